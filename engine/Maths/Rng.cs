@@ -1,0 +1,25 @@
+namespace Quadrine.Engine;
+
+/// <summary>The one random source of the game, so that a seed replays it exactly.</summary>
+public static class Rng
+{
+    const int FloatSteps = 1 << 24;
+
+    static Random source = new();
+
+    /// <summary>For what only decorates, such as particles: drawing from it leaves the game's own sequence as it is.</summary>
+    public static Random Cosmetic { get; private set; } = new();
+
+    /// <summary>From 0 to 1, both included.</summary>
+    public static float Value => source.Next(FloatSteps + 1) / (float)FloatSteps;
+
+    public static Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
+
+    public static void Seed(int seed) => (source, Cosmetic) = (new Random(seed), new Random(~seed));
+
+    /// <summary>The top is excluded; an empty range gives <paramref name="min"/>.</summary>
+    public static int Range(int min, int max) => max >= min ? source.Next(min, max) : source.Next(max, min) + 1;
+
+    /// <summary>Both ends are included.</summary>
+    public static float Range(float min, float max) => Maths.LerpUnclamped(min, max, Value);
+}

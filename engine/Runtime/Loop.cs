@@ -1,0 +1,27 @@
+namespace Quadrine.Engine;
+
+/// <summary>The order of one frame. The host calls <see cref="Step"/>, then draws if it wants a picture.</summary>
+public static class Loop
+{
+    /// <param name="elapsed">Real seconds since the previous step.</param>
+    public static void Step(double elapsed)
+    {
+        if (App.IsPaused) return;
+
+        Clock.Advance(elapsed);
+        Stage.ServeRequests();
+        Lifecycle.RunStarts();
+
+        Worker.DeliverResults();
+        MainThread.RunPosted();
+        Clock.CompleteDelays();
+
+        Lifecycle.RunUpdates();
+        Routines.Poll(endOfFrame: false);
+        Lifecycle.RunLateUpdates();
+        Lifecycle.RunStarts();
+
+        Routines.Poll(endOfFrame: true);
+        Lifecycle.DestroyDoomed();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Quadrine.Engine;
+
+/// <summary>Runs short jobs off the main thread and hands their results back on it, in a later frame.</summary>
+public static class Worker
+{
+    static readonly List<Job> Jobs = [];
+
+    /// <summary>Makes every job end in the next frame however long it takes, so that a seeded run repeats exactly.</summary>
+    public static bool Lockstep { get; set; }
+
+    public static Task Run(Action job) => Run(() =>
+    {
+        job();
+        return true;
+    });
+
+    /// <summary>Call it on the main thread. The job must not touch nodes or game state.</summary>
+    public static Task<T> Run<T>(Func<T> job)
+    {
+        var work = Task.Run(job);
+        var completion = new TaskCompletionSource<T>();
+        Jobs.Add(new Job(work, () => completion.SetFromTask(work)));
+        return completion.Task;
+    }
+
+    internal static void DeliverResults() => Deliver(wait: Lockstep);
+
+    /// <summary>A delivered result may start the next job of a chain, such as a queued save, so this goes on until none is left.</summary>
+    internal static void Drain()
+    {
+        for (var rounds = 0; Jobs.Count > 0 && rounds < 100; rounds++) Deliver(wait: true);
+    }
+
+    static void Deliver(bool wait)
+    {
+        for (int i = 0, count = Jobs.Count; i < count; i++)
+        {
+            var job = Jobs[i];
+            if (wait) Task.WaitAny(job.Work);
+            if (!job.Work.IsCompleted) continue;
+
+            Jobs.RemoveAt(i--);
+            count--;
+            job.Deliver();
+        }
+    }
+
+    readonly record struct Job(Task Work, Action Deliver);
+}
