@@ -1,0 +1,54 @@
+using Xunit.Sdk;
+
+namespace Quadrine.Tests;
+
+public class FixtureTests
+{
+    static int runs;
+
+    [FreshTheory]
+    [InlineData(1, null)]
+    [InlineData(2.5f, "text")]
+    public async Task Each_row_has_its_own_statics_main_thread_and_clock(float seconds, string? _)
+    {
+        await Clock.Delay(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal(1, ++runs);
+        Assert.True(MainThread.IsCurrent);
+        Assert.Equal(Fresh.Start.AddSeconds(seconds), Clock.UtcNow);
+    }
+
+    [Fact]
+    public void A_failed_assertion_a_surprising_error_a_missing_error_and_an_early_exit_all_fail()
+    {
+        using var installation = new Installation();
+        string FailureOf(Action body) => Assert.ThrowsAny<XunitException>(() => installation.Launch(body)).Message;
+
+        Assert.Contains("Expected: 1", FailureOf(() => Assert.Equal(1, runs)));
+        Assert.Contains("surprise", FailureOf(() => Log.Error("surprise")));
+        Assert.Contains("promised", FailureOf(() => Fresh.ExpectError("promised")));
+        Assert.Contains("died", FailureOf(() => Environment.Exit(0)));
+    }
+
+    [Fact]
+    public void Launches_share_folder_and_calendar_and_a_killed_one_flushes_nothing()
+    {
+        using var installation = new Installation();
+        var note = Path.Combine(installation.DataFolder, "note");
+
+        var (text, frames) = installation.Launch(() =>
+        {
+            App.Closed += () => File.WriteAllText(note, "closed");
+            Frames.Wait(2);
+            return ("closed", Clock.Frame);
+        });
+        installation.Launch(() =>
+        {
+            Assert.Equal(Fresh.Start.AddSeconds(frames / 60), Clock.UtcNow);
+            App.Closed += () => File.Delete(note);
+            Installation.Kill();
+        });
+
+        Assert.Equal(text, File.ReadAllText(note));
+    }
+}
