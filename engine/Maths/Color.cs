@@ -3,6 +3,7 @@ using System.Globalization;
 namespace Quadrine.Engine;
 
 /// <summary>A colour with straight alpha, each channel from 0 to 1.</summary>
+[Newtonsoft.Json.JsonConverter(typeof(ColorConverter))]
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
     public static readonly Color White = new(1, 1, 1);

@@ -1,0 +1,46 @@
+using System.Net;
+
+namespace Quadrine.Engine;
+
+/// <summary>Where requests go: to a handler mounted inside the process, or else to the network.</summary>
+public static class Http
+{
+    const string AnyHost = "*";
+
+    static readonly Dictionary<string, HttpMessageInvoker> Mounted = new(StringComparer.OrdinalIgnoreCase);
+    static readonly List<HttpRequest> Running = [];
+    static HttpMessageInvoker? network;
+
+    /// <summary>Set by the host. While it is <see cref="Reachability.None"/>, every new request is a connection error.</summary>
+    public static Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+
+    public static bool IsReachable => Reachability != Reachability.None;
+
+    /// <summary>A request is out on a real socket, so a host with a virtual clock must let time run at its real speed.</summary>
+    public static bool IsWaitingOnNetwork => Running.Exists(static request => request.IsOnNetwork);
+
+    internal static HttpMessageInvoker Network =>
+        network ??= new HttpMessageInvoker(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false });
+
+    /// <summary>Sends a plain GET.</summary>
+    public static HttpRequest Get(string url) => new HttpRequest(url).Send();
+
+    /// <summary>
+    /// Lets the handler answer for one host name, or for all. It is called on the main thread; if it waits only on
+    /// <see cref="Clock"/>, every answer arrives in the same frame on every run.
+    /// </summary>
+    public static void Mount(HttpMessageHandler handler, string host = AnyHost) => Mounted[host] = new HttpMessageInvoker(handler);
+
+    public static void Unmount(string host = AnyHost) => Mounted.Remove(host);
+
+    internal static HttpMessageInvoker? MountedFor(Uri address) =>
+        Mounted.GetValueOrDefault(address.Host) ?? Mounted.GetValueOrDefault(AnyHost);
+
+    internal static void Track(HttpRequest request) => Running.Add(request);
+
+    internal static void Poll()
+    {
+        for (int i = 0, count = Running.Count; i < count; i++) Running[i].Poll();
+        Running.RemoveAll(static request => request.IsDone);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Text;
+
+namespace Quadrine.Engine;
+
+/// <summary>
+/// One request and its answer, both held in memory. It never throws and never ends inside <see cref="Send"/>: yield or await it,
+/// then look at <see cref="Result"/>. A path or file address inside the shipped content is read like a URL.
+/// </summary>
+public sealed class HttpRequest(string url, string verb = "GET") : Operation, IDisposable
+{
+    const double SecondsWithoutProgress = 30;
+    const int ChunkSize = 64 << 10;
+
+    readonly CancellationTokenSource cancellation = new();
+    Task<Answer>? transfer;
+    Task? processing;
+    long received;
+    long expected;
+    long receivedAtLastPoll;
+    double sentAt;
+    double progressedAt;
+
+    public string Url => url;
+
+    public string Verb => verb;
+
+    public Dictionary<string, string> Headers { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    public byte[]? Body { get; set; }
+
+    /// <summary>Seconds for the whole request; 0 leaves only the limit of 30 s without progress.</summary>
+    public float Timeout { get; set; }
+
+    public HttpResult Result { get; private set; }
+
+    public bool Succeeded => Result == HttpResult.Success;
+
+    /// <summary>0 until an answer has arrived.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>Null unless the request failed.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>The answer's body, also that of an error status; empty until it is all there.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    public long BytesReceived => Volatile.Read(ref received);
+
+    internal bool IsOnNetwork { get; private set; }
+
+    /// <summary>A last step for a good answer. If it fails, so does the request.</summary>
+    internal Func<byte[], Task>? Process { get; init; }
+
+    public HttpRequest Send()
+    {
+        if (transfer is not null || IsDone) throw new InvalidOperationException($"The request for {url} can be sent only once.");
+
+        sentAt = progressedAt = Clock.RealTime;
+        transfer = Route();
+        Http.Track(this);
+        return this;
+    }
+
+    /// <summary>Ends an unfinished request at once, as a connection error.</summary>
+    public void Abort() => Cancel("Request aborted");
+
+    public void Dispose() => Abort();
+
+    internal void Poll()
+    {
+        if (IsDone) return;
+
+        if (processing is not null) AwaitProcessing(processing);
+        else if (transfer!.IsCompletedSuccessfully) Accept(transfer.Result);
+        else if (transfer.IsCompleted) Finish(HttpResult.ConnectionError, FailureOf(transfer));
+        else WatchTransfer();
+    }
+
+    async Task<Answer> Route()
+    {
+        if (Path.IsPathRooted(url)) return ReadShippedFile(url);
+
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) throw new HttpRequestException("Malformed URL");
+        if (address.IsFile) return ReadShippedFile(address.LocalPath);
+        if (address.Scheme is not ("http" or "https")) throw new HttpRequestException("Unsupported protocol");
+        if (!Http.IsReachable) throw new HttpRequestException("Cannot connect to destination host");
+
+        using var message = Compose(address);
+        if (Http.MountedFor(address) is { } mounted) return await Exchange(mounted, message);
+
+        IsOnNetwork = true;
+        var network = Http.Network;
+        return await Task.Run(() => Exchange(network, message)).ConfigureAwait(false);
+    }
+
+    HttpRequestMessage Compose(Uri address)
+    {
+        var message = new HttpRequestMessage(new HttpMethod(verb), address) { Content = Body is null ? null : new ByteArrayContent(Body) };
+        foreach (var (name, value) in Headers)
+        {
+            if (value.AsSpan().ContainsAny('\r', '\n')) throw new HttpRequestException($"The header {name} holds a line break");
+            if (!message.Headers.TryAddWithoutValidation(name, value)) message.Content?.Headers.TryAddWithoutValidation(name, value);
+        }
+
+        return message;
+    }
+
+    async Task<Answer> Exchange(HttpMessageInvoker invoker, HttpRequestMessage message)
+    {
+        using var response = await invoker.SendAsync(message, cancellation.Token);
+        Volatile.Write(ref expected, response.Content.Headers.ContentLength ?? 0);
+
+        await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
+        var body = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        {
+            body.Write(chunk, 0, count);
+            Volatile.Write(ref received, body.Length);
+        }
+
+        return new Answer((int)response.StatusCode, response.ReasonPhrase, body.ToArray());
+    }
+
+    Answer ReadShippedFile(string path)
+    {
+        var file = SafeFile.Inside(App.ContentFolder, Path.GetRelativePath(App.ContentFolder, path));
+        if (!File.Exists(file)) return new Answer(404, "Not Found", []);
+
+        var bytes = File.ReadAllBytes(file);
+        received = bytes.Length;
+        return new Answer(200, "OK", bytes);
+    }
+
+    void WatchTransfer()
+    {
+        if (BytesReceived != receivedAtLastPoll) (receivedAtLastPoll, progressedAt) = (BytesReceived, Clock.RealTime);
+        if (Volatile.Read(ref expected) is > 0 and var total) Progress = Maths.Clamp01((float)receivedAtLastPoll / total);
+
+        var stalled = Clock.RealTime - progressedAt >= SecondsWithoutProgress;
+        var overdue = Timeout > 0 && Clock.RealTime - sentAt >= Timeout;
+        if (stalled || overdue) Cancel("Request timeout");
+    }
+
+    void Accept(Answer answer)
+    {
+        (Status, Bytes, IsOnNetwork) = (answer.Status, answer.Body, false);
+        if (Status >= 400) Finish(HttpResult.ProtocolError, $"HTTP/1.1 {Status} {answer.Reason}".TrimEnd());
+        else if (Process is null) Finish(HttpResult.Success, null);
+        else processing = Process(Bytes);
+    }
+
+    void AwaitProcessing(Task step)
+    {
+        if (step.IsCompletedSuccessfully) Finish(HttpResult.Success, null);
+        else if (step.IsCompleted) Finish(HttpResult.DataProcessingError, FailureOf(step));
+    }
+
+    void Cancel(string reason)
+    {
+        if (IsDone) return;
+
+        cancellation.Cancel();
+
+        // Whatever the abandoned work ends with is no longer news, and must not reach the log as a forgotten failure.
+        (processing ?? transfer)?.ContinueWith(static task => task.Exception, TaskContinuationOptions.ExecuteSynchronously);
+        Finish(HttpResult.ConnectionError, reason);
+    }
+
+    void Finish(HttpResult result, string? error)
+    {
+        (Result, Error, IsOnNetwork) = (result, error, false);
+        Complete();
+    }
+
+    static string FailureOf(Task task) => task.Exception?.InnerException?.Message ?? "Request aborted";
+
+    sealed record Answer(int Status, string? Reason, byte[] Body);
+}

@@ -1,0 +1,8 @@
+namespace Quadrine.Engine;
+
+public enum Reachability
+{
+    None,
+    Carrier,
+    LocalNetwork,
+}

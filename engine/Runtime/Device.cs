@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Quadrine.Engine;
+
+/// <summary>What only the host can do for <see cref="Device"/>.</summary>
+public interface IDeviceHost
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Hands a checked address to the system's browser or mail program.</summary>
+    void Open(Uri address);
+}
+
+/// <summary>The host of a run without a desktop: it only remembers what it was given.</summary>
+public sealed class HeadlessDeviceHost : IDeviceHost
+{
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> Opened { get; } = [];
+
+    public void Open(Uri address) => Opened.Add(address);
+}
+
+/// <summary>The machine that the game runs on.</summary>
+public static class Device
+{
+    static string? uniqueId;
+
+    public static IDeviceHost Host { get; set; } = new HeadlessDeviceHost();
+
+    public static string Name => Environment.MachineName;
+
+    public static string Model { get; set; } = $"{App.Platform} {RuntimeInformation.OSArchitecture}";
+
+    public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    /// <summary>The system's language, such as "pt-BR".</summary>
+    public static string Language { get; set; } = CultureInfo.CurrentUICulture.Name is { Length: > 0 } name ? name : "en-US";
+
+    public static long TotalMemory => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes;
+
+    public static long AvailableMemory => Math.Max(0, TotalMemory - GC.GetGCMemoryInfo().MemoryLoadBytes);
+
+    /// <summary>32 random hexadecimal digits that last as long as the data folder and say nothing about the hardware.</summary>
+    public static string UniqueId => uniqueId ??= ReadOrMakeId(Path.Combine(App.DataFolder, "device-id"));
+
+    public static string Clipboard
+    {
+        get => Host.Clipboard;
+        set => Host.Clipboard = value;
+    }
+
+    /// <summary>Opens an http, https or mailto address. Anything else is refused with a warning: addresses come from servers.</summary>
+    public static bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
+        {
+            Log.Warning($"\"{url}\" was not opened: it is not a web or mail address.");
+            return false;
+        }
+
+        Host.Open(address);
+        return true;
+    }
+
+    static string ReadOrMakeId(string path)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        try
+        {
+            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored)) return stored.ToString("N");
+            SafeFile.Write(path, id, ownerOnly: true);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            Log.Warning($"The device id will not outlast this run: {failure.Message}");
+        }
+
+        return id;
+    }
+}

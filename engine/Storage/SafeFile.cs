@@ -1,0 +1,75 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Quadrine.Engine;
+
+/// <summary>File handling that survives a crash, and the checks that keep a name from outside within its folder.</summary>
+public static class SafeFile
+{
+    const string DamagedSuffix = ".damaged";
+    const int LongestName = 255;
+
+    /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, bool, bool)"/>
+    public static void Write(string path, string text, bool ownerOnly = false, bool waitForDisk = false) =>
+        Write(path, Encoding.UTF8.GetBytes(text), ownerOnly, waitForDisk);
+
+    /// <summary>Replaces the file whole or not at all, making its folder if need be.</summary>
+    /// <param name="waitForDisk">Also holds against a power cut, at the price of some milliseconds.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool waitForDisk = false)
+    {
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
+        var temporary = Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        try
+        {
+            using (var stream = new FileStream(temporary, options))
+            {
+                stream.Write(bytes);
+                stream.Flush(waitForDisk);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost.</summary>
+    public static void SetAside(string path)
+    {
+        try
+        {
+            File.Move(path, path + DamagedSuffix, overwrite: true);
+            Log.Warning($"{path} is damaged and was set aside.");
+        }
+        catch (Exception failure) when (IsFileError(failure))
+        {
+            Log.Warning($"{path} is damaged and could not be set aside: {failure.Message}");
+        }
+    }
+
+    /// <summary>True for one path segment that names an entry of a folder, on every system.</summary>
+    public static bool IsPlainName([NotNullWhen(true)] string? name) =>
+        name is { Length: > 0 and <= LongestName }
+        && name[^1] is not ('.' or ' ')
+        && !name.AsSpan().ContainsAny("/\\:*?\"<>|")
+        && !name.Any(char.IsControl);
+
+    /// <summary>The full path of <paramref name="path"/>, taken from the folder; null unless it lies inside that folder.</summary>
+    public static string? Inside(string folder, string? path)
+    {
+        if (string.IsNullOrEmpty(path) || path.Contains('\0') || Path.IsPathRooted(path)) return null;
+
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(path.Replace('\\', '/'), root);
+        return full.Length > root.Length && full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+    }
+
+    /// <summary>For exception filters: the file system said no.</summary>
+    public static bool IsFileError(Exception failure) => failure is IOException or UnauthorizedAccessException;
+}
