@@ -1,5 +1,5 @@
 using System.Globalization;
-using Newtonsoft.Json;
+using System.Text.Json;
 
 namespace Quadrine.Engine;
 
@@ -29,5 +29,5 @@ public static class Translations
     public static string Get(string key, params object?[] values) => string.Format(CultureInfo.InvariantCulture, Get(key), values);
 
     static Dictionary<string, string> Read(string path) =>
-        JsonConvert.DeserializeObject<Dictionary<string, string>>(File.ReadAllText(path)) ?? [];
+        JsonSerializer.Deserialize(File.ReadAllBytes(path), ContentJson.Default.Texts) ?? [];
 }

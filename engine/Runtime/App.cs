@@ -38,9 +38,11 @@ public static partial class App
     public static bool QuitRequested { get; private set; }
 
     /// <summary>The host calls this first, on the thread that will run the frames.</summary>
+    /// <exception cref="DataFolderException">The folder cannot be written, or another copy of the game is using it.</exception>
     public static void Open(string dataFolder)
     {
         DataFolder = dataFolder;
+        OpenStorage();
         MainThread.Claim();
         TaskScheduler.UnobservedTaskException += (_, failure) => Log.Exception(failure.Exception.GetBaseException(), "a task");
     }
@@ -54,6 +56,7 @@ public static partial class App
         IsPaused = paused;
         Lifecycle.Broadcast(it => it.OnPause(paused));
         Log.Guard(() => Paused?.Invoke(paused));
+        if (paused) Prefs.Save();
     }
 
     public static void SetFocused(bool focused)
@@ -78,5 +81,6 @@ public static partial class App
         Log.Guard(Quitting);
         Worker.Drain();
         foreach (var flush in Delegate.EnumerateInvocationList(Closed)) Log.Guard(flush);
+        CloseStorage();
     }
 }

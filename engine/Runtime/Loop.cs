@@ -13,6 +13,7 @@ public static class Loop
         Lifecycle.RunStarts();
 
         Worker.DeliverResults();
+        Http.Poll();
         MainThread.RunPosted();
         Clock.CompleteDelays();
 
@@ -23,5 +24,6 @@ public static class Loop
 
         Routines.Poll(endOfFrame: true);
         Lifecycle.DestroyDoomed();
+        Prefs.SaveWhenDue();
     }
 }
