@@ -54,6 +54,10 @@ public sealed class Curve
         return new CurveKey(point.Time, point.Value, slope, slope);
     }));
 
+    /// <summary>A rounded line through the values, spread evenly over the times 0 to 1.</summary>
+    public static Curve Through(params float[] values) =>
+        Smooth([.. values.Select((value, i) => (i / MathF.Max(1, values.Length - 1), value))]);
+
     /// <summary>Takes any argument, infinite or not a number too. A curve without keys gives 0.</summary>
     public float Evaluate(float time)
     {

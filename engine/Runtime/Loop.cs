@@ -18,6 +18,7 @@ public static class Loop
         Clock.CompleteDelays();
 
         Lifecycle.RunUpdates();
+        Tweens.Advance();
         Routines.Poll(endOfFrame: false);
         Lifecycle.RunLateUpdates();
         Lifecycle.RunStarts();
