@@ -1,0 +1,73 @@
+namespace Quadrine.Tests.Engine.Time;
+
+public class ClockTests
+{
+    [FreshTheory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1000, 60)]
+    public async Task A_delay_ends_on_a_later_turn_of_the_loop_whatever_the_time_scale(int milliseconds, int frames)
+    {
+        Clock.TimeScale = 0;
+
+        await Clock.Delay(milliseconds);
+        await Clock.Delay(milliseconds);
+
+        Assert.Equal(2 * frames, Clock.Frame);
+    }
+
+    [FreshFact]
+    public async Task Continuations_come_back_to_the_main_thread_and_outlive_the_scene()
+    {
+        Stage.Register("scene", () => new Node());
+        Stage.LoadNow("scene");
+        _ = Stage.Load("scene");
+
+        Assert.False(await Worker.Run(() => MainThread.IsCurrent));
+        Assert.True(MainThread.IsCurrent);
+
+        var elsewhere = new TaskCompletionSource();
+        MainThread.Post(() => Task.Run(elsewhere.SetResult).Wait());
+        await elsewhere.Task;
+        Assert.True(MainThread.IsCurrent);
+    }
+
+    [FreshFact]
+    public void A_forgotten_task_is_logged_when_it_fails_and_not_when_it_is_cancelled()
+    {
+        using var cancellation = new CancellationTokenSource();
+        var delay = Clock.Delay(10_000, cancellation.Token);
+        delay.Forget();
+        Worker.Run(() => throw new("broken")).Forget();
+        Fresh.ExpectError("broken");
+
+        cancellation.Cancel();
+        Frames.Step(2);
+
+        Assert.True(delay.IsCanceled);
+    }
+
+    [FreshFact]
+    public void A_stall_counts_in_full_for_real_time_but_not_for_animation()
+    {
+        Clock.TimeScale = 2;
+
+        Loop.Step(30);
+
+        Assert.Equal((30, 0.1f, 0.2f), (Clock.RealTime, Clock.UnscaledDelta, Clock.Delta));
+    }
+
+    [FreshFact]
+    public void A_seed_replays_its_numbers_whatever_decoration_draws_and_integer_ranges_exclude_the_top()
+    {
+        static int[] Draw(bool decorate)
+        {
+            Rng.Seed(7);
+            if (decorate) Rng.Cosmetic.Next();
+            return [.. Enumerable.Range(0, 100).Select(_ => Rng.Range(2, 5))];
+        }
+
+        Assert.Equal(Draw(decorate: false), Draw(decorate: true));
+        Assert.Equal([2, 3, 4], Draw(decorate: false).Distinct().Order());
+    }
+}
