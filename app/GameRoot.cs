@@ -1,0 +1,40 @@
+using Ironfern.Scenes;
+
+namespace Quadrine.Composition;
+
+/// <summary>The one place where game, SDK and stand-ins are put together. Every host calls it, so tests play the game that ships.</summary>
+public static class GameRoot
+{
+    /// <summary>Call it once, after <see cref="App.Open"/>. The first scene loads in the next frame.</summary>
+    public static void Start(Options options)
+    {
+        Compose(options);
+        Stage.Load(SplashScene.Name);
+    }
+
+    /// <summary>Everything short of the first scene.</summary>
+    public static void Compose(Options options)
+    {
+        RegisterScenes();
+        InstallStandIns(options);
+        RunStartUpHooks();
+    }
+
+    static void RegisterScenes()
+    {
+        Stage.Register(SplashScene.Name, SplashScene.Build);
+    }
+
+    static void InstallStandIns(Options options)
+    {
+        if (options.Offline) Http.Reachability = Reachability.None;
+    }
+
+    static void RunStartUpHooks()
+    {
+        // In the order in which they run.
+        Action[] hooks = [];
+
+        foreach (var hook in hooks) Log.Guard(hook);
+    }
+}
