@@ -17,6 +17,7 @@ public static class Loop
         MainThread.RunPosted();
         Clock.CompleteDelays();
 
+        Input.Dispatch();
         Lifecycle.RunUpdates();
         Tweens.Advance();
         Routines.Poll(endOfFrame: false);

@@ -65,6 +65,9 @@ public partial class Node : SceneObject, IEnumerable<Node>
     /// <summary>Higher layers are drawn over, and hit before, lower ones, across all scenes. Null takes the parent's; scenes are 0.</summary>
     public int? Layer { get; set; }
 
+    /// <summary>On: the subtree may draw in the margins of a window that is wider or taller than the screen.</summary>
+    public bool Bleeds { get; set; }
+
     public bool InteractableInHierarchy => Interactable && Parent?.InteractableInHierarchy != false;
 
     public int SiblingIndex

@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Quadrine.Engine;
+
+/// <summary>Conversions between the engine's values and Skia's.</summary>
+public static class Skia
+{
+    public static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+
+    /// <summary>The pixel format that Skia draws fastest on this machine.</summary>
+    public static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    public static SKColor ToSkia(this Color color) =>
+        new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
+
+    /// <summary>Skia's Y points down, so a point (x, y) of a node is (x, -y) on the canvas.</summary>
+    public static SKRect ToSkia(this Rect rect) => new(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+
+    public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    /// <summary>A new image in memory, with whatever the action draws on it.</summary>
+    public static SKImage Picture(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(Format(width, height));
+        draw(surface.Canvas);
+        return surface.Snapshot();
+    }
+
+    internal static SKImage Resized(this SKImage image, int width, int height) =>
+        Picture(width, height, canvas => canvas.DrawImage(image, SKRect.Create(width, height), Bilinear));
+}

@@ -1,0 +1,195 @@
+using SkiaSharp;
+
+namespace Quadrine.Engine;
+
+public enum TextureFilter
+{
+    Point,
+    Bilinear,
+}
+
+/// <summary>A picture of 8-bit RGBA pixels, whose row 0 is the bottom one. Changed pixels show in the next drawing.</summary>
+public class Texture : IDestroyable
+{
+    const int BytesPerPixel = 4;
+
+    Func<byte[]>? encoded;
+    SKImage? image;
+
+    // Top row first, as Skia keeps them, and with straight alpha, so that what was set is what is read back.
+    byte[]? pixels;
+
+    /// <summary>A transparent texture.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        (Width, Height) = (width, height);
+    }
+
+    /// <summary>A PNG or JPG of known size, which is fetched and decoded when it is first drawn or read.</summary>
+    public Texture(int width, int height, Func<byte[]> encoded) : this(width, height) => this.encoded = encoded;
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The picture for Skia, valid until the texture changes.</summary>
+    public SKImage Image => image ??= CreateImage();
+
+    /// <summary>Grows with every change, for whoever caches something made from the pixels.</summary>
+    internal int Version { get; private set; }
+
+    internal SKSamplingOptions Sampling => new(Filter == TextureFilter.Point ? SKFilterMode.Nearest : SKFilterMode.Linear);
+
+    byte[] Pixels => pixels ??= ReadPixels();
+
+    /// <summary>Null for bytes that are no picture.</summary>
+    public static Texture? Decode(byte[] file) => new Texture(1, 1) is var texture && texture.Load(file) ? texture : null;
+
+    /// <summary>Takes the size and pixels of a PNG or JPG. False, with nothing changed, for bytes that are not a whole picture.</summary>
+    public bool Load(byte[] file)
+    {
+        if (DecodeImage(file) is not { } decoded) return false;
+        Replace(decoded);
+        encoded = () => file;
+        return true;
+    }
+
+    /// <summary>Takes the size and pixels of the image, and owns it from now on.</summary>
+    public void Replace(SKImage picture)
+    {
+        Invalidate();
+        (image, pixels, encoded) = (picture, null, null);
+        (Width, Height) = (picture.Width, picture.Height);
+    }
+
+    /// <summary>Beyond the edges, the nearest pixel.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var bytes = Pixels.AsSpan(Offset(Math.Clamp(x, 0, Width - 1), Math.Clamp(y, 0, Height - 1)));
+        return Color.FromBytes(bytes[0], bytes[1], bytes[2], bytes[3]);
+    }
+
+    public void SetPixel(int x, int y, Color color) => SetPixels(x, y, 1, 1, [color]);
+
+    /// <summary>Row by row from the bottom.</summary>
+    public Color[] GetPixels() => GetPixels(0, 0, Width, Height);
+
+    public Color[] GetPixels(int x, int y, int width, int height)
+    {
+        CheckBlock(x, y, width, height);
+        var colors = new Color[width * height];
+        for (var i = 0; i < colors.Length; i++) colors[i] = GetPixel(x + i % width, y + i / width);
+        return colors;
+    }
+
+    public void SetPixels(ReadOnlySpan<Color> colors) => SetPixels(0, 0, Width, Height, colors);
+
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Color> colors)
+    {
+        CheckBlock(x, y, width, height);
+        if (colors.Length < width * height) throw new ArgumentException("There are fewer colours than pixels.", nameof(colors));
+
+        for (var i = 0; i < width * height; i++)
+        {
+            var bytes = Pixels.AsSpan(Offset(x + i % width, y + i / width));
+            var (r, g, b, a) = colors[i];
+            (bytes[0], bytes[1], bytes[2], bytes[3]) = (Color.ToByte(r), Color.ToByte(g), Color.ToByte(b), Color.ToByte(a));
+        }
+
+        if (pixels is null) return;
+        encoded = null;
+        Invalidate();
+    }
+
+    /// <summary>A new texture with this picture stretched over it, bilinearly.</summary>
+    public Texture Resized(int width, int height)
+    {
+        var resized = new Texture(width, height) { Name = Name, Filter = Filter };
+        resized.Replace(Image.Resized(width, height));
+        return resized;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Frees the pixels. Whatever still shows the texture draws nothing.</summary>
+    public void Destroy()
+    {
+        Invalidate();
+        (pixels, encoded, IsDestroyed) = (null, null, true);
+    }
+
+    static SKCodec? Open(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        return SKCodec.Create(data);
+    }
+
+    static SKImage? DecodeImage(byte[] file)
+    {
+        using var codec = Open(file);
+        if (codec is null) return null;
+
+        using var bitmap = new SKBitmap(Skia.Format(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    SKImageInfo StraightFormat() => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    SKImage CreateImage()
+    {
+        if (encoded is not null && DecodeImage(encoded()) is { } decoded) return decoded;
+        if (encoded is not null) Log.Error($"The texture \"{Name}\" cannot be decoded.");
+
+        using var straight = SKImage.FromPixelCopy(StraightFormat(), Pixels);
+        return straight.Resized(Width, Height);
+    }
+
+    byte[] ReadPixels()
+    {
+        var bytes = new byte[Width * Height * BytesPerPixel];
+        using var codec = encoded is null ? null : Open(encoded());
+        if (codec is not null) codec.GetPixels(StraightFormat(), bytes);
+        else if (image is not null)
+        {
+            using var bitmap = new SKBitmap(StraightFormat());
+            image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+            bitmap.GetPixelSpan().CopyTo(bytes);
+        }
+
+        return bytes;
+    }
+
+    byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var straight = SKImage.FromPixelCopy(StraightFormat(), Pixels);
+        using var data = straight.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    int Offset(int x, int y) => ((Height - 1 - y) * Width + x) * BytesPerPixel;
+
+    void CheckBlock(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width < 0 || height < 0 || width > Width - x || height > Height - y)
+            throw new ArgumentException($"The block ({x}, {y}, {width} x {height}) is not inside the {Width} x {Height} texture.");
+    }
+
+    void Invalidate()
+    {
+        image?.Dispose();
+        image = null;
+        Version++;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quadrine.Engine;
+
+/// <summary>Raises <see cref="onClick"/> when it is pressed and released.</summary>
+public class Button(string? name = null) : Control(name), IClickListener
+{
+    /// <summary>Two buttons may share one event.</summary>
+    public SceneEvent onClick = new();
+
+    public void OnPointerClick(PointerEvent pointer) => Click();
+
+    /// <summary>Does what a click does, which is nothing unless the button is usable.</summary>
+    public virtual void Click()
+    {
+        if (IsUsable) onClick.Invoke();
+    }
+}
