@@ -105,12 +105,7 @@ public class MixerTests
         Assert.Throws<InvalidDataException>(() => AudioClip.Read(new MemoryStream(bytes)));
     }
 
-    static AudioSource NewSource()
-    {
-        var node = new Node("Speaker");
-        node.SurviveSceneLoads();
-        return node.Add(new AudioSource());
-    }
+    static AudioSource NewSource() => Fresh.Place(new Node("Speaker")).Add(new AudioSource());
 
     static AudioClip Level(string name, float level, float seconds) =>
         new(name, [.. Enumerable.Repeat((short)(level * 32768), (int)(seconds * Mixer.SampleRate) * Mixer.Channels)]);
