@@ -1,4 +1,4 @@
-namespace Quadrine.Tests;
+namespace Quadrine.Tests.Engine.Audio;
 
 public class MixerTests
 {

@@ -1,13 +1,13 @@
 using Quadrine.ContentBuild.Sounds;
 
-namespace Quadrine.Tests;
+namespace Quadrine.Tests.Tools.Sounds;
 
 public class SoundRecipeTests
 {
     [Fact]
     public void Notes_sound_at_their_time_pitch_and_peak()
     {
-        var clip = SoundRecipe.Render("{ peak: -6, step: 0.5, tracks: [{ voice: 'marimba', notes: ['. A4:2 |', 'E5'] }] }");
+        var clip = Render("{ peak: -6, step: 0.5, tracks: [{ voice: 'marimba', notes: ['. A4:2 |', 'E5'] }] }");
 
         Assert.Equal(0.501, clip.Samples.ToArray().Max(sample => Math.Abs(sample / 32768.0)), 0.001);
         Assert.All(Left(clip, 0, 0.5), sample => Assert.Equal(0, sample));
@@ -18,7 +18,7 @@ public class SoundRecipeTests
     [Fact]
     public void A_loop_has_its_exact_length_and_its_last_note_rings_over_the_seam()
     {
-        var clip = SoundRecipe.Render("{ peak: -6, reverb: 0.1, loop: 1, tracks: [{ voice: 'bass', at: 0.9, notes: ['A3'] }] }");
+        var clip = Render("{ peak: -6, reverb: 0.1, loop: 1, tracks: [{ voice: 'bass', at: 0.9, notes: ['A3'] }] }");
 
         Assert.Equal(Mixer.SampleRate, clip.Frames);
         Assert.Equal(220, Hertz(clip, 0), 6.0);
@@ -35,10 +35,12 @@ public class SoundRecipeTests
     [InlineData("peak: -6", "voice: 'bell', notes: ['. .']", "no sound")]
     public void A_faulty_recipe_is_refused_with_the_reason(string recipe, string track, string reason)
     {
-        var refusal = Assert.Throws<InvalidDataException>(() => SoundRecipe.Render($"{{ {recipe}, tracks: [{{ {track} }}] }}"));
+        var refusal = Assert.Throws<InvalidDataException>(() => Render($"{{ {recipe}, tracks: [{{ {track} }}] }}"));
 
         Assert.Contains(reason, refusal.Message);
     }
+
+    static AudioClip Render(string json) => SoundRecipe.Render(json, "test");
 
     static short[] Left(AudioClip clip, double start, double seconds) =>
         [.. clip.Samples.ToArray().Where((_, i) => i % Mixer.Channels == 0).Skip(Signal.Frames(start)).Take(Signal.Frames(seconds))];

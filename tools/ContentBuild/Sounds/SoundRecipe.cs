@@ -30,7 +30,7 @@ public sealed class SoundRecipe
     public Track[] Tracks { get; init; } = [];
 
     /// <exception cref="InvalidDataException">The recipe is malformed, out of key, too loud, silent or clicks.</exception>
-    public static AudioClip Render(string json, string name = "")
+    public static AudioClip Render(string json, string name)
     {
         var recipe = Parse(json);
         if (recipe.Peak > LoudestPeak) throw new InvalidDataException($"A sound must peak at {LoudestPeak} dBFS or below.");
