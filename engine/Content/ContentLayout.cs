@@ -6,6 +6,7 @@ public static class ContentLayout
     public const string Art = "art";
     public const string ArtIndex = "art.json";
     public const string Sounds = "sounds";
+    public const string ClipExtension = ".clip";
     public const string Fonts = "fonts";
     public const string Texts = "texts.json";
     public const string Resources = "resources";
