@@ -40,7 +40,7 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         try
         {
             var index = JsonSerializer.Deserialize(Extract(zip, IndexMember), ContentJson.Default.BundleArchive);
-            if (index is null || index.Entries.Contains(null)) throw new InvalidDataException("The bundle's index is incomplete.");
+            if (index is null || !index.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
 
             return index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract(zip, $"{i}") })] };
         }
@@ -61,6 +61,9 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
 
         return bytes.ToArray();
     }
+
+    static bool IsComplete(BundleEntry? entry) =>
+        entry is { Sprite: { Width: > 0, Height: > 0, Density: > 0 } } or { Kind: not AssetKind.Sprite, Atlas: null };
 
     static byte[] Extract(ZipArchive zip, string name)
     {

@@ -21,9 +21,12 @@ public static class Resources
     /// <summary>Everything in the folder and below it, in order of path.</summary>
     public static T[] LoadAll<T>(string folder) where T : class
     {
-        var prefix = Normalized(folder).TrimEnd('/') + "/";
-        var paths = Factories.Keys.Concat(FilesUnder(prefix)).Where(path => path.StartsWith(prefix, StringComparison.Ordinal));
-        return [.. paths.Distinct().Order(StringComparer.Ordinal).Select(Load<T>).OfType<T>()];
+        folder = Normalized(folder).TrimEnd('/');
+        if (typeof(T) == typeof(Sprite)) return [.. Sprites.In(folder).OfType<T>()];
+        if (typeof(T) == typeof(AudioClip)) return [.. Sounds.In(folder).OfType<T>()];
+
+        var registered = Factories.Keys.Where(path => path.StartsWith(folder + "/", StringComparison.Ordinal));
+        return [.. registered.Union(NamesUnder(Folder, folder)).Order(StringComparer.Ordinal).Select(Load<T>).OfType<T>()];
     }
 
     /// <summary>For an asset that JSON cannot describe, such as one that holds templates. It is made when first asked for.</summary>
@@ -33,7 +36,7 @@ public static class Resources
         Assets.Remove(path);
     }
 
-    internal static bool IsMedia(Type type) => false;
+    internal static bool IsMedia(Type type) => type == typeof(Sprite) || type == typeof(AudioClip);
 
     internal static object? Load(Type type, string? path)
     {
@@ -41,6 +44,8 @@ public static class Resources
 
         path = Normalized(path);
         if (type == typeof(TextAsset)) return FindText(path);
+        if (type == typeof(Sprite)) return Sprites.Find(path);
+        if (type == typeof(AudioClip)) return Sounds.Find(path);
 
         if (!Assets.TryGetValue(path, out var asset) && (asset = Make(type, path)) is not null) Assets[path] = asset;
         return type.IsInstanceOfType(asset) ? asset : null;
@@ -72,10 +77,10 @@ public static class Resources
         return file is null ? null : Texts[path] = new TextAsset(Path.GetFileName(path), File.ReadAllText(file));
     }
 
-    static IEnumerable<string> FilesUnder(string folder) =>
-        SafeFile.Inside(Folder, folder) is { } full && Directory.Exists(full)
+    internal static IEnumerable<string> NamesUnder(string root, string folder) =>
+        SafeFile.Inside(root, folder) is { } full && Directory.Exists(full)
             ? Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories)
-                .Select(file => Normalized(Path.ChangeExtension(Path.GetRelativePath(Folder, file), null)))
+                .Select(file => Normalized(Path.ChangeExtension(Path.GetRelativePath(root, file), null)))
             : [];
 
     static string Normalized(string path) => path.Replace('\\', '/');

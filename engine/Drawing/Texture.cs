@@ -70,6 +70,13 @@ public class Texture : IDestroyable
         (Width, Height) = (picture.Width, picture.Height);
     }
 
+    /// <summary>Shows the file that the other texture was made from, still without decoding it.</summary>
+    internal void Adopt(Texture other)
+    {
+        Invalidate();
+        (pixels, encoded, Width, Height) = (null, other.encoded, other.Width, other.Height);
+    }
+
     /// <summary>Beyond the edges, the nearest pixel.</summary>
     public Color GetPixel(int x, int y)
     {
