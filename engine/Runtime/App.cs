@@ -45,6 +45,7 @@ public static partial class App
         OpenStorage();
         MainThread.Claim();
         TaskScheduler.UnobservedTaskException += (_, failure) => Log.Exception(failure.Exception.GetBaseException(), "a task");
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => CrashReport.Write((Exception)crash.ExceptionObject);
     }
 
     /// <summary>Asks the host to close after this frame.</summary>

@@ -6,6 +6,9 @@ public static class Screen
     public const int Width = 1080;
     public const int Height = 1920;
 
+    /// <summary>Units to the inch on the hand-held screen that the layout is drawn for.</summary>
+    public const float Dpi = 420;
+
     public static readonly Vector2 Size = new(Width, Height);
     public static readonly Rect Rect = new(0, 0, Width, Height);
 

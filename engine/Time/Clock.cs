@@ -18,7 +18,7 @@ public static class Clock
 
     public static DateTime UtcNow => Calendar();
 
-    public static DateTime Now => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(UtcNow, TimeZone), DateTimeKind.Local);
+    public static DateTime Now => ToLocal(UtcNow);
 
     public static float TimeScale { get; set; } = 1;
 
@@ -34,6 +34,18 @@ public static class Clock
     public static double RealTime { get; private set; }
 
     public static int Frame { get; private set; }
+
+    public static DateTime ToLocal(DateTime utc) =>
+        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, TimeZone), DateTimeKind.Local);
+
+    /// <summary>A date that is not marked as UTC is taken to be in <see cref="TimeZone"/>.</summary>
+    public static DateTime ToUtc(DateTime date)
+    {
+        if (date.Kind == DateTimeKind.Utc) return date;
+
+        var offset = TimeZone.GetUtcOffset(DateTime.SpecifyKind(date, DateTimeKind.Unspecified));
+        return new DateTime(Math.Clamp(date.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
+    }
 
     public static Task Delay(int milliseconds, CancellationToken cancellation = default) =>
         Delay(TimeSpan.FromMilliseconds(milliseconds), cancellation);

@@ -1,0 +1,33 @@
+namespace Zandrel;
+
+/// <summary>Everything outside the program that the SDK talks to. The composition root installs one set before the first scene.</summary>
+public sealed record Providers
+{
+    public static Providers Current
+    {
+        get => field ?? throw new InvalidOperationException("No providers are installed: set Providers.Current before using the SDK.");
+        set;
+    }
+
+    public required ICrashReporter CrashReporter { get; init; }
+
+    public required IStartupTimePlugin StartupTime { get; init; }
+
+    public required IDeviceDataPlugin DeviceData { get; init; }
+
+    public required IPackagePlugin Packages { get; init; }
+
+    public required IMemoryPlugin Memory { get; init; }
+
+    public required ILanguagePlugin Language { get; init; }
+
+    public required IAppSetIdPlugin AppSetId { get; init; }
+
+    public required IAdvertisingIdPlugin AdvertisingId { get; init; }
+
+    public required IPushTokenPlugin PushToken { get; init; }
+
+    public required INativeDialogs Dialogs { get; init; }
+
+    public required IReviewPlugin Review { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Zandrel;
+
+/// <summary>The device's memory figures.</summary>
+public interface IMemoryPlugin
+{
+    MemoryInfo GetMemoryInfo();
+}

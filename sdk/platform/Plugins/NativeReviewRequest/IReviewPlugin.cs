@@ -1,0 +1,7 @@
+namespace Zandrel;
+
+/// <summary>The store's in-app review sheet.</summary>
+public interface IReviewPlugin
+{
+    void RequestReview();
+}

@@ -1,0 +1,139 @@
+using System.Globalization;
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
+using Newtonsoft.Json.Linq;
+
+namespace Zandrel;
+
+/// <summary>The JSON client over the engine's requests, which give up on a server that stays silent for 30 s.</summary>
+public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
+{
+    const string Tag = "[QRBSDK][Http]";
+    const int FirstClientError = 400;
+    const int FirstServerError = 500;
+
+    readonly JsonSerializerSettings settings = new()
+    {
+        Converters = { new StringEnumConverter() },
+        DateParseHandling = DateParseHandling.None,
+    };
+
+    byte[]? signatureKeyBytes;
+
+    /// <summary>Gives scheme, host and port; a request's path replaces its own.</summary>
+    public Uri? baseUri = baseUri;
+
+    public string? BearerTokenAuthorization { get; set; }
+
+    public string? SignatureKey
+    {
+        set
+        {
+            if (!string.IsNullOrEmpty(value)) signatureKeyBytes = Encoding.UTF8.GetBytes(value);
+        }
+    }
+
+    public Task<ResponseMessage<TData, TError>> SendAsync<TRequest, TData, TError>(string path, HttpMethod method, TRequest requestMessage)
+        where TRequest : RequestMessage
+    {
+        string json;
+        try
+        {
+            json = JsonConvert.SerializeObject(requestMessage, settings);
+        }
+        catch (Exception exception)
+        {
+            Logging.Logs.Error?.Log($"{Tag} Failed to serialize request");
+            Log.Exception(exception);
+            return Task.FromResult(new ResponseMessage<TData, TError>());
+        }
+
+        return SendAsync<TData, TError>(path, method, json, requestMessage.Signed);
+    }
+
+    public async Task<ResponseMessage<TData, TError>> SendAsync<TData, TError>(
+        string path, HttpMethod method, string postContent, bool signed = false)
+    {
+        var response = new ResponseMessage<TData, TError>();
+        if (baseUri is null) return response;
+
+        using var request = Compose(baseUri, path, method, postContent, signed);
+        Logging.Logs.Info?.Log(TokenMask.Apply($"{Tag} Request {request.Verb} \"{request.Url}\"\n{postContent}\n"));
+        await request.Send();
+        Logging.Logs.Info?.Log(
+            TokenMask.Apply($"{Tag} Response {Outcome(request)} time: {response.MillisecondsSinceStart} ms\n{request.Text}\n"));
+
+        response.HttpStatusCode = request.Status;
+        if (request.Result == HttpResult.ConnectionError)
+        {
+            Logging.Logs.Info?.Log($"{Tag} webRequest failed with error code: {request.Status}");
+            return response;
+        }
+
+        if (request.Status >= FirstServerError || await TryParse(request, path, response)) response.StatusCode = StatusCode.Completed;
+        return response;
+    }
+
+    HttpRequest Compose(Uri server, string path, HttpMethod method, string postContent, bool signed)
+    {
+        var address = new UriBuilder(server.Scheme, server.Host, server.Port, path);
+        if (method == HttpMethod.Get) address.Query = GetQuery(postContent);
+
+        var request = new HttpRequest(address.Uri.AbsoluteUri, ToHttpVerb(method));
+        if (method == HttpMethod.Post || method == HttpMethod.Put)
+        {
+            request.Body = Encoding.UTF8.GetBytes(postContent);
+            request.Headers["Content-Type"] = "application/json";
+            if (signed && ComputeSignature(request.Body) is { } signature) request.Headers["Signature"] = signature;
+        }
+
+        if (!string.IsNullOrEmpty(BearerTokenAuthorization)) request.Headers["Authorization"] = "Bearer " + BearerTokenAuthorization;
+        return request;
+    }
+
+    async Task<bool> TryParse<TData, TError>(HttpRequest request, string path, ResponseMessage<TData, TError> response)
+    {
+        var text = request.Text;
+        if (string.IsNullOrWhiteSpace(text)) text = "{}";
+
+        try
+        {
+            // A large answer gets a frame to itself, apart from its download and from whatever the caller does with it.
+            await Clock.Delay(1);
+            if (request.Status < FirstClientError) response.Data = JsonConvert.DeserializeObject<TData>(text, settings);
+            else response.ErrorData = JsonConvert.DeserializeObject<TError>(text, settings);
+            await Clock.Delay(1);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Logging.Logs.Error?.Log(TokenMask.Apply($"{Tag} Failed to deserialize response {Outcome(request)}\n{text}\n"));
+            Log.Exception(new ServerResponseDeserializationException(path, exception));
+            return false;
+        }
+    }
+
+    string GetQuery(string postContent)
+    {
+        var members = JsonConvert.DeserializeObject<JObject>(postContent, settings)?.Properties() ?? [];
+        return string.Join('&', members.Select(member => $"{member.Name}={WebUtility.UrlEncode(TextOf(member.Value))}"));
+
+        static string TextOf(JToken value) => value is JValue scalar ? scalar.ToString(CultureInfo.InvariantCulture) : value.ToString();
+    }
+
+    string? ComputeSignature(byte[] message)
+    {
+        if (signatureKeyBytes is not null) return Convert.ToHexStringLower(HMACSHA256.HashData(signatureKeyBytes, message));
+
+        Logging.Logs.Error?.Log($"{Tag} Please set non-empty signature key to compute signatures.");
+        return null;
+    }
+
+    static string ToHttpVerb(HttpMethod method) => method.Method is "GET" or "POST" or "PUT" or "DELETE" ? method.Method : "";
+
+    static string Outcome(HttpRequest request) =>
+        $"{request.Verb} \"{request.Url}\" {request.Status} isDone: {request.IsDone} result: {request.Result}";
+}

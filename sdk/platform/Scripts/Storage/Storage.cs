@@ -1,0 +1,42 @@
+namespace Zandrel;
+
+/// <summary>The SDK's three stores, by how long they keep things.</summary>
+public static class Storage
+{
+    const string LastTimeCheckedPrefsKey = "QRB_Storage_LastTimeChecked";
+
+    static DateTime lastCheckTime;
+
+    public static SimpleStorage Lifetime => SimpleStorage.Instance;
+
+    /// <summary>Emptied when an analytics session starts.</summary>
+    public static StorageContainer Session => field ??= new StorageContainer("SessionStorage");
+
+    /// <summary>Emptied when the local date changes.</summary>
+    public static StorageContainer Daily => field ??= new StorageContainer("DailyStorage");
+
+    public static void Init()
+    {
+        lastCheckTime = Clock.ToLocal(PrefsEx.GetDateTime(LastTimeCheckedPrefsKey));
+        SDKCore.LifecycleHelper.StartRoutine(ClearRoutine());
+    }
+
+    static IEnumerator<Wait> ClearRoutine()
+    {
+        var second = Wait.RealSeconds(1);
+        while (true)
+        {
+            ClearIfNeeded();
+            yield return second;
+        }
+    }
+
+    static void ClearIfNeeded()
+    {
+        var now = Clock.Now;
+        if (now.Date != lastCheckTime.Date) Log.Guard(Daily.DeleteAll);
+
+        lastCheckTime = now;
+        PrefsEx.SetDateTime(LastTimeCheckedPrefsKey, now);
+    }
+}
