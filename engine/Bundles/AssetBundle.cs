@@ -111,7 +111,11 @@ public sealed class AssetBundle : IDestroyable
     object? As(Type type, Asset asset)
     {
         if (asset.Object is TextAsset source && asset.DataType == type.Name)
+        {
+            // Cleared first, so that data which names itself fails to read instead of recursing for ever.
+            asset.DataType = null;
             asset.Object = new AssetReader(Resolve).Read(type, source) ?? source;
+        }
 
         return type.IsInstanceOfType(asset.Object) ? asset.Object : null;
     }
@@ -123,7 +127,7 @@ public sealed class AssetBundle : IDestroyable
     {
         public string Name => name;
 
-        public string? DataType => dataType;
+        public string? DataType { get; set; } = dataType;
 
         public object Object { get; set; } = asset;
     }

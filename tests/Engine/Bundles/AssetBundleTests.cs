@@ -1,0 +1,114 @@
+using static Quadrine.Tests.ContentTree;
+
+namespace Quadrine.Tests.Engine;
+
+public class AssetBundleTests
+{
+    static readonly byte[] Empty = new BundleArchive("meadow", []).ToBytes();
+
+    static string Shipped => Path.Combine(App.StreamingFolder, "AssetBundles", App.Platform, "Journeys", "meadow-v3");
+
+    static ContentTree Meadow() => new ContentTree
+    {
+        ["art/blocks/blue.svg"] = Swatch("blue"),
+        ["bundles/meadow/award.svg"] = Swatch(),
+        ["bundles/meadow/rounds.json"] = "{ picture: 'cover' }",
+        ["bundles/meadow/bundle.json"] = """
+            {
+              atlases: [{ tag: 'Pages', sprites: ['page-*=award.svg'] }, { tag: 'Blocks', sprites: ['/art/blocks/*.svg'], lateBound: true }],
+              sprites: ['cover=award.svg'], data: { '*.json': 'Lesson' }, shipAs: 'Journeys/meadow-v3'
+            }
+            """,
+    }.Install();
+
+    [FreshFact]
+    public async Task A_bundle_hands_out_its_assets_by_type_name_and_order()
+    {
+        using var content = Meadow();
+        var load = AssetBundle.LoadAsync(Shipped);
+        await load;
+        var bundle = load.Bundle!;
+
+        Assert.Equal("meadow-v3", bundle.Name);
+        Assert.Equal(["Pages", "Blocks"], bundle.GetAll<SpriteAtlas>().Select(atlas => atlas.Tag));
+        Assert.Equal(new Color(1, 0, 0), bundle.Get<SpriteAtlas>("Pages")!.GetSprite("page-award")!.Texture.GetPixel(1, 1));
+
+        var lessons = bundle.GetAllAsync<Lesson>();
+        Assert.Same(bundle.Get<Sprite>("cover"), Assert.IsType<Lesson>(lessons.First).picture);
+        Assert.False(lessons.IsDone);
+        await lessons;
+        Assert.Same(lessons.First, bundle.Get<Lesson>("rounds"));
+    }
+
+    [FreshTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unloaded_bundle_is_absent_and_takes_its_assets_only_when_asked(bool destroyAssets)
+    {
+        using var content = Meadow();
+        var bundle = AssetBundle.Load(Shipped)!;
+        var atlas = bundle.GetAll<SpriteAtlas>()[0];
+        IDestroyable[] assets = [atlas, atlas.Sprites[0], bundle.Get<Sprite>("cover")!];
+
+        AssetBundle.UnloadAll(destroyAssets);
+
+        Assert.False(bundle.IsAlive());
+        Assert.Empty(AssetBundle.Loaded);
+        Assert.All(assets, asset => Assert.Equal(destroyAssets, asset.IsDestroyed));
+    }
+
+    [FreshFact]
+    public void A_late_bound_sprite_is_blank_until_its_atlas_is_handed_over()
+    {
+        using var content = Meadow();
+        var sprite = Sprites.Get("blocks/blue");
+        Assert.Equal(Color.Clear, sprite.Texture.GetPixel(1, 1));
+
+        SpriteAtlas.Requested += (tag, answer) => answer(AssetBundle.Load(Shipped)!.Get<SpriteAtlas>(tag)!);
+        Frames.Step();
+
+        Assert.Equal(new Color(0, 0, 1), sprite.Texture.GetPixel(1, 1));
+    }
+
+    [FreshFact]
+    public async Task The_cache_keeps_versions_by_name_and_checks_them_on_loading()
+    {
+        const string url = "https://example.test/v2/meadow";
+        var crc = BundleArchive.Checksum(Empty);
+        FakeServer.Mount(200, Empty);
+        await BundleCache.Download("https://example.test/v1/meadow", "aa", crc);
+        await BundleCache.Download(url, "bb", crc);
+        Assert.Equal(2 * Empty.Length, BundleCache.SizeInBytes);
+
+        BundleCache.ClearOtherVersions("meadow", "bb");
+
+        Assert.Equal((false, true), (BundleCache.IsCached(url, "aa"), BundleCache.IsCached(url, "bb")));
+        var file = Path.Combine(BundleCache.Folder, "meadow", "bb", "__data");
+        Assert.NotNull(AssetBundle.Load(file, crc));
+        Assert.Null(AssetBundle.Load(file, crc + 1));
+        Assert.False(BundleCache.Clear(".."));
+        Assert.True(BundleCache.Clear("meadow"));
+        Assert.Null(AssetBundle.Load(file));
+    }
+
+    [FreshTheory]
+    [InlineData("meadow", "aa", 1u, true)]
+    [InlineData("meadow", "aa", 0u, false)]
+    [InlineData("..", "aa", 0u, true)]
+    [InlineData("meadow", "../../aa", 0u, true)]
+    public async Task A_wrong_checksum_rubbish_or_an_unsafe_name_caches_nothing(string name, string hash, uint crc, bool isBundle)
+    {
+        FakeServer.Mount(200, isBundle ? Empty : "<html>"u8.ToArray());
+
+        var request = BundleCache.Download($"https://example.test/x/{name}", hash, crc);
+        await request;
+
+        Assert.Equal(HttpResult.DataProcessingError, request.Result);
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories));
+    }
+
+    public class Lesson
+    {
+        public Sprite? picture;
+    }
+}

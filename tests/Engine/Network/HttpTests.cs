@@ -1,0 +1,109 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Quadrine.Tests.Engine;
+
+public class HttpTests
+{
+    const string Url = "https://example.test/a";
+
+    [FreshTheory]
+    [InlineData(200, HttpResult.Success, null)]
+    [InlineData(404, HttpResult.ProtocolError, "HTTP/1.1 404 Not Found")]
+    public void A_mounted_handler_answers_on_the_engine_clock(int status, HttpResult result, string? error)
+    {
+        FakeServer.Mount(status, "héllo"u8.ToArray(), milliseconds: 500);
+        var request = Http.Get(Url);
+
+        Frames.Step(30);
+        Assert.False(request.IsDone || Http.IsWaitingOnNetwork);
+        Frames.Step();
+
+        Assert.Equal((result, status, "héllo", 6, error), (request.Result, request.Status, request.Text, request.BytesReceived, request.Error));
+    }
+
+    [FreshFact]
+    public void A_silent_server_ends_in_an_abort_or_a_time_out()
+    {
+        FakeServer.Mount(200, [], milliseconds: int.MaxValue);
+        HttpRequest[] requests = [Http.Get(Url), new HttpRequest(Url) { Timeout = 5 }.Send(), Http.Get(Url)];
+        int Ended() => requests.Count(request => request.Result == HttpResult.ConnectionError);
+
+        requests[0].Abort();
+        Assert.Equal(1, Ended());
+        Frames.Wait(29);
+        Assert.Equal(2, Ended());
+        Frames.Wait(1.1);
+        Assert.Equal(3, Ended());
+    }
+
+    [FreshFact]
+    public void What_cannot_be_sent_is_a_connection_error_in_a_later_frame()
+    {
+        FakeServer.Mount((_, _) => throw new InvalidOperationException("broken"));
+        List<HttpRequest> requests = [Http.Get(Url), Http.Get("not a url"), Http.Get("ftp://example.test/a")];
+        FakeServer.Mount(200, []);
+        Http.Reachability = Reachability.None;
+        requests.Add(Http.Get(Url));
+
+        Assert.DoesNotContain(requests, request => request.IsDone);
+        Frames.Step();
+        Assert.All(requests, request => Assert.Equal((HttpResult.ConnectionError, 0), (request.Result, request.Status)));
+    }
+
+    [FreshFact]
+    public void Only_shipped_files_can_be_read()
+    {
+        var secret = Path.Combine(App.DataFolder, "secret");
+        File.WriteAllText(secret, "token");
+        var shipped = Http.Get(Path.Combine(App.ContentFolder, ContentLayout.Texts));
+        var other = Http.Get(new Uri(secret).AbsoluteUri);
+
+        Frames.Step();
+
+        Assert.StartsWith("{", shipped.Text);
+        Assert.Equal((404, ""), (other.Status, other.Text));
+    }
+
+    [FreshFact]
+    public void A_request_crosses_a_real_socket_and_shows_its_progress()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var request = new HttpRequest($"http://{listener.LocalEndpoint}/a", "POST")
+        {
+            Body = "{}\n"u8.ToArray(),
+            Headers = { ["Content-Type"] = "application/json", ["Signature"] = "abc" },
+        }.Send();
+
+        using var client = listener.AcceptTcpClient();
+        using var reader = new StreamReader(client.GetStream());
+        List<string?> lines = [];
+        while (lines is not [.., "{}" or null]) lines.Add(reader.ReadLine());
+        Assert.Superset(new HashSet<string?> { "POST /a HTTP/1.1", "Content-Type: application/json", "Signature: abc" }, lines.ToHashSet());
+
+        Answer("HTTP/1.1 200 OK\r\nContent-Length: 4\r\n\r\nab", until: () => request.Progress == 0.5f);
+        Assert.True(Http.IsWaitingOnNetwork);
+        Answer("cd", until: () => request.IsDone);
+        Assert.Equal(("abcd", false), (request.Text, Http.IsWaitingOnNetwork));
+
+        void Answer(string text, Func<bool> until)
+        {
+            client.GetStream().Write(Encoding.ASCII.GetBytes(text));
+            Assert.True(SpinWait.SpinUntil(() => { Loop.Step(0); return until(); }, TimeSpan.FromSeconds(20)));
+        }
+    }
+
+    [FreshFact]
+    public void Only_web_and_mail_addresses_are_opened()
+    {
+        var host = new HeadlessDeviceHost();
+        Device.Host = host;
+
+        foreach (var url in new[] { "file:///etc/passwd", "/bin/sh", "javascript:x", "--help", null, Url, "mailto:a@example.test" })
+            Device.OpenUrl(url);
+
+        Assert.Equal([Url, "mailto:a@example.test"], host.Opened.Select(address => address.AbsoluteUri));
+    }
+}

@@ -1,0 +1,91 @@
+namespace Quadrine.Tests.Engine;
+
+public class StorageTests
+{
+    static string PrefsFile => Path.Combine(App.DataFolder, "prefs.json");
+
+    [FreshTheory]
+    [InlineData("timer")]
+    [InlineData("save")]
+    [InlineData("pause")]
+    [InlineData("close")]
+    public void Preferences_reach_the_disk_privately_and_keep_their_types(string moment)
+    {
+        Prefs.SetString("count", "replaced");
+        Prefs.SetInt("count", 3);
+        Prefs.SetFloat("ratio", float.NaN);
+        Prefs.SetString("date", "2027-01-06T10:00:00+02:00");
+        Frames.Wait(1);
+        Assert.False(File.Exists(PrefsFile));
+
+        if (moment == "timer") Frames.Wait(5);
+        else if (moment == "save") Prefs.Save();
+        else if (moment == "pause") App.SetPaused(true);
+        else App.Close();
+        Prefs.Open(PrefsFile);
+
+        Assert.Equal((3, "none"), (Prefs.GetInt("count"), Prefs.GetString("count", "none")));
+        Assert.Equal((float.NaN, "2027-01-06T10:00:00+02:00"), (Prefs.GetFloat("ratio"), Prefs.GetString("date")));
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(PrefsFile));
+    }
+
+    [FreshTheory]
+    [InlineData("")]
+    [InlineData("{\"ints\":{\"a\":1,")]
+    [InlineData("{\"ints\":{\"a\":99999999999999999999}}")]
+    public void Damaged_preferences_are_set_aside(string text)
+    {
+        File.WriteAllText(PrefsFile, text);
+
+        Prefs.Open(PrefsFile);
+
+        Assert.False(Prefs.Has("a"));
+        Assert.Equal(text, File.ReadAllText(PrefsFile + ".damaged"));
+    }
+
+    [FreshFact]
+    public void A_data_folder_that_is_in_use_or_cannot_be_made_is_refused()
+    {
+        var folder = App.DataFolder;
+
+        Assert.Contains("already running", Assert.Throws<DataFolderException>(() => App.Open(folder)).Message);
+        var underFile = Path.Combine(folder, "quadrine.log", "data");
+        Assert.Contains("cannot be used", Assert.Throws<DataFolderException>(() => App.Open(underFile)).Message);
+    }
+
+    [FreshFact]
+    public void The_log_keeps_its_latest_lines_within_its_limit()
+    {
+        for (var line = 1; line <= 500; line++) Log.Info($"{new string('x', 10_000)} line {line}");
+        App.Close();
+
+        var files = new DirectoryInfo(App.DataFolder).GetFiles("*.log");
+        Assert.Equal(2, files.Length);
+        Assert.All(files, file => Assert.InRange(file.Length, 1, LogFile.SizeLimit));
+        Assert.EndsWith("line 500\n", File.ReadAllText(Path.Combine(App.DataFolder, "quadrine.log")));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_nothing_behind()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.PathOf("taken"));
+
+        Assert.True(SafeFile.IsFileError(Record.Exception(() => SafeFile.Write(folder.PathOf("taken"), "text"))));
+        Assert.Empty(Directory.GetFiles(folder.Path));
+    }
+
+    [Theory]
+    [InlineData("journey-5.v3", true, true)]
+    [InlineData("a/b", false, true)]
+    [InlineData("", false, false)]
+    [InlineData(".", false, false)]
+    [InlineData("..", false, false)]
+    [InlineData("a/../../b", false, false)]
+    [InlineData("..\\b", false, false)]
+    [InlineData("../store-2/b", false, false)]
+    [InlineData("/etc/passwd", false, false)]
+    [InlineData("a\0", false, false)]
+    public void Names_from_outside_stay_in_their_folder(string name, bool plain, bool inside) =>
+        Assert.Equal((plain, inside), (SafeFile.IsPlainName(name), SafeFile.Inside("store", name) is not null));
+}
