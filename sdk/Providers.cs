@@ -11,6 +11,10 @@ public sealed record Providers
 
     public required ICrashReporter CrashReporter { get; init; }
 
+    public required IHostedAnalytics HostedAnalytics { get; init; }
+
+    public required IAttributionService Attribution { get; init; }
+
     public required IStartupTimePlugin StartupTime { get; init; }
 
     public required IDeviceDataPlugin DeviceData { get; init; }

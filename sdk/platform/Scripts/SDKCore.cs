@@ -7,6 +7,8 @@ public static class SDKCore
     static SDKStats? stats;
     static RemoteConfig? remoteConfig;
     static Analytics? analytics;
+    static AttributionManager? attribution;
+    static RewardsManager? rewardsManager;
     static GameServer? gameServer;
     static DataRegulationsManager? dataRegulations;
     static AppLifecycleHelper lifecycleHelper = null!;
@@ -23,6 +25,10 @@ public static class SDKCore
     public static RemoteConfig RemoteConfig { get => remoteConfig ??= new RemoteConfig(); set => remoteConfig = value; }
 
     public static Analytics Analytics { get => analytics ??= new Analytics(); set => analytics = value; }
+
+    public static AttributionManager Attribution { get => attribution ??= new AttributionManager(); set => attribution = value; }
+
+    public static RewardsManager Rewards { get => rewardsManager ??= new RewardsManager(); set => rewardsManager = value; }
 
     public static GameServer GameServer { get => gameServer ??= new GameServer(); set => gameServer = value; }
 
@@ -48,7 +54,7 @@ public static class SDKCore
     public static void SetCrashMetadata(string key, string? value)
     {
         CrashReport.SetMetadata(key, value ?? "");
-        SetCrashReporterMetadata(key, value ?? "");
+        SetCrashReporterMetadata(key, value ?? "").Forget();
     }
 
     /// <summary>Always ends well: a caller that cares about cancellation tests its token afterwards.</summary>
@@ -66,15 +72,16 @@ public static class SDKCore
     /// <summary>Lets one process start the SDK again, with retries ten times as quick.</summary>
     public static void UnitTestCleanup()
     {
-        (settings, stats, remoteConfig, analytics, gameServer) = (null, null, null, null, null);
+        (settings, stats, remoteConfig, analytics, attribution, gameServer) = (null, null, null, null, null, null);
         SdkObject?.DestroyNow();
         SdkObject = null;
         Initialized = false;
         cooldownScale = 100;
     }
 
-    static void SetCrashReporterMetadata(string key, string value)
+    static async Task SetCrashReporterMetadata(string key, string value)
     {
+        await HostedAnalyticsTracker.CheckDependenciesTCS.Task;
         try
         {
             Providers.Current.CrashReporter.SetCustomKey(key, value);

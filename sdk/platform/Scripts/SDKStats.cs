@@ -25,7 +25,12 @@ public class SDKStats
 
     public bool FirstStartup => AppStartCount == 1;
 
-    public int SessionCount => Prefs.GetInt("QRB_SessionNumber");
+    public int SessionCount => Prefs.GetInt(AnalyticsSessionHelper.SessionNumberPrefsKey);
+
+    public float SessionLength(bool includeBackgroundTime) => SDKCore.Analytics.SessionHelper?.GetSessionLength(includeBackgroundTime) ?? 0;
+
+    public float LifetimeSessionLength(bool includeBackgroundTime) =>
+        SDKCore.Analytics.SessionHelper?.GetLifetimeSessionLength(includeBackgroundTime) ?? 0;
 
     public void Init()
     {

@@ -21,11 +21,18 @@ public class Analytics
 
     public string? LastShownScreenName { get; private set; } = "App_Start";
 
+    public AnalyticsSessionHelper? SessionHelper { get; private set; }
+
     /// <summary>Events logged before this reach nobody.</summary>
     public void Init()
     {
+        AddEventProcessor(new GameRoundIdEventProcessor());
         trackersToInitalize ??= SetupTrackerList();
         foreach (var tracker in trackersToInitalize) InitTracker(tracker);
+
+        SessionHelper = new AnalyticsSessionHelper(this);
+        SessionHelper.Init();
+        SessionHelper.CheckForSessionRestart(freshStart: true);
     }
 
     /// <summary>Replaces the default trackers; it has an effect only before <see cref="Init"/>.</summary>
@@ -82,7 +89,8 @@ public class Analytics
         foreach (var tracker in trackers) tracker.SetUserProperty(key, value);
     }
 
-    protected virtual List<AnalyticsTracker> SetupTrackerList() => [];
+    protected virtual List<AnalyticsTracker> SetupTrackerList() =>
+        [new ZandrelAnalyticsTracker(), new HostedAnalyticsTracker(), new AttributionAnalyticsTracker()];
 
     void InitTracker(AnalyticsTracker tracker)
     {

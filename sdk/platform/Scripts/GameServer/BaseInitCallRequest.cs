@@ -37,7 +37,7 @@ public abstract class BaseInitCallRequest : RequestMessage
         Screen = new ScreenInfo { Width = Quadrine.Engine.Screen.Width, Height = Quadrine.Engine.Screen.Height, Dpi = QRBScreen.dpi };
         UtcOffset = Clock.TimeZone.GetUtcOffset(Clock.UtcNow).ToString("c", CultureInfo.InvariantCulture);
         SessionNumber = SDKCore.Stats.SessionCount;
-        Attribution = new AttributionData();
+        Attribution = new AttributionData { MediaSource = SDKCore.Attribution.MediaSource, Campaign = SDKCore.Attribution.Campaign };
         InstalledApps = CrossPromoHelper.InstalledApps();
         InstallMode = Providers.Current.Packages.InstallerName;
         RamCapacity = MemoryPlugin.GetMemoryInfo().TotalMemoryMb;

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Zandrel;
 
@@ -18,4 +19,19 @@ public sealed class Reward
     [JsonProperty("content")] public List<Reward>? Rewards;
     [JsonProperty("attributes")] public Dictionary<string, object?>? Attributes;
     [JsonProperty("operation")] public RewardOperation? Operation;
+
+    /// <summary>The type's default when the attribute is missing or of another kind.</summary>
+    public T? GetAttribute<T>(string key) => ValueOf<T>(Attributes, key);
+
+    internal static T? ValueOf<T>(Dictionary<string, object?>? values, string key)
+    {
+        try
+        {
+            return values?.GetValueOrDefault(key) is { } value ? JToken.FromObject(value).ToObject<T>() : default;
+        }
+        catch (Exception)
+        {
+            return default;
+        }
+    }
 }

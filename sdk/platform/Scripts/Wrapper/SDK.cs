@@ -13,6 +13,10 @@ public static class SDK
 
     public static Analytics Analytics { get => SDKCore.Analytics; set => SDKCore.Analytics = value; }
 
+    public static AttributionManager Attribution { get => SDKCore.Attribution; set => SDKCore.Attribution = value; }
+
+    public static RewardsManager Rewards { get => SDKCore.Rewards; set => SDKCore.Rewards = value; }
+
     public static GameServer GameServer { get => SDKCore.GameServer; set => SDKCore.GameServer = value; }
 
     public static DataRegulationsManager DataRegulations { get => SDKCore.DataRegulations; set => SDKCore.DataRegulations = value; }
@@ -43,7 +47,9 @@ public static class SDK
         Stats.Init();
         Analytics.Init();
         GameServer.Init(gameServerConfig);
+        Rewards.Init();
 
+        LogStartUpEvents();
         SetDefaultCrashMetadata().Forget();
     }
 
@@ -67,6 +73,17 @@ public static class SDK
             _ => LogLevel.None,
         };
         Logging.Logs.Info?.Log($"[QRBSDK] Custom log level \"{level}\"");
+    }
+
+    static void LogStartUpEvents()
+    {
+        Analytics.LogStartupTime();
+        Analytics.LogIfAppFirstStartup();
+        Analytics.LogAdTrackingStatus().Forget();
+        Analytics.LogIfAppUpdated();
+        Analytics.LogAndroidInstallData().Forget();
+        Analytics.LogAndroidCarrierData();
+        Analytics.LogAndroidDeviceData();
     }
 
     static async Task SetDefaultCrashMetadata()

@@ -17,4 +17,6 @@ public static class UiTestHelper
     public static void EnableDebugLogs() => Logger.LogLevel = LogLevel.Info;
 
     public static void SetRemoteConfigOverrides(string json) => SDK.RemoteConfig.SetLocalOverrides(json);
+
+    public static List<string> GetLoggedAnalyticsEvents() => UiTestTracker.GetLoggedEvents();
 }
