@@ -20,7 +20,7 @@ public static class AnalyticsExtensions
     public static void LogStartupTime(this Analytics analytics)
     {
         if (!StartupTime.Initialized()) return;
-        
+
         var engineMs = (long)(Clock.RealTime * 1000);
         analytics.LogAppStartTime(StartupTime.GetTimeFromStartup(), engineMs, StartupTime.GetTimeFromStartupSysctl(), IsFirstStart);
     }
