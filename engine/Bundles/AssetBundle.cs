@@ -86,6 +86,7 @@ public sealed class AssetBundle : IDestroyable
     static object ObjectOf(BundleEntry entry) => entry.Kind switch
     {
         AssetKind.Sprite => SpriteOf(entry),
+        AssetKind.Video => new VideoClip(entry.Name, Encoding.UTF8.GetString(entry.Bytes)),
         _ => new TextAsset(entry.Name, Encoding.UTF8.GetString(entry.Bytes)),
     };
 

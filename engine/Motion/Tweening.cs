@@ -82,6 +82,16 @@ public static class Tweening
             new WobbleTween(node, wobble, seconds, () => new Vector2(node.Rotation, 0), value => node.Rotation = value.X);
     }
 
+    extension(Graphic graphic)
+    {
+        public ValueTween<Color> TweenColor(Color to, float seconds) =>
+            new(graphic, () => graphic.Color, value => graphic.Color = value, to, seconds, Color.LerpUnclamped);
+
+        /// <summary>The alpha of its own colour, which leaves its children alone.</summary>
+        public ValueTween<float> TweenOpacity(float to, float seconds) =>
+            Float(graphic, () => graphic.Opacity, value => graphic.Opacity = value, to, seconds);
+    }
+
     /// <summary>The same value on both axes, applied at once.</summary>
     public static ValueTween<Vector2> From(this ValueTween<Vector2> tween, float both) => tween.From(new Vector2(both));
 
