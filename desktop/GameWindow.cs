@@ -1,0 +1,98 @@
+using Quadrine.Composition;
+using SkiaSharp;
+
+namespace Quadrine.Desktop;
+
+/// <summary>The resizable window, drawn on OpenGL where there is any and on the CPU where there is not.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const float ShareOfDisplayHeight = 0.85f;
+    const int SmallestHeight = 320;
+    const string IconSprite = "blocks/green";
+    const int IconSize = 128;
+
+    const SDL_WindowFlags Style =
+        SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    SDL_Window* window;
+
+    public GameWindow()
+    {
+        Presenter = NativeChatter.Muted(OpenOnGl) ?? NativeChatter.Muted(OpenOnCpu);
+        SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
+        SetIcon();
+        SDL_ShowWindow(window);
+        Renderer.Fit(Size.X, Size.Y);
+    }
+
+    public IPresenter Presenter { get; }
+
+    /// <summary>In the units of pointer events, which on a high-density display are not pixels.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>Of the display that the window is on; zero when unknown.</summary>
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode is null ? 0 : mode->refresh_rate;
+        }
+    }
+
+    public void Dispose()
+    {
+        Presenter.Dispose();
+        SDL_DestroyWindow(window);
+    }
+
+    static int WidthFor(int height) => height * Screen.Width / Screen.Height;
+
+    IPresenter? OpenOnGl()
+    {
+        GlPresenter.ChooseFormat();
+        if (!Create(Style | SDL_WindowFlags.SDL_WINDOW_OPENGL)) return null;
+
+        var presenter = GlPresenter.Open(window);
+        if (presenter is null) SDL_DestroyWindow(window);
+        else Log.Info("Drawing on OpenGL.");
+        return presenter;
+    }
+
+    CpuPresenter OpenOnCpu()
+    {
+        Log.Info($"Drawing on the CPU: {SDL_GetError()}");
+
+        // Asking for the surface can make SDL replace the window, so that is done while it is still hidden.
+        if (Create(Style) && SDL_GetWindowSurface(window) is not null) return new CpuPresenter(window);
+        throw new MachineException($"No window could be opened: {SDL_GetError()}");
+    }
+
+    bool Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect display;
+        var displayHeight = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &display) ? display.h : Screen.Height / 2;
+        var height = (int)(displayHeight * ShareOfDisplayHeight);
+        window = SDL_CreateWindow(App.Name, WidthFor(height), height, flags);
+        return window is not null;
+    }
+
+    void SetIcon()
+    {
+        if (Sprites.Find(IconSprite) is not { } sprite) return;
+
+        var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        using var pixels = new SKPixmap(new SKImageInfo(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        sprite.ImageFor(new Vector2(IconSize)).ScalePixels(pixels, Skia.Bilinear);
+        SDL_SetWindowIcon(window, icon);
+        SDL_DestroySurface(icon);
+    }
+}
