@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Quadrine.Composition;
 
 namespace Quadrine.Playtest;
 
@@ -10,7 +12,11 @@ public static class Frames
     /// <summary>The virtual seconds after which a wait gives up.</summary>
     public const double Patience = 60;
 
+    const double FrameSeconds = 1.0 / PerSecond;
+
     static DateTime calendarOrigin;
+
+    internal static FrameLog? FrameLog { get; set; }
 
     /// <summary>Makes the run repeatable: the calendar starts at <paramref name="utcNow"/> and moves only with the frames.</summary>
     public static void Begin(int seed, DateTime utcNow)
@@ -29,8 +35,8 @@ public static class Frames
     {
         for (var i = 0; i < count; i++)
         {
-            if (App.IsPaused) Skip(TimeSpan.FromSeconds(1.0 / PerSecond));
-            else Loop.Step(1.0 / PerSecond);
+            if (App.IsPaused) Skip(TimeSpan.FromSeconds(FrameSeconds));
+            else RunFrame();
         }
     }
 
@@ -60,6 +66,16 @@ public static class Frames
     {
         Run((Task)task, atMost);
         return task.Result;
+    }
+
+    static void RunFrame()
+    {
+        // A real server needs real time, or every request to it would time out at once.
+        if (Http.IsWaitingOnNetwork) Thread.Sleep(TimeSpan.FromSeconds(FrameSeconds));
+
+        var start = Stopwatch.GetTimestamp();
+        Loop.Step(FrameSeconds);
+        FrameLog?.Record(Stopwatch.GetElapsedTime(start));
     }
 
     static int CountIn(double seconds) => (int)Math.Ceiling(seconds * PerSecond - 1e-3);
