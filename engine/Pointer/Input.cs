@@ -99,7 +99,7 @@ public static class Input
                 Wheel += next.Vector;
                 Router.Turn(next.Vector);
                 break;
-            case Kind.KeyDown:
+            case Kind.KeyDown when !Dialogs.Takes(next.Key):
                 HeldKeys.Add(next.Key);
                 PressedKeys.Add(next.Key);
                 break;

@@ -10,6 +10,7 @@ public static class Loop
 
         Clock.Advance(elapsed);
         Stage.ServeRequests();
+        Layouts.RebuildAll();
         Lifecycle.RunStarts();
 
         Worker.DeliverResults();
@@ -26,6 +27,7 @@ public static class Loop
 
         Routines.Poll(endOfFrame: true);
         Lifecycle.DestroyDoomed();
+        Layouts.RebuildAll();
         Prefs.SaveWhenDue();
     }
 }

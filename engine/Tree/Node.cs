@@ -68,6 +68,17 @@ public partial class Node : SceneObject, IEnumerable<Node>
     /// <summary>On: the subtree may draw in the margins of a window that is wider or taller than the screen.</summary>
     public bool Bleeds { get; set; }
 
+    /// <summary>On: a row, column or grid above leaves this node alone, as its background needs.</summary>
+    public bool IgnoresLayout
+    {
+        get;
+        set
+        {
+            field = value;
+            Parent?.OnChildChanged();
+        }
+    }
+
     public bool InteractableInHierarchy => Interactable && Parent?.InteractableInHierarchy != false;
 
     public int SiblingIndex

@@ -15,8 +15,10 @@ public static class NodeSetup
         }
 
         /// <summary>Gives the node a fixed size; one that filled its parent is anchored to the parent's centre.</summary>
+        /// <remarks>For a label or a layout, a side of 0 follows the content.</remarks>
         public T Sized(float width, float height)
         {
+            (node as IFitsContent)?.Fit = (width == 0 ? Fit.Width : Fit.None) | (height == 0 ? Fit.Height : Fit.None);
             node.AnchorMin = node.AnchorMax = (node.AnchorMin + node.AnchorMax) / 2;
             node.SizeDelta = new Vector2(width, height);
             return node;
@@ -42,6 +44,7 @@ public static class NodeSetup
 
         public T Stretched(float left, float top, float right, float bottom)
         {
+            (node as IFitsContent)?.Fit = Fit.None;
             (node.AnchorMin, node.AnchorMax) = (Vector2.Zero, Vector2.One);
             node.SizeDelta = new Vector2(-left - right, -top - bottom);
             node.AnchoredPosition = new Vector2(left, bottom) + node.SizeDelta * node.Pivot;
@@ -86,10 +89,28 @@ public static class NodeSetup
             return node;
         }
 
+        public T OutsideLayout()
+        {
+            node.IgnoresLayout = true;
+            return node;
+        }
+
         public T Inactive()
         {
             node.Active = false;
             return node;
         }
+    }
+
+    public static T Tinted<T>(this T graphic, Color color) where T : Graphic
+    {
+        graphic.Color = color;
+        return graphic;
+    }
+
+    public static Label Aligned(this Label label, Vector2 alignment)
+    {
+        label.Alignment = alignment;
+        return label;
     }
 }
