@@ -56,7 +56,7 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         using (var zip = new ZipArchive(bytes, ZipArchiveMode.Create))
         {
             Add(zip, IndexMember, JsonSerializer.SerializeToUtf8Bytes(this, ContentJson.Default.BundleArchive), compress: true);
-            foreach (var (i, entry) in Entries.Index()) Add(zip, $"{i}", entry.Bytes, compress: entry.Kind == AssetKind.Data);
+            foreach (var (i, entry) in Entries.Index()) Add(zip, $"{i}", entry.Bytes, compress: entry.Kind != AssetKind.Sprite);
         }
 
         return bytes.ToArray();

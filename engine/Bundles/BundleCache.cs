@@ -1,6 +1,6 @@
 namespace Quadrine.Engine;
 
-/// <summary>Downloaded bundles, each version in NAME/HASH/__data. Two addresses that end in the same name share that name's folder.</summary>
+/// <summary>Downloaded bundles, each version in NAME/HASH/__data. Addresses that end in the same name share its folder.</summary>
 public static class BundleCache
 {
     const string DataFile = "__data";

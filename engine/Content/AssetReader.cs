@@ -49,7 +49,8 @@ sealed class AssetReader : JsonConverter
     public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer _) => JToken.Load(reader) switch
     {
         JValue { Value: null or "" } => null,
-        JValue { Value: string name } => resolve(type, name) ?? throw new JsonSerializationException($"There is no {type.Name} \"{name}\"."),
+        JValue { Value: string name } =>
+            resolve(type, name) ?? throw new JsonSerializationException($"There is no {type.Name} \"{name}\"."),
         JObject members when !Resources.IsMedia(type) => Build(type, members),
         _ => throw new JsonSerializationException($"The name of a {type.Name} was expected at '{reader.Path}'."),
     };

@@ -8,7 +8,8 @@ public static class Sounds
     static string Folder => Path.Combine(App.ContentFolder, ContentLayout.Sounds);
 
     /// <exception cref="KeyNotFoundException">There is no such clip.</exception>
-    public static AudioClip Get(string name) => Find(name) ?? throw new KeyNotFoundException($"There is no sound content/sounds/{name}.json.");
+    public static AudioClip Get(string name) =>
+        Find(name) ?? throw new KeyNotFoundException($"There is no sound content/sounds/{name}.json.");
 
     /// <summary>For a name that comes with data: null when there is no such clip.</summary>
     public static AudioClip? Find(string? name)

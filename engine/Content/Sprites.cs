@@ -31,7 +31,7 @@ public static class Sprites
         texture.Name = name;
 
         var pixels = new Vector2(info.Width, info.Height);
-        var border = info.Slice is [var left, var top, var right, var bottom] ? new Margins(Left: left, Top: top, Right: right, Bottom: bottom) : default;
+        var border = info.Slice is [var left, var top, var right, var bottom] ? new Margins(left, top, right, bottom) : default;
         return new Sprite(name, texture, new Rect(Vector2.Zero, pixels), pixels / info.Density, border);
     }
 

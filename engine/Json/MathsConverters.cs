@@ -22,7 +22,7 @@ public abstract class NumbersConverter<T>(params string[] names) : JsonConverter
         writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) => JToken.Load(reader) switch
+    public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer _) => JToken.Load(reader) switch
     {
         { Type: JTokenType.Null } => type == typeof(T) ? default(T) : null,
         JObject members => Join([.. names.Select(name => NumberOf(members.GetValue(name, StringComparison.OrdinalIgnoreCase)))]),

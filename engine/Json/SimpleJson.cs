@@ -21,7 +21,8 @@ public static class SimpleJson
     public static string Write(object? value, bool indented = false) =>
         value is null ? "" : JsonConvert.SerializeObject(value, indented ? Formatting.Indented : Formatting.None, Settings);
 
-    /// <summary>A field that the text lacks keeps its initial value. Empty text gives null; malformed text a <see cref="JsonException"/>.</summary>
+    /// <summary>A field that the text lacks keeps its initial value. Empty text gives null.</summary>
+    /// <exception cref="JsonException">The text is malformed.</exception>
     public static T? Read<T>(string? json) => string.IsNullOrWhiteSpace(json) ? default : JsonConvert.DeserializeObject<T>(json, Settings);
 
     /// <summary>Sets the fields that the text names and leaves the others.</summary>

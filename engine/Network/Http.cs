@@ -19,8 +19,8 @@ public static class Http
     /// <summary>A request is out on a real socket, so a host with a virtual clock must let time run at its real speed.</summary>
     public static bool IsWaitingOnNetwork => Running.Exists(static request => request.IsOnNetwork);
 
-    internal static HttpMessageInvoker Network =>
-        network ??= new HttpMessageInvoker(new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false });
+    internal static HttpMessageInvoker Network => network ??= new HttpMessageInvoker(
+        new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false });
 
     /// <summary>Sends a plain GET.</summary>
     public static HttpRequest Get(string url) => new HttpRequest(url).Send();

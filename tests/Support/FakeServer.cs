@@ -5,7 +5,8 @@ namespace Quadrine.Tests;
 /// <summary>Answers every request of the process with what the test says.</summary>
 public sealed class FakeServer(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) : HttpMessageHandler
 {
-    public static void Mount(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) => Http.Mount(new FakeServer(answer));
+    public static void Mount(Func<HttpRequestMessage, CancellationToken, Task<HttpResponseMessage>> answer) =>
+        Http.Mount(new FakeServer(answer));
 
     public static void Mount(int status, byte[] body, int milliseconds = 0) => Mount(async (_, cancellation) =>
     {

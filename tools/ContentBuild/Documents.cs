@@ -21,7 +21,8 @@ sealed partial class Documents(Sources sources)
     /// <summary>The document as the game will see it: without comments, and with its references filled in.</summary>
     public JToken Read(string file) => Read(file, depth: 0);
 
-    public JObject ReadObject(string file) => Read(file) as JObject ?? throw new InvalidDataException("The file must hold one JSON object.");
+    public JObject ReadObject(string file) =>
+        Read(file) as JObject ?? throw new InvalidDataException("The file must hold one JSON object.");
 
     /// <summary>Reads the file as a record; a member that the record does not have is an error.</summary>
     public T Read<T>(string file) =>

@@ -23,7 +23,8 @@ sealed class Output(string folder)
 
         Parallel.ForEach(files, file =>
         {
-            if (!File.Exists(file.Key) || !File.ReadAllBytes(file.Key).AsSpan().SequenceEqual(file.Value)) SafeFile.Write(file.Key, file.Value);
+            var unchanged = File.Exists(file.Key) && File.ReadAllBytes(file.Key).AsSpan().SequenceEqual(file.Value);
+            if (!unchanged) SafeFile.Write(file.Key, file.Value);
         });
     }
 }

@@ -15,7 +15,8 @@ var build = new Build(sourceFolder, outputFolder, cacheFolder);
 if (!build.Run())
 {
     // In this form the build system and editors show each line as an error in that file.
-    foreach (var (file, rule) in build.Refusals) Console.Error.WriteLine($"{Path.GetFullPath(file, build.Sources.Folder)}: error CONTENT: {rule}");
+    foreach (var (file, rule) in build.Refusals)
+        Console.Error.WriteLine($"{Path.GetFullPath(file, build.Sources.Folder)}: error CONTENT: {rule}");
     return 1;
 }
 

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Quadrine.ContentBuild;
 
-/// <summary>Tells from names, sizes and times alone that neither the sources, this tool nor the output changed since the last build.</summary>
+/// <summary>Tells from names, sizes and times alone that the sources, this tool and the output are as the last build left them.</summary>
 sealed class Stamp(string sourceFolder, string outputFolder, string path)
 {
     // Taken before the build, so that a source edited while it runs is built again next time.

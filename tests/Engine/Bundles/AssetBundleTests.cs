@@ -15,7 +15,9 @@ public class AssetBundleTests
         ["bundles/meadow/rounds.json"] = "{ picture: 'cover' }",
         ["bundles/meadow/bundle.json"] = """
             {
-              atlases: [{ tag: 'Pages', sprites: ['page-*=award.svg'] }, { tag: 'Blocks', sprites: ['/art/blocks/*.svg'], lateBound: true }],
+              atlases: [
+                { tag: 'Pages', sprites: ['page-*=award.svg'] },
+                { tag: 'Blocks', sprites: ['/art/blocks/*.svg'], lateBound: true }],
               sprites: ['cover=award.svg'], data: { '*.json': 'Lesson' }, shipAs: 'Journeys/meadow-v3'
             }
             """,

@@ -28,7 +28,8 @@ public class ResourcesTests
         {
             ["art/gems/ruby.svg"] = Swatch(),
             ["sounds/gems/ping.json"] = "{ peak: -6, tracks: [{ voice: 'marimba', notes: ['A4'] }] }",
-            ["resources/Gems/Ruby.json"] = "{ icon: 'gems/ruby', sound: 'gems/ping', tint: '#FF0000', next: ['Gems/Topaz', { $type: 'Rare' }] }",
+            ["resources/Gems/Ruby.json"] =
+                "{ icon: 'gems/ruby', sound: 'gems/ping', tint: '#FF0000', next: ['Gems/Topaz', { $type: 'Rare' }] }",
             ["resources/Gems/Topaz.json"] = "{ $type: 'Rare' }",
             ["resources/GemsElsewhere/Opal.json"] = "{}",
         }.Install();
@@ -71,7 +72,7 @@ public class ResourcesTests
     [FreshFact]
     public void The_shipped_content_lies_beside_the_program_and_its_pictures_decode()
     {
-        var names = Resources.NamesUnder(App.ContentFolder, ContentLayout.Art).Select(path => path[(ContentLayout.Art.Length + 1)..]).ToList();
+        var names = Resources.NamesUnder(App.ContentFolder, "art").Select(path => path["art/".Length..]).ToList();
 
         Assert.NotEmpty(names);
         Assert.All(names.Select(Sprites.Get), sprite => Assert.Equal(sprite.Region.Width, sprite.Texture.Image.Width));

@@ -25,7 +25,8 @@ public class JsonTests
         var json = JsonConvert.SerializeObject(values);
 
         Assert.Equal("""[{"x":1.0,"y":2.0},{"r":1.0,"g":0.5,"b":0.0,"a":1.0},{"x":1.0,"y":2.0,"width":3.0,"height":4.0}]""", json);
-        Assert.Equal([new Color(1, 0, 0), new Color(0, 1, 0), null], JsonConvert.DeserializeObject<Color?[]>("['#FF0000', { g: 1 }, null]"));
+        var colors = JsonConvert.DeserializeObject<Color?[]>("['#FF0000', { g: 1 }, null]");
+        Assert.Equal([new Color(1, 0, 0), new Color(0, 1, 0), null], colors);
         Assert.ThrowsAny<JsonException>(() => JsonConvert.DeserializeObject<Vector2>("{ x: 'left' }"));
     }
 

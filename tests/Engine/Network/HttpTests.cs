@@ -20,7 +20,8 @@ public class HttpTests
         Assert.False(request.IsDone || Http.IsWaitingOnNetwork);
         Frames.Step();
 
-        Assert.Equal((result, status, "héllo", 6, error), (request.Result, request.Status, request.Text, request.BytesReceived, request.Error));
+        Assert.Equal((result, status, error), (request.Result, request.Status, request.Error));
+        Assert.Equal(("héllo", 6), (request.Text, request.BytesReceived));
     }
 
     [FreshFact]

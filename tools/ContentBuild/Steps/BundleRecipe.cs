@@ -26,6 +26,6 @@ sealed record AtlasRecipe
     [JsonRequired]
     public string[] Sprites { get; init; } = [];
 
-    /// <summary>The built-in sprites that it takes from content/art have no picture until the game hands this atlas to the engine.</summary>
+    /// <summary>The sprites that it takes from content/art are blank until the game hands this atlas to the engine.</summary>
     public bool LateBound { get; init; }
 }

@@ -28,8 +28,8 @@ sealed class BundleStep(Build build, string id, ConcurrentDictionary<string, str
         [
             .. recipe.Atlases.SelectMany(AtlasEntries),
             .. recipe.Sprites.SelectMany(Expand).Select(source => SpriteEntry(source, atlas: null)),
-            .. recipe.Data.SelectMany(data => Expand(data.Key).Select(source => DataEntry(source, type: data.Value))),
-            .. recipe.Videos.SelectMany(Expand).Select(VideoEntry),
+            .. recipe.Data.SelectMany(data => Expand(data.Key).Select(source => DocumentEntry(source, AssetKind.Data, data.Value))),
+            .. recipe.Videos.SelectMany(Expand).Select(source => DocumentEntry(source, AssetKind.Video)),
         ];
         if (entries.CountBy(entry => (entry.Atlas, entry.Name)).FirstOrDefault(name => name.Value > 1).Key.Name is { } twice)
             throw new InvalidDataException($"Two assets are named \"{twice}\".");
@@ -73,14 +73,12 @@ sealed class BundleStep(Build build, string id, ConcurrentDictionary<string, str
         return new BundleEntry(source.Name, AssetKind.Sprite, atlas, Sprite: picture.Info) { Bytes = picture.Png };
     }
 
-    BundleEntry DataEntry(Source source, string type)
+    BundleEntry DocumentEntry(Source source, AssetKind kind, string? type = null)
     {
         var json = "";
         build.Attempt(source.File, () => json = build.Documents.ReadCompact(source.File));
-        return new BundleEntry(source.Name, AssetKind.Data, Type: type) { Bytes = Encoding.UTF8.GetBytes(json) };
+        return new BundleEntry(source.Name, kind, Type: type) { Bytes = Encoding.UTF8.GetBytes(json) };
     }
-
-    BundleEntry VideoEntry(Source source) => new(source.Name, AssetKind.Video) { Bytes = build.Sources.Bytes(source.File) };
 
     /// <summary>"[name=]pattern", where the pattern starts in the bundle's folder or, after a leading slash, in content/.</summary>
     IEnumerable<Source> Expand(string item)

@@ -17,7 +17,9 @@ static class KeyMerge
         {
             foreach (var member in build.Documents.ReadObject(file).Properties())
             {
-                var fault = origins.TryAdd(member.Name, file) ? faultOf?.Invoke(member.Value) : $"is already given in {origins[member.Name]}";
+                var fault = origins.TryAdd(member.Name, file)
+                    ? faultOf?.Invoke(member.Value)
+                    : $"is already given in {origins[member.Name]}";
                 if (fault is null) merged.Add(member);
                 else build.Refuse(file, $"\"{member.Name}\" {fault}.");
             }

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Quadrine.ContentBuild.Steps;
 
-/// <summary>Makes every copy of the settings and of the bundle list, the server's and the built-in ones, so that they cannot differ.</summary>
+/// <summary>Makes the server's and the built-in copies of the settings and of the bundle list, so that they cannot differ.</summary>
 static class SettingsStep
 {
     public const string InitAnswerSource = "server/init.json";
