@@ -13,12 +13,13 @@ public class AssetBundleTests
         ["art/blocks/blue.svg"] = Swatch("blue"),
         ["bundles/meadow/award.svg"] = Swatch(),
         ["bundles/meadow/rounds.json"] = "{ picture: 'cover' }",
+        ["bundles/meadow/clips/intro.json"] = "{ width: 10, height: 10, seconds: 1 }",
         ["bundles/meadow/bundle.json"] = """
             {
               atlases: [
                 { tag: 'Pages', sprites: ['page-*=award.svg'] },
                 { tag: 'Blocks', sprites: ['/art/blocks/*.svg'], lateBound: true }],
-              sprites: ['cover=award.svg'], data: { '*.json': 'Lesson' }, shipAs: 'Journeys/meadow-v3'
+              sprites: ['cover=award.svg'], data: { '*.json': 'Lesson' }, videos: ['clips/*'], shipAs: 'Journeys/meadow-v3'
             }
             """,
     }.Install();
@@ -34,6 +35,7 @@ public class AssetBundleTests
         Assert.Equal("meadow-v3", bundle.Name);
         Assert.Equal(["Pages", "Blocks"], bundle.GetAll<SpriteAtlas>().Select(atlas => atlas.Tag));
         Assert.Equal(new Color(1, 0, 0), bundle.Get<SpriteAtlas>("Pages")!.GetSprite("page-award")!.Texture.GetPixel(1, 1));
+        Assert.Equal("intro", Assert.Single(bundle.GetAll<VideoClip>()).Name);
 
         var lessons = bundle.GetAllAsync<Lesson>();
         Assert.Same(bundle.Get<Sprite>("cover"), Assert.IsType<Lesson>(lessons.First).picture);
