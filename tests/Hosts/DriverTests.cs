@@ -44,6 +44,16 @@ public class DriverTests
     }
 
     [FreshFact]
+    public void Only_texts_that_show_are_reported_and_without_their_markup()
+    {
+        panel.Add(new Label("<size=150%>Best</size> 12"));
+        panel.Add(new Node { new Label("faded") }.Faded(0));
+        panel.Add(new Mask { new Label("scrolled away").At(0, 600) }.Sized(300));
+
+        Assert.Equal(["Best 12"], Run("state")["texts"]!.Values<string>());
+    }
+
+    [FreshFact]
     public void Waiting_ends_as_soon_as_it_can_and_only_the_calendar_moves_while_minimised()
     {
         play.Hide();

@@ -8,6 +8,13 @@ public static class Sight
     /// <summary>The names that <see cref="Driver.Tap"/> would accept.</summary>
     public static List<string> Buttons => [.. Clickables().Where(node => Obstacle(node) is null).Select(node => node.Name).Distinct()];
 
+    /// <summary>The texts on the screen, in tree order and without their markup.</summary>
+    public static List<string> Texts =>
+    [
+        .. Stage.FindAll<Label>().Where(label => label.Enabled && label.Color.A > FaintestAlpha && Shows(label))
+            .Select(label => label.PlainText).Where(text => !string.IsNullOrWhiteSpace(text)),
+    ];
+
     public static bool CanTap(string name) => Clickables().Any(node => node.Name == name && Obstacle(node) is null);
 
     /// <summary>Active, not faded out or shrunk to nothing, and at least partly inside the screen and its masks.</summary>

@@ -46,7 +46,7 @@ static class GeneralCommands
     static void Strip(string file, int count, double seconds) => Camera.Strip(file, count, Span(seconds));
 
     [StateFields]
-    static object Fields() => new { scene = Stage.ActiveScene.Name, buttons = Sight.Buttons, errors = Driver.Errors };
+    static object Fields() => new { scene = Stage.ActiveScene.Name, buttons = Sight.Buttons, texts = Sight.Texts, errors = Driver.Errors };
 
     static Vector2 Point(float x, float y) => new(x, Screen.Height - y);
 
