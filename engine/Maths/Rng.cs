@@ -4,8 +4,10 @@ namespace Quadrine.Engine;
 public static class Rng
 {
     const int FloatSteps = 1 << 24;
+    const int SeedsSalt = 0x5EED5EED;
 
     static Random source = new();
+    static Random seeds = new();
 
     /// <summary>For what only decorates, such as particles: drawing from it leaves the game's own sequence as it is.</summary>
     public static Random Cosmetic { get; private set; } = new();
@@ -15,7 +17,10 @@ public static class Rng
 
     public static Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
 
-    public static void Seed(int seed) => (source, Cosmetic) = (new Random(seed), new Random(~seed));
+    public static void Seed(int seed) => (source, Cosmetic, seeds) = (new Random(seed), new Random(~seed), new Random(seed ^ SeedsSalt));
+
+    /// <summary>A generator apart from the shared sequence, which the same seed still replays.</summary>
+    public static Random NewGenerator() => new(seeds.Next());
 
     /// <summary>The top is excluded; an empty range gives <paramref name="min"/>.</summary>
     public static int Range(int min, int max) => max >= min ? source.Next(min, max) : source.Next(max, min) + 1;

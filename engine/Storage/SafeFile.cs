@@ -17,6 +17,9 @@ public static class SafeFile
     /// <param name="waitForDisk">Also holds against a power cut, at the price of some milliseconds.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool waitForDisk = false)
     {
+        // On some systems a rename would replace even a file that its owner has protected.
+        if (new FileInfo(path) is { Exists: true, IsReadOnly: true }) throw new UnauthorizedAccessException($"{path} is read-only.");
+
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
         var temporary = Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
