@@ -1,0 +1,54 @@
+using Mossgrove.Services;
+using Newtonsoft.Json;
+
+namespace Mossgrove.Common.Config;
+
+/// <summary>Owns one record of settings: read on first use, dropped when its format version is another, written at quit.</summary>
+public abstract class ConfigBase<T, TSettings>
+    where T : ConfigBase<T, TSettings>, new()
+    where TSettings : SettingsBase<TSettings>, new()
+{
+    readonly TSettings _settings;
+
+    protected ConfigBase()
+    {
+        _settings = GetSettings();
+        App.Quitting += WriteSettings;
+    }
+
+    public static T Instance => field ??= new T();
+
+    public static TSettings Settings => Instance._settings;
+
+    protected abstract int CurrentVersion { get; }
+
+    protected abstract string Filename { get; }
+
+    protected abstract string FolderName { get; }
+
+    public string GetSettingsRootPath() => Path.Combine(App.DataFolder, FolderName);
+
+    public string GetSettingsPath() => Path.Combine(GetSettingsRootPath(), Filename);
+
+    public void WriteSettings()
+    {
+        CreateSettingsFolderIfMissing();
+        _settings.Version = CurrentVersion;
+        SafeFile.Write(GetSettingsPath(), JsonConvert.SerializeObject(_settings, Formatting.Indented));
+    }
+
+    void CreateSettingsFolderIfMissing() => Directory.CreateDirectory(GetSettingsRootPath());
+
+    TSettings GetSettings()
+    {
+        try
+        {
+            var stored = PlainJson.Read<TSettings>(File.ReadAllText(GetSettingsPath()));
+            return stored?.Version == CurrentVersion ? stored : new TSettings();
+        }
+        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileError(failure))
+        {
+            return new TSettings();
+        }
+    }
+}

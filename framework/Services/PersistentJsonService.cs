@@ -1,0 +1,70 @@
+using Mossgrove.Interfaces;
+
+namespace Mossgrove.Services;
+
+/// <summary>A text file in the data folder that is always replaced whole: a crash leaves the old text or the new one.</summary>
+public class PersistentJsonService : IDataService
+{
+    readonly string folder;
+    string _fileName;
+
+    /// <param name="dirName">Empty for the data folder itself.</param>
+    public PersistentJsonService(string? dirName, string fileName) : this([dirName ?? ""], fileName) { }
+
+    /// <param name="dirPaths">Folders below the data folder, outermost first.</param>
+    public PersistentJsonService(IEnumerable<string> dirPaths, string fileName)
+    {
+        folder = Path.Combine([App.DataFolder, .. dirPaths]);
+        _fileName = fileName;
+
+        // Services are made in static initialisers, where an exception would break their owner for the whole run.
+        Log.Guard(() => Directory.CreateDirectory(folder));
+    }
+
+    /// <summary>Null under a name that could lead out of the folder: some names come from a server.</summary>
+    OrderedFile? CurrentFile => SafeFile.IsPlainName(_fileName) ? OrderedFile.At(Path.Combine(folder, _fileName)) : null;
+
+    OrderedFile FileToWrite => CurrentFile ?? throw new IOException("That is not a plain file name.");
+
+    public virtual string LoadData() => CurrentFile?.Read() ?? "";
+
+    public virtual bool SaveData(string data)
+    {
+        try
+        {
+            FileToWrite.Write(data);
+            return true;
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            LogFailedSave(_fileName, failure);
+            return false;
+        }
+    }
+
+    public async Task<bool> SaveDataAsync(string data)
+    {
+        var fileName = _fileName;
+        try
+        {
+            await FileToWrite.WriteAsync(data);
+            return true;
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            LogFailedSave(fileName, failure);
+            return false;
+        }
+    }
+
+    public void SetFileName(string fileName) => _fileName = fileName;
+
+    public string GetFileName() => _fileName;
+
+    public virtual void Clear() => CurrentFile?.Delete();
+
+    public void SetAside() => CurrentFile?.SetAside();
+
+    static void LogFailedSave(string fileName, Exception failure) =>
+        Log.Error($"[MG][PersistentJsonService][SaveData] -> \"{fileName}\" was not saved: {failure.Message}");
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Mossgrove.Services;
+
+/// <summary>JSON from a saved file or a download, read as data alone: a "$type" in the text is never honoured.</summary>
+public static class PlainJson
+{
+    static readonly JsonSerializerSettings Reading = new()
+    {
+        TypeNameHandling = TypeNameHandling.None,
+        NullValueHandling = NullValueHandling.Ignore,
+        DateParseHandling = DateParseHandling.None,
+        ContractResolver = new ReplacingResolver(),
+    };
+
+    public static string Write(object record) => JsonConvert.SerializeObject(record);
+
+    /// <summary>A member that the text lacks, or gives as null, keeps its initial value. Empty text gives null.</summary>
+    /// <exception cref="JsonException">The text is malformed or does not fit the type.</exception>
+    public static T? Read<T>(string? json) where T : class => JsonConvert.DeserializeObject<T>(json ?? "", Reading);
+
+    /// <summary>Left to itself, the reader appends to a list that starts out with items. Only read-only members are filled in place.</summary>
+    sealed class ReplacingResolver : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+        {
+            var property = base.CreateProperty(member, memberSerialization);
+            if (property.Writable) property.ObjectCreationHandling ??= ObjectCreationHandling.Replace;
+            return property;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+using Mossgrove.Interfaces;
+
+namespace Mossgrove.Services;
+
+/// <summary>Downloads a bundle, without caching it. Deactivating the node drops the callback.</summary>
+public sealed class RemoteAssetBundleLoadService : Behaviour, IAssetBundleLoadService
+{
+    public void LoadBundle(string uri, Action<AssetBundle?> callback) => StartRoutine(LoadRemote(uri, callback));
+
+    static IEnumerator<Wait> LoadRemote(string uri, Action<AssetBundle?> callback)
+    {
+        using var request = Http.Get(uri);
+        yield return request;
+        callback(request.Succeeded ? AssetBundle.FromBytes(request.Bytes) : null);
+    }
+}
