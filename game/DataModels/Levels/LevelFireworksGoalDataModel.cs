@@ -1,0 +1,13 @@
+using Newtonsoft.Json;
+
+namespace Ironfern.DataModels;
+
+/// <summary>A level won by launching rockets.</summary>
+public sealed class LevelFireworksGoalDataModel : LevelGoalDataModel
+{
+    public int targetFireworksCount;
+
+    [JsonIgnore] public int TargetFireworksCount { get => targetFireworksCount; set => targetFireworksCount = value; }
+
+    public override JourneyGoalTargetDataModel[] ToJourneyGoalTargetDataModels() => [Entry(GoalTypes.Fireworks, targetFireworksCount)];
+}

@@ -1,0 +1,104 @@
+using Newtonsoft.Json;
+
+namespace Ironfern.DataModels;
+
+/// <summary>A shape that the bank can offer: a small grid of parts, and what makes it hard to place.</summary>
+public sealed class ShapeData : ShapeWorkingValues
+{
+    public const int MaxRows = 8;
+    public const int MaxCols = 8;
+    public const int InvalidCellValue = int.MinValue;
+
+    /// <summary>Such as "Shape_4_1". Rotations of one shape share what stands before the last underscore.</summary>
+    public string Guid { get => field ?? AssetName; set; }
+
+    public int Rows = 1;
+    public int Cols = 1;
+    public int Edges;
+    public float Modifier;
+
+    /// <summary>Cell values, row by row; one above 0 is a block.</summary>
+    public int[] Parts = [];
+
+    public ShapeColor Color;
+    public int onlyShowShapeAfterBrcValue;
+
+    /// <summary>0 until <see cref="Score"/> has computed it or a configuration has given it.</summary>
+    public float shapeScore;
+
+    public bool IsUnlocked;
+
+    /// <summary>Named in the latest shape list; the others are never offered.</summary>
+    public bool IsAvailable;
+
+    [JsonIgnore] public int OnlyShowShapeAfterBrcValue => onlyShowShapeAfterBrcValue;
+
+    [JsonIgnore] public int Size => Rows * Cols;
+
+    [JsonIgnore] public int NumberOfBlocks => Parts.Count(static part => part > BlockTypes.EmptyIdx);
+
+    [JsonIgnore] public float Score => shapeScore > 0 ? shapeScore : shapeScore = ComputeScore();
+
+    /// <summary>Where effects emit their particles: one square a block, in cells from the shape's centre, Y up.</summary>
+    [JsonIgnore]
+    public Rect[] ShapeMesh =>
+    [
+        .. Enumerable.Range(0, Parts.Length)
+            .Where(index => Parts[index] > BlockTypes.EmptyIdx)
+            .Select(index => new Rect(index % Cols - Cols / 2f, Rows / 2f - index / Cols - 1, 1, 1)),
+    ];
+
+    /// <summary>Only the flat index is checked, so a column past the last reads into the next row.</summary>
+    public int GetCellValueAt(int rowIdx, int colIdx)
+    {
+        var index = rowIdx * Cols + colIdx;
+        return rowIdx < 0 || colIdx < 0 || index >= Parts.Length ? InvalidCellValue : Parts[index];
+    }
+
+    /// <summary><see cref="ShapeWorkingValues.PerfectFitMod"/> is no part of the sum: perfect fits are chosen on a path of their own.</summary>
+    public void SumModValuesAndSetDynamicScore() =>
+        DynamicScore = Score + TerminatorScore + EmptyBoardMod + BigShapeMod + ComplexShapeMod + ComplimentaryFitMod
+            + SeenBeforeMod + SeenBeforeRotateMod + CanBePlacedMod + MercyMod + InBankMod;
+
+    public void ResetUnlockedStatus() => IsUnlocked = false;
+
+    /// <summary>The record shares this shape's <see cref="Parts"/> array.</summary>
+    public ShapeDTO ToDto() => new()
+    {
+        shapeGuid = Guid,
+        shapeColor = Color,
+        edges = Edges,
+        rows = Rows,
+        cols = Cols,
+        onlyShowShapeAfterBrcValue = onlyShowShapeAfterBrcValue,
+        modifier = Modifier,
+        shapeData = Parts,
+    };
+
+    /// <summary>Takes what the record gives and keeps the rest, the id included.</summary>
+    public void LoadDataFromShapeDto(ShapeDTO shapeDto)
+    {
+        onlyShowShapeAfterBrcValue = shapeDto.onlyShowShapeAfterBrcValue;
+        if (shapeDto.shapeScore > 0)
+        {
+            shapeScore = shapeDto.shapeScore;
+            return;
+        }
+
+        Parts = shapeDto.shapeData ?? Parts;
+        Color = shapeDto.shapeColor;
+        if (shapeDto.rows > 0) Rows = shapeDto.rows;
+        if (shapeDto.cols > 0) Cols = shapeDto.cols;
+        if (shapeDto.edges > 0) Edges = shapeDto.edges;
+        if (shapeDto.modifier > 0) Modifier = shapeDto.modifier;
+    }
+
+    public override string ToString() => Guid;
+
+    float ComputeScore()
+    {
+        var score = Modifier * (Edges * NumberOfBlocks);
+        if (score == 0) Log.Error($"[MG] Shape: {Guid} -> edges: {Edges}, NumberOfBlocks: {NumberOfBlocks}, modifier: {Modifier}");
+        return score;
+    }
+}
