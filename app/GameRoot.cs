@@ -1,4 +1,5 @@
 using Ironfern.Scenes;
+using Zandrel;
 
 namespace Quadrine.Composition;
 
@@ -27,6 +28,7 @@ public static class GameRoot
 
     static void InstallStandIns(Options options)
     {
+        Providers.Current = StandInProviders.Create();
         if (options.Offline) Http.Reachability = Reachability.None;
     }
 

@@ -7,7 +7,8 @@ public sealed partial class FileDownloader
 {
     const string ResourceScheme = "resources://";
 
-    FileDownloaderSettings Settings => field ??= JSON.DeserializeFromResources<FileDownloaderSettings>("FileDownloader", optional: true) ?? new();
+    FileDownloaderSettings Settings =>
+        field ??= JSON.DeserializeFromResources<FileDownloaderSettings>("FileDownloader", optional: true) ?? new();
 
     /// <summary>Also puts there what already stands for the URL: a built-in resource, or a file cached under an older name.</summary>
     /// <exception cref="UriFormatException">The text has an extension but is no absolute address.</exception>

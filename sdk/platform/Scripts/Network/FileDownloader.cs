@@ -75,7 +75,8 @@ public sealed partial class FileDownloader : IFileDownloader
         string? path = null;
         try
         {
-            while (active.Count >= Math.Max(1, MaxConcurrentDownloads)) await Task.WhenAny(active.Select(it => it.taskCompletionSource.Task));
+            while (active.Count >= Math.Max(1, MaxConcurrentDownloads))
+                await Task.WhenAny(active.Select(it => it.taskCompletionSource.Task));
 
             active.Add(download);
             if (await Fetch(url, download.progressCallback) is { } bytes) path = Store(url, bytes);

@@ -1,0 +1,29 @@
+using Quadrine.StandIns;
+using Zandrel;
+
+namespace Quadrine.Composition;
+
+/// <summary>Names the stand-in behind each of the SDK's outside services. A real provider would take its place here.</summary>
+public static class StandInProviders
+{
+    public static Providers Create()
+    {
+        var device = new DesktopDevice();
+        return new Providers
+        {
+            CrashReporter = new LocalCrashReporter(),
+            HostedAnalytics = new HostedAnalyticsStandIn(),
+            Attribution = new AttributionStandIn(),
+            StartupTime = device,
+            DeviceData = device,
+            Packages = device,
+            Memory = device,
+            Language = device,
+            AppSetId = device,
+            AdvertisingId = device,
+            PushToken = device,
+            Dialogs = new WindowDialogs(),
+            Review = new LocalReviewSheet(),
+        };
+    }
+}

@@ -1,0 +1,104 @@
+using Zandrel;
+
+namespace Quadrine.Tests.Sdk;
+
+public class StorageTests
+{
+    [FreshTheory]
+    [InlineData("true", false)]
+    [InlineData("false", true)]
+    public void A_saved_value_replaces_the_old_one_by_move_or_by_copy(string move, bool temporaryStays)
+    {
+        SDK.RemoteConfig.SetLocalOverrides($$"""{"json_move_serialized_files":{{move}}}""");
+        var path = Path.Combine(App.DataFolder, "SimpleStorage", "a", "b.json");
+
+        Storage.Lifetime.Save("a/b", 12345);
+        Storage.Lifetime.Save("a/b", 5);
+
+        Assert.Equal("""{"value":5,"savedAt":"2027-01-06T10:00:00Z"}"""u8.ToArray(), File.ReadAllBytes(path));
+        Assert.Equal((5, temporaryStays), (Storage.Lifetime.Load("a/b", 1), File.Exists(path + ".temp")));
+    }
+
+    [FreshTheory]
+    [InlineData("null", 1)]
+    [InlineData("{}", 0)]
+    [InlineData("{", 1)]
+    public void A_damaged_file_never_throws(string text, int value)
+    {
+        SafeFile.Write(Storage.Lifetime.FilePathForKey("key"), text);
+        if (text == "{") Fresh.ExpectError("Failed to deserialize json file");
+        Fresh.AllowError("Exception");
+
+        Assert.Equal(value, Storage.Lifetime.Load("key", 1));
+    }
+
+    [FreshFact]
+    public void A_key_from_the_server_cannot_reach_another_file()
+    {
+        Fresh.ExpectError("leads out of its folder");
+        Storage.Lifetime.Save("mine", 5);
+
+        foreach (var key in new[] { "limits/../../prefs", "limits/../mine", Path.Combine(App.DataFolder, "prefs") })
+        {
+            Assert.Throws<ArgumentException>(() => Storage.Lifetime.Save(key, 2));
+            Assert.Throws<ArgumentException>(() => Storage.Lifetime.Delete(key));
+            Assert.Equal(1, Storage.Lifetime.Load(key, 1));
+        }
+    }
+
+    [FreshFact]
+    public void Local_midnight_empties_the_daily_store_and_no_other()
+    {
+        Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(13), null, null);
+        PrefsEx.SetDateTime("QRB_Storage_LastTimeChecked", Clock.Now.AddHours(-22));
+        StorageContainer[] stores = [Storage.Daily, Storage.Session, Storage.Lifetime];
+        foreach (var store in stores) store.Save("key", 5);
+
+        SDKCore.InitSdkObject();
+        Storage.Init();
+        Assert.Equal(5, Storage.Daily.Load("key", 0));
+
+        Frames.Skip(TimeSpan.FromHours(1));
+        Frames.Wait(1);
+        Assert.Equal([0, 5, 5], stores.Select(store => store.Load("key", 0)));
+    }
+
+    [FreshFact]
+    public void An_encrypted_file_reads_back_only_under_its_own_key()
+    {
+        var path = Path.Combine(App.DataFolder, "secret");
+        JSON.SerializeToEncryptedFile(path, "fifteen lettérs and some");
+
+        Assert.Equal((33, 1), (File.ReadAllBytes(path).Length, File.ReadAllBytes(path)[0]));
+        Assert.Equal("fifteen lettérs and some", JSON.DeserializeFromEncryptedFile(path, "default"));
+
+        Fresh.ExpectError("Failed to deserialize encrypted json file");
+        Fresh.AllowError("Exception");
+        JSON.SetUnitTestBundleId("another.app");
+        Assert.Equal("default", JSON.DeserializeFromEncryptedFile(path, "default"));
+
+        File.WriteAllBytes(path, []);
+        Assert.Null(JSON.ReadEncryptedFile(path));
+    }
+
+    [FreshFact]
+    public void Preferences_keep_rich_values_and_fall_back_when_damaged()
+    {
+        Clock.TimeZone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(2), null, null);
+        PrefsEx.SetDateTime("date", new DateTime(2027, 1, 6, 12, 0, 0));
+        PrefsEx.SetDecimal("decimal", 0.015m);
+        PrefsEx.SetObject("object", new[] { 1, 2 });
+        Assert.Equal("2027-01-06T10:00:00.0000000Z", Prefs.GetString("date"));
+        Assert.Equal((Fresh.Start, 0.015m), (PrefsEx.GetDateTime("date"), PrefsEx.GetDecimal("decimal")));
+        Assert.Equal([1, 2], PrefsEx.GetObject<int[]>("object")!);
+
+        Prefs.SetString("damaged", "{x");
+        Fresh.ExpectError("Failed to deserialize json from LocalStore for key \"damaged\"");
+        Fresh.AllowError("Exception");
+        Assert.Equal((Fresh.Start, 1.5m), (PrefsEx.GetDateTime("damaged", Fresh.Start), PrefsEx.GetDecimal("damaged", "1.5")));
+        Assert.Equal([7], PrefsEx.GetObject<int[]>("damaged", [7])!);
+
+        PrefsEx.RenameStringKey("damaged", "decimal");
+        Assert.Equal(("0.015", false), (Prefs.GetString("decimal"), Prefs.Has("damaged")));
+    }
+}
