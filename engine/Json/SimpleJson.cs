@@ -34,11 +34,16 @@ public static class SimpleJson
         {
             if (type is null) return [];
 
+            // A type that spells out its own stored form, as a curve does, keeps it here too.
+            if (type.GetCustomAttribute<JsonObjectAttribute>()?.MemberSerialization == MemberSerialization.OptIn)
+                return base.GetSerializableMembers(type);
+
             const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
             return [.. GetSerializableMembers(type.BaseType), .. type.GetFields(declared).Where(IsStored)];
         }
 
-        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) => new EmptyForNull((FieldInfo)member);
+        protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
+            member is FieldInfo field ? new EmptyForNull(field) : base.CreateMemberValueProvider(member);
 
         static bool IsStored(FieldInfo field) =>
             field.IsDefined(typeof(JsonPropertyAttribute)) || (field.IsPublic && !field.IsDefined(typeof(NonSerializedAttribute)));

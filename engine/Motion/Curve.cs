@@ -90,8 +90,8 @@ public sealed class Curve
         if (!float.IsFinite(from.OutSlope) || !float.IsFinite(to.InSlope)) return from.Value;
 
         var span = to.Time - from.Time;
-        var outWeight = from.Weighted.HasFlag(WeightedSides.Out) ? Maths.Clamp01(from.OutWeight) : EvenWeight;
-        var inWeight = to.Weighted.HasFlag(WeightedSides.In) ? Maths.Clamp01(to.InWeight) : EvenWeight;
+        var outWeight = (from.Weighted & WeightedSides.Out) != 0 ? Maths.Clamp01(from.OutWeight) : EvenWeight;
+        var inWeight = (to.Weighted & WeightedSides.In) != 0 ? Maths.Clamp01(to.InWeight) : EvenWeight;
         var t = (time - from.Time) / span;
         if (outWeight != EvenWeight || inWeight != EvenWeight) t = ParameterAt(t, outWeight, 1 - inWeight);
 

@@ -15,6 +15,7 @@ sealed class CurveReader : JsonConverter<Curve>
 
     public override void WriteJson(JsonWriter writer, Curve? value, JsonSerializer serializer) => throw new NotSupportedException();
 
+    [JsonObject(MemberSerialization.OptIn)]
     sealed class Stored
     {
         [JsonProperty("m_Curve")]
