@@ -12,6 +12,8 @@ public sealed partial class Particles(params Sprite[] sprites) : Graphic(sprites
     /// <summary>Quickly up from nothing, then slowly back.</summary>
     public static readonly Curve Swell = Curve.Smooth((0, 0), (0.2f, 1), (1, 0));
 
+    public Particles() : this([]) { }
+
     /// <summary>Each particle shows one of these, picked at random. An emitter without any only groups its children.</summary>
     public Sprite[] Sheet { get; set; } = sprites;
 
