@@ -96,6 +96,18 @@ public class DevicePluginTests
     }
 
     [FreshFact]
+    public void Only_the_listed_apps_that_are_installed_are_reported()
+    {
+        Providers.Current = StandInProviders.Create();
+        App.ContentFolder = App.DataFolder;
+        Assert.Empty(CrossPromoHelper.InstalledApps());
+
+        var apps = $$"""[{"BundleId":"other.app","UrlScheme":"other"},{"BundleId":"{{App.Identifier}}","UrlScheme":"own"}]""";
+        SafeFile.Write(Path.Combine(App.ContentFolder, "resources", "CrossPromoApps.json"), apps);
+        Assert.Equal([App.Identifier], CrossPromoHelper.InstalledApps());
+    }
+
+    [FreshFact]
     public void The_density_is_the_remote_one_then_the_known_one_then_the_engines()
     {
         Device.Model = "iPhone13,1";

@@ -5,11 +5,11 @@ namespace Quadrine.Tests.Sdk;
 public class StorageTests
 {
     [FreshTheory]
-    [InlineData("true", false)]
-    [InlineData("false", true)]
-    public void A_saved_value_replaces_the_old_one_by_move_or_by_copy(string move, bool temporaryStays)
+    [InlineData("{}", false)]
+    [InlineData("""{"json_move_serialized_files":false}""", true)]
+    public void A_save_is_moved_into_place_unless_the_settings_ask_for_a_copy(string overrides, bool temporaryStays)
     {
-        SDK.RemoteConfig.SetLocalOverrides($$"""{"json_move_serialized_files":{{move}}}""");
+        SDK.RemoteConfig.SetLocalOverrides(overrides);
         var path = Path.Combine(App.DataFolder, "SimpleStorage", "a", "b.json");
 
         Storage.Lifetime.Save("a/b", 12345);
