@@ -15,13 +15,13 @@ public sealed class EmitterShape
 
     public static EmitterShape Ring(float radius) => new(() => Maths.Direction(Chance * 360) * radius);
 
-    public static EmitterShape Box(float width, float height) => new(() => InBox(width, height));
+    public static EmitterShape Box(float width, float height) => Cells([Rect.Around(Vector2.Zero, new Vector2(width, height))]);
 
-    /// <summary>Squares around the given centres, such as the blocks of a shape.</summary>
-    public static EmitterShape Cells(IReadOnlyList<Vector2> centres, float side) =>
-        centres.Count == 0 ? Point : new(() => centres[Rng.Cosmetic.Next(centres.Count)] + InBox(side, side));
+    /// <summary>Any of the rectangles, each as likely as the next: the blocks of a shape, say.</summary>
+    public static EmitterShape Cells(IReadOnlyList<Rect> cells) =>
+        cells.Count == 0 ? Point : new(() => Inside(cells[Rng.Cosmetic.Next(cells.Count)]));
 
     internal Vector2 Pick() => pick();
 
-    static Vector2 InBox(float width, float height) => new((Chance - 0.5f) * width, (Chance - 0.5f) * height);
+    static Vector2 Inside(Rect cell) => cell.Min + cell.Size * new Vector2(Chance, Chance);
 }

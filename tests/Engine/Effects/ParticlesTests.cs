@@ -44,7 +44,7 @@ public class ParticlesTests
     [FreshFact]
     public void Particles_are_born_in_the_cells_and_drawn_in_their_colour_under_the_groups_alpha()
     {
-        var cells = EmitterShape.Cells([new(-100, 0), new(100, 200)], side: 40);
+        var cells = EmitterShape.Cells([new Rect(-120, -20, 40, 40), new Rect(80, 180, 40, 40)]);
         var dust = new Particles(square) { Shape = cells, StartColor = new Color(1, 0, 0), StartSize = 50 };
         var faded = new Particles(square).Faded(0.2f);
         Fresh.Place(new Node { dust, faded });
