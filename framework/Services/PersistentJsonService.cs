@@ -5,7 +5,7 @@ namespace Mossgrove.Services;
 /// <summary>A text file in the data folder that is always replaced whole: a crash leaves the old text or the new one.</summary>
 public class PersistentJsonService : IDataService
 {
-    readonly string folder;
+    readonly string[] _dirPaths;
     string _fileName;
 
     /// <param name="dirName">Empty for the data folder itself.</param>
@@ -14,15 +14,17 @@ public class PersistentJsonService : IDataService
     /// <param name="dirPaths">Folders below the data folder, outermost first.</param>
     public PersistentJsonService(IEnumerable<string> dirPaths, string fileName)
     {
-        folder = Path.Combine([App.DataFolder, .. dirPaths]);
+        _dirPaths = [.. dirPaths];
         _fileName = fileName;
 
         // Services are made in static initialisers, where an exception would break their owner for the whole run.
-        Log.Guard(() => Directory.CreateDirectory(folder));
+        Log.Guard(() => Directory.CreateDirectory(Folder));
     }
 
+    string Folder => Path.Combine([App.DataFolder, .. _dirPaths]);
+
     /// <summary>Null under a name that could lead out of the folder: some names come from a server.</summary>
-    OrderedFile? CurrentFile => SafeFile.IsPlainName(_fileName) ? OrderedFile.At(Path.Combine(folder, _fileName)) : null;
+    OrderedFile? CurrentFile => SafeFile.IsPlainName(_fileName) ? OrderedFile.At(Path.Combine(Folder, _fileName)) : null;
 
     OrderedFile FileToWrite => CurrentFile ?? throw new IOException("That is not a plain file name.");
 
