@@ -21,7 +21,7 @@ public static class PlainJson
     /// <exception cref="JsonException">The text is malformed or does not fit the type.</exception>
     public static T? Read<T>(string? json) where T : class => JsonConvert.DeserializeObject<T>(json ?? "", Reading);
 
-    /// <summary>Left to itself, the reader appends to a list that starts out with items. Only read-only members are filled in place.</summary>
+    /// <summary>By default the reader appends to a list that starts with items. Here it fills only read-only members in place.</summary>
     sealed class ReplacingResolver : DefaultContractResolver
     {
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)

@@ -50,7 +50,7 @@ public static class Wire
 
     /// <summary>Escape leads from one state to another. Where several could answer a press, the first in the tree does.</summary>
     public static SetAppStateOnInputCtrl BackKey(string context, string from, string to = Back) =>
-        new() { inputKey = Key.Escape, stateModeConditions = GameStateModeConditions.InState(context, from), context = context, state = to };
+        new() { stateModeConditions = GameStateModeConditions.InState(context, from), context = context, state = to };
 
     /// <summary>Swallows the pointer while any feature blocks it. Every scene that takes input has one.</summary>
     public static Node InputBlocker()

@@ -14,7 +14,8 @@ public class SavedFileTests
     [FreshFact]
     public async Task The_latest_save_or_clear_wins_over_slower_writes_even_from_another_service()
     {
-        Task<bool[]> StartWrites() => Task.WhenAll(Enumerable.Range(1, 30).Select(n => NewStore().SaveDataAsync(new string('x', 90_000 / n))));
+        Task<bool[]> StartWrites() =>
+            Task.WhenAll(Enumerable.Range(1, 30).Select(n => NewStore().SaveDataAsync(new string('x', 90_000 / n))));
 
         var writes = StartWrites();
         Assert.Equal(3000, NewStore().LoadData().Length);

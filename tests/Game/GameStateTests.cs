@@ -35,7 +35,8 @@ public class GameStateTests
         Assert.Equal((5, 0f, true), (GameStates.BankRefreshCount, GameStates.BrcNorm, OverrideStates.ForcePerfectFit));
 
         GameStates.ResetBeforeGame();
-        Assert.Equal((0, true, false), (GameStates.BankRefreshCount, OverrideStates.CanGenerateTerminators, OverrideStates.ForcePerfectFit));
+        Assert.Equal(0, GameStates.BankRefreshCount);
+        Assert.Equal((true, false), (OverrideStates.CanGenerateTerminators, OverrideStates.ForcePerfectFit));
     }
 
     [FreshFact]

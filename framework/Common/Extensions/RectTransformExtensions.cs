@@ -24,7 +24,8 @@ public static class RectTransformExtensions
 
     public static bool RectTransformOverlapsInScreenSpace(this Node a, Node b) => a.GetScreenSpaceRect().Overlaps(b.GetScreenSpaceRect());
 
-    public static bool RectTransformContainsInScreenSpace(this Node source, Node target, float sourceScaleOffset, float targetScaleOffset) =>
+    public static bool RectTransformContainsInScreenSpace(
+        this Node source, Node target, float sourceScaleOffset, float targetScaleOffset) =>
         source.GetScreenSpaceRect(sourceScaleOffset).Contains(target.GetScreenSpaceRect(targetScaleOffset));
 
     /// <summary>Bottom left, top left, top right, bottom right.</summary>

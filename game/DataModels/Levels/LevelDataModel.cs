@@ -22,7 +22,8 @@ public sealed class LevelDataModel : BaseDataAsset
 
     public ShapeData[]? GetStartingShapes() => _startingShapesOverride;
 
-    public void FixStartingShapes() => _startingShapesOverride = _startingShapesOverride?.Take(GameStates.ConstantMaxShapesInBank).ToArray();
+    public void FixStartingShapes() =>
+        _startingShapesOverride = _startingShapesOverride?.Take(GameStates.ConstantMaxShapesInBank).ToArray();
 
     public X2JourneyLevelDataModel? Get2XConfig() => x2Config;
 

@@ -1,6 +1,6 @@
 namespace Ironfern.DataModels;
 
-/// <summary>The draw that boxes, butterflies, vines and gems share: the first curve is the chance of one item, the second of two, …</summary>
+/// <summary>The draw that boxes, butterflies, vines and gems share: the nth curve is the chance of spawning n items.</summary>
 public static class SpawnCurves
 {
     public const int Nothing = -1;

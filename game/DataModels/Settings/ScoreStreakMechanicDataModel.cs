@@ -23,19 +23,24 @@ public sealed class ScoreStreakMechanicDataModel
     public string[]? feedbackTextEnabledInGoalTypes;
 
     [JsonIgnore]
-    public FeatureScope LegacyHud => field ??= FeatureScope.Parse(legacyHudEnabledInGameModes, legacyHudEnabledInGoalTypes);
+    public FeatureScope LegacyHud =>
+        field ??= FeatureScope.Parse(legacyHudEnabledInGameModes, legacyHudEnabledInGoalTypes);
 
     [JsonIgnore]
-    public FeatureScope HeartHud => field ??= FeatureScope.Parse(heartHudEnabledInGameModes, heartHudEnabledInGoalTypes);
+    public FeatureScope HeartHud =>
+        field ??= FeatureScope.Parse(heartHudEnabledInGameModes, heartHudEnabledInGoalTypes);
 
     [JsonIgnore]
-    public FeatureScope ComboStreakText => field ??= FeatureScope.Parse(comboStreakTextEnabledInGameModes, comboStreakTextEnabledInGoalTypes);
+    public FeatureScope ComboStreakText =>
+        field ??= FeatureScope.Parse(comboStreakTextEnabledInGameModes, comboStreakTextEnabledInGoalTypes);
 
     [JsonIgnore]
-    public FeatureScope PointsNumber => field ??= FeatureScope.Parse(pointsNumberEnabledInGameModes, pointsNumberEnabledInGoalTypes);
+    public FeatureScope PointsNumber =>
+        field ??= FeatureScope.Parse(pointsNumberEnabledInGameModes, pointsNumberEnabledInGoalTypes);
 
     [JsonIgnore]
-    public FeatureScope FeedbackText => field ??= FeatureScope.Parse(feedbackTextEnabledInGameModes, feedbackTextEnabledInGoalTypes);
+    public FeatureScope FeedbackText =>
+        field ??= FeatureScope.Parse(feedbackTextEnabledInGameModes, feedbackTextEnabledInGoalTypes);
 
     [JsonIgnore] public GameModes LegacyHudEnabledInGameModes => LegacyHud.Modes;
     [JsonIgnore] public JourneyGoalType LegacyHudEnabledInGoalTypes => LegacyHud.GoalTypes;

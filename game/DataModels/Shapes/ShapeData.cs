@@ -55,7 +55,7 @@ public sealed class ShapeData : ShapeWorkingValues
         return rowIdx < 0 || colIdx < 0 || index >= Parts.Length ? InvalidCellValue : Parts[index];
     }
 
-    /// <summary><see cref="ShapeWorkingValues.PerfectFitMod"/> is no part of the sum: perfect fits are chosen on a path of their own.</summary>
+    /// <summary>The perfect-fit term is left out: perfect fits are chosen on a path of their own.</summary>
     public void SumModValuesAndSetDynamicScore() =>
         DynamicScore = Score + TerminatorScore + EmptyBoardMod + BigShapeMod + ComplexShapeMod + ComplimentaryFitMod
             + SeenBeforeMod + SeenBeforeRotateMod + CanBePlacedMod + MercyMod + InBankMod;
