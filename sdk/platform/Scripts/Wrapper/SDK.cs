@@ -1,3 +1,5 @@
+using Zandrel.AssetBundles;
+
 namespace Zandrel;
 
 /// <summary>The game's one way to the platform services. To replace a service, set it before <see cref="Init"/>.</summary>
@@ -20,6 +22,8 @@ public static class SDK
     public static GameServer GameServer { get => SDKCore.GameServer; set => SDKCore.GameServer = value; }
 
     public static DataRegulationsManager DataRegulations { get => SDKCore.DataRegulations; set => SDKCore.DataRegulations = value; }
+
+    public static AssetBundleManager AssetBundles { get => field ??= new AssetBundleManager(); set; }
 
     public static ICrashReporter CrashReporter => Providers.Current.CrashReporter;
 
@@ -48,6 +52,7 @@ public static class SDK
         Analytics.Init();
         GameServer.Init(gameServerConfig);
         Rewards.Init();
+        AssetBundles.Init();
 
         LogStartUpEvents();
         SetDefaultCrashMetadata().Forget();

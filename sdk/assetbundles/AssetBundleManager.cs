@@ -1,0 +1,147 @@
+using Zandrel.AssetBundles.Internal;
+
+namespace Zandrel.AssetBundles;
+
+/// <summary>Delivers the bundles that the game server lists, by id. An unknown id is an error in the log, and no task ever fails.</summary>
+public class AssetBundleManager
+{
+    const string ConfigKey = "asset_bundle_config";
+    const string PersistentIdsKey = "persistent_asset_bundles";
+
+    readonly AssetBundleLoader bundleLoader = new();
+    readonly AssetBundleConfig config = [];
+    readonly HashSet<string> persistentBundleIds = [];
+    readonly HashSet<string> priorityBundleIds = [];
+    CancellationTokenSource? pendingDelay;
+
+    /// <summary>Whether every listed bundle is downloaded after each init call, asked for or not.</summary>
+    public bool AutoDownload = true;
+
+    public virtual void Init()
+    {
+        persistentBundleIds.UnionWith(SimpleStorage.Instance.Load<string[]>(PersistentIdsKey) ?? []);
+        MergeAssetBundleConfig(SimpleStorage.Instance.Load<AssetBundleConfig>(ConfigKey) ?? []);
+        SDKCore.GameServer.InitCallCompleted += HandleInitCall;
+    }
+
+    public virtual void HandleInitCall(InitCallResponse response)
+    {
+        if (response.GetCustomSection<AssetBundleConfig>(ConfigKey) is { } section)
+        {
+            CleanUpAssetBundleConfigAndDeleteAssets(section);
+            MergeAssetBundleConfig(section);
+            SimpleStorage.Instance.Save(ConfigKey, config);
+        }
+
+        DownloadAllAssetBundles(SDKCore.RemoteConfig.GetInt("autoloading_assets_delay")).Forget();
+    }
+
+    /// <summary>Completes when the attempt is over; <see cref="IsBundleCached"/> then tells how it went.</summary>
+    public Task DownloadBundle(string? bundleId)
+    {
+        BundleLog.Info($"Downloading asset bundle with id \"{bundleId}\"");
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadAssetBundleToCache(url) : Task.CompletedTask;
+    }
+
+    /// <summary>The same bundle for as long as it stays loaded; null unless it is in the cache.</summary>
+    public AssetBundle? LoadCachedAssetBundle(string? bundleId)
+    {
+        BundleLog.Info($"Loading cached asset bundle with id \"{bundleId}\"");
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url) : null;
+    }
+
+    /// <summary>From the cache, after a download if need be.</summary>
+    public async Task<AssetBundle?> LoadAssetBundle(string? bundleId)
+    {
+        if (!IsCorrectAssetBundleId(bundleId, out _)) return null;
+
+        await DownloadBundle(bundleId);
+        return LoadCachedAssetBundle(bundleId);
+    }
+
+    public bool IsBundleCached(string? bundleId) => IsCorrectAssetBundleId(bundleId, out var url) && bundleLoader.IsBundleCached(url);
+
+    public bool IsBundleFailed(string? bundleId) => !IsCorrectAssetBundleId(bundleId, out var url) || bundleLoader.IsBundleFailed(url);
+
+    public float BundleProgress(string? bundleId) => IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.BundleProgress(url) : 0;
+
+    public float GetAssetsLoadingProgress(IReadOnlyCollection<string> bundleIds) =>
+        bundleIds.Sum(id => BundleProgress(id) / bundleIds.Count);
+
+    public void SetBundleLoadHighPriority(string bundleId)
+    {
+        if (!IsCorrectAssetBundleId(bundleId, out var url)) return;
+
+        priorityBundleIds.Add(bundleId);
+        bundleLoader.SetHighPriority(url);
+    }
+
+    /// <summary>Keeps the bundle when the server stops listing it.</summary>
+    public void AddPersistentBundle(string bundleId)
+    {
+        BundleLog.Info($"Marking asset bundle \"{bundleId}\" to be persistent");
+        if (persistentBundleIds.Add(bundleId)) SimpleStorage.Instance.Save(PersistentIdsKey, persistentBundleIds);
+    }
+
+    public void RemovePersistentBundle(string bundleId)
+    {
+        BundleLog.Info($"Removing asset bundle \"{bundleId}\" from persistent");
+        if (persistentBundleIds.Remove(bundleId)) SimpleStorage.Instance.Save(PersistentIdsKey, persistentBundleIds);
+    }
+
+    /// <summary>Starts an automatic download that is waiting out its delay.</summary>
+    public void CancelDownloadAllAssetBundlesDelay() => pendingDelay?.Cancel();
+
+    public void DeleteBundle(string bundleId)
+    {
+        BundleLog.Info($"Deleting asset bundle \"{bundleId}\"");
+        if (config.GetItem(bundleId)?.Url is { } url) bundleLoader.DeleteBundle(url);
+        config.Remove(bundleId);
+    }
+
+    bool IsCorrectAssetBundleId(string? bundleId, out string url)
+    {
+        url = string.IsNullOrEmpty(bundleId) ? "" : config.GetItem(bundleId)?.Url ?? "";
+        if (url == "") BundleLog.Error($"Bundle id \"{bundleId}\" is not present in config");
+        return url != "";
+    }
+
+    void CleanUpAssetBundleConfigAndDeleteAssets(AssetBundleConfig section)
+    {
+        foreach (var id in config.Keys.Except(section.Keys).Except(persistentBundleIds).ToList()) DeleteBundle(id);
+    }
+
+    void MergeAssetBundleConfig(AssetBundleConfig other)
+    {
+        foreach (var (id, item) in other) config[id] = item;
+    }
+
+    async Task DownloadAllAssetBundles(int delaySeconds)
+    {
+        if (!AutoDownload) return;
+        if (delaySeconds != 0)
+        {
+            if (pendingDelay is not null) return;
+            await WaitUnlessSkipped(delaySeconds);
+        }
+
+        bundleLoader.ClearQueue();
+        foreach (var id in config.Keys) DownloadBundle(id).Forget();
+        foreach (var id in priorityBundleIds) SetBundleLoadHighPriority(id);
+    }
+
+    async Task WaitUnlessSkipped(int seconds)
+    {
+        using var source = pendingDelay = new CancellationTokenSource();
+        try
+        {
+            await Clock.Delay(TimeSpan.FromSeconds(seconds), source.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            BundleLog.Info("Skip delay. Start download all asset bundles now");
+        }
+
+        pendingDelay = null;
+    }
+}

@@ -1,0 +1,189 @@
+using static Zandrel.AssetBundles.Internal.AssetBundleManifestManager;
+
+namespace Zandrel.AssetBundles.Internal;
+
+/// <summary>Downloads bundles into the engine's cache, one at a time, and loads them from there. It knows bundles by URL.</summary>
+public sealed class AssetBundleLoader
+{
+    const int NextInLine = 1;
+
+    readonly Dictionary<string, BundleInfo> loadedBundles = [];
+
+    /// <summary>The first entry is the download in progress.</summary>
+    readonly List<BundleInfo> queue = [];
+
+    bool isQueueRunning;
+
+    public static string GetBundleNameFromUrl(string url) => BundleCache.NameOf(url);
+
+    public bool IsBundleCached(string url) => GetManifestCached(url) is { } manifest && BundleCache.IsCached(url, manifest.Hash);
+
+    public bool IsBundleFailed(string url) => loadedBundles.GetValueOrDefault(url) is { IsFailed: true };
+
+    public float BundleProgress(string url) => loadedBundles.GetValueOrDefault(url)?.Progress ?? 0;
+
+    /// <summary>Completes when the attempt ends, however it ends. Those who ask meanwhile share the attempt.</summary>
+    public Task LoadAssetBundleToCache(string url)
+    {
+        if (IsBundleCached(url)) return Task.CompletedTask;
+
+        // An attempt that is over and left nothing in the cache has failed, or its file has been removed since.
+        if (!loadedBundles.TryGetValue(url, out var info) || info.LoadedToCache.Task.IsCompleted)
+            loadedBundles[url] = info = new BundleInfo(url) { AssetBundle = info?.AssetBundle };
+
+        Enqueue(info);
+        return info.LoadedToCache.Task;
+    }
+
+    public AssetBundle? LoadCachedAssetBundle(string url)
+    {
+        if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return loaded;
+        if (!IsBundleCached(url)) return null;
+
+        if (!loadedBundles.TryGetValue(url, out var info)) loadedBundles[url] = info = new BundleInfo(url);
+        info.Progress = 1;
+        info.AssetBundle = LoadFromCache(info.Name, GetManifestCached(url)!);
+        info.LoadedToCache.TrySetResult(true);
+        return info.AssetBundle;
+    }
+
+    /// <summary>Makes a waiting bundle the next to download.</summary>
+    public void SetHighPriority(string url)
+    {
+        var index = queue.FindIndex(info => info.Url == url);
+        if (index <= NextInLine) return;
+
+        var waiting = queue[index];
+        queue.RemoveAt(index);
+        queue.Insert(NextInLine, waiting);
+    }
+
+    /// <summary>The download in progress goes on.</summary>
+    public void ClearQueue()
+    {
+        BundleLog.Info("Clear loading queue");
+        if (queue.Count > NextInLine) queue.RemoveRange(NextInLine, queue.Count - NextInLine);
+    }
+
+    public void DeleteBundle(string url)
+    {
+        if (!IsBundleCached(url)) return;
+
+        var cleared = BundleCache.Clear(GetBundleNameFromUrl(url));
+        if (cleared) ClearManifestData(url);
+        BundleAnalytics.Deleted(url, cleared);
+    }
+
+    void Enqueue(BundleInfo info)
+    {
+        if (queue.Contains(info)) return;
+
+        BundleLog.Info($"Enqueuing asset bundle \"{info.Url}\" to download queue. Queue count: {queue.Count}");
+        queue.Add(info);
+        if (!isQueueRunning) RunQueue().Forget();
+    }
+
+    async Task RunQueue()
+    {
+        isQueueRunning = true;
+        while (queue is [var info, ..])
+        {
+            try
+            {
+                info.IsFailed = !await DownloadBundleContent(info);
+            }
+            catch (Exception exception)
+            {
+                info.IsFailed = true;
+                Log.Exception(exception, $"the download of {info.Url}");
+            }
+
+            // Waiters go on inside the signal, and may ask for this very bundle again.
+            queue.RemoveAt(0);
+            info.LoadedToCache.TrySetResult(true);
+        }
+
+        isQueueRunning = false;
+    }
+
+    static async Task<bool> DownloadBundleContent(BundleInfo info)
+    {
+        BundleLog.Info($"Starting to load asset bundle content \"{info.Url}\"");
+        BundleAnalytics.LoadStarted(info.Url);
+        if (await GetManifest(info.Url) is { } manifest) return await DownloadData(info, manifest);
+
+        BundleLog.Error($"Failed to load manifest for asset bundle \"{info.Url}\"");
+        BundleAnalytics.LoadEnded(info.Url, milliseconds: 0, "Failed to load manifest");
+        return false;
+    }
+
+    static async Task<bool> DownloadData(BundleInfo info, ManifestData manifest)
+    {
+        BundleLog.Info($"Starting to load asset bundle data \"{info.Url}\" hash: {manifest.Hash} crc: {manifest.CRC}");
+        var start = Clock.RealTime;
+        using var request = BundleCache.Download(info.Url, manifest.Hash, manifest.CRC);
+        while (!request.IsDone)
+        {
+            info.Progress = request.Progress;
+            await Clock.NextFrame();
+        }
+
+        if (request.Result is not (HttpResult.ConnectionError or HttpResult.ProtocolError)) info.Progress = 1;
+
+        var milliseconds = (long)((Clock.RealTime - start) * 1000);
+        if (request.Succeeded)
+        {
+            BundleCache.ClearOtherVersions(info.Name, manifest.Hash);
+            BundleLog.Info($"Successfully loaded asset bundle data \"{info.Url}\" in {milliseconds / 1000} seconds");
+        }
+        else
+        {
+            BundleLog.Error($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}");
+        }
+
+        BundleAnalytics.LoadEnded(info.Url, milliseconds, request.Error);
+        return request.Succeeded;
+    }
+
+    static AssetBundle? LoadFromCache(string name, ManifestData manifest)
+    {
+        var path = BundleCache.PathOf(name, manifest.Hash)!;
+        if (!File.Exists(path))
+        {
+            BundleLog.Error($"Failed to find cached asset bundle \"{name}\" at path: \"{path}\"");
+            BundleAnalytics.CachedLoadFailed(path, manifest.CRC, "File.Exists");
+            return null;
+        }
+
+        if (AssetBundle.Loaded.FirstOrDefault(bundle => bundle.Name == name) is { } namesake)
+        {
+            BundleLog.Error($"Asset bundle \"{name}\" was previously loaded, unloading silently");
+            namesake.Unload(destroyAssets: false);
+        }
+
+        if (AssetBundle.Load(path, manifest.CRC) is { } loaded) return loaded;
+
+        BundleLog.Error($"Failed to load asset bundle \"{name}\" from file at path: \"{path}\"");
+        BundleAnalytics.CachedLoadFailed(path, manifest.CRC, "AssetBundle.LoadFromFile");
+
+        // Left in place, the damaged file would count as cached and never be downloaded again.
+        BundleCache.ClearVersion(name, manifest.Hash);
+        return null;
+    }
+
+    /// <summary>One attempt to get a bundle into the cache, and the bundle once it is loaded.</summary>
+    sealed class BundleInfo(string url)
+    {
+        public string Url => url;
+
+        public string Name { get; } = GetBundleNameFromUrl(url);
+
+        public TaskCompletionSource<bool> LoadedToCache { get; } = new();
+
+        public AssetBundle? AssetBundle { get; set; }
+
+        public float Progress { get; set; }
+
+        public bool IsFailed { get; set; }
+    }
+}

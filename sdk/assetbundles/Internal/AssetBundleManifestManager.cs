@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace Zandrel.AssetBundles.Internal;
+
+/// <summary>Keeps the checksum and hash of each bundle URL across starts, so that a cached bundle costs no request.</summary>
+public static class AssetBundleManifestManager
+{
+    const string StorageKey = "asset_bundle_manifest_cache";
+    const int CrcLine = 1;
+    const int HashLine = 5;
+    const string CrcPrefix = "CRC: ";
+
+    static Dictionary<string, ManifestData?> Cache =>
+        field ??= SimpleStorage.Instance.Load<Dictionary<string, ManifestData?>>(StorageKey) ?? [];
+
+    public static async Task<ManifestData?> GetManifest(string url) => GetManifestCached(url) ?? await DownloadManifest(url);
+
+    public static ManifestData? GetManifestCached(string url) => Cache.GetValueOrDefault(url);
+
+    /// <summary>Null when it cannot be fetched, or is no manifest.</summary>
+    public static async Task<ManifestData?> DownloadManifest(string url)
+    {
+        using var request = Http.Get(url + ".manifest");
+        await request;
+        if (!request.Succeeded || Parse(request.Text.Split('\n')) is not { } manifest) return null;
+
+        Cache[url] = manifest;
+        Save();
+        return manifest;
+    }
+
+    public static void ClearManifestData(string url)
+    {
+        if (Cache.Remove(url)) Save();
+    }
+
+    static ManifestData? Parse(string[] lines)
+    {
+        if (lines.Length <= HashLine)
+        {
+            Log.Error($"A bundle manifest has {lines.Length} of the {HashLine + 1} lines that it needs.");
+            return null;
+        }
+
+        if (!lines[CrcLine].Contains("CRC:") || !lines[HashLine].Contains("Hash:")) return null;
+        if (!UInt128.TryParse(lines[HashLine].Split(':')[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var hash)) return null;
+
+        var digits = lines[CrcLine].Length > CrcPrefix.Length ? lines[CrcLine][CrcPrefix.Length..] : "";
+        return new ManifestData { CRC = uint.TryParse(digits, CultureInfo.InvariantCulture, out var crc) ? crc : 0, Hash = $"{hash:x32}" };
+    }
+
+    static void Save() => SimpleStorage.Instance.Save(StorageKey, Cache);
+
+    public sealed class ManifestData
+    {
+        public uint CRC;
+
+        /// <summary>32 hexadecimal digits.</summary>
+        public string Hash = "";
+    }
+}
