@@ -1,7 +1,7 @@
 namespace Ironfern.GameServerModule.States;
 
 /// <summary>What the game knows from its server: who the player is, and the settings in force.</summary>
-public static class GameServerState
+public static partial class GameServerState
 {
     /// <summary>Holds the built-in settings until stored or downloaded ones replace them, section by section.</summary>
     public static GameSettingsDataModel GameServerConfig { get; } = new();
