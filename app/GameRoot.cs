@@ -1,4 +1,5 @@
 using Ironfern.Scenes;
+using Quadrine.Look;
 using Zandrel;
 
 namespace Quadrine.Composition;
@@ -10,12 +11,21 @@ public static class GameRoot
     public static void Start(Options options)
     {
         Compose(options);
+#if DEBUG
+        if (Environment.GetEnvironmentVariable("QUADRINE_GALLERY") is not null)
+        {
+            Stage.Register(Gallery.Name, Gallery.Build);
+            Stage.Load(Gallery.Name);
+            return;
+        }
+#endif
         Stage.Load(SplashScene.Name);
     }
 
     /// <summary>Everything short of the first scene.</summary>
     public static void Compose(Options options)
     {
+        Kit.Install();
         RegisterScenes();
         InstallStandIns(options);
         RunStartUpHooks();

@@ -26,10 +26,9 @@ public class Toggle(string? name = null) : Button(name)
         quiet = false;
     }
 
-    public override void Click()
+    protected override void OnClicked()
     {
-        if (!IsUsable) return;
         IsOn = !IsOn;
-        onClick.Invoke();
+        base.OnClicked();
     }
 }
