@@ -118,7 +118,9 @@ public partial class Node : SceneObject, IEnumerable<Node>
 
     public void Add(IEnumerable<SceneObject> items)
     {
-        foreach (var item in items) Add(item);
+        // A lone node is itself a sequence of nodes, and would otherwise give away its children.
+        if (items is Node single) single.SetParent(this);
+        else foreach (var item in items) Add(item);
     }
 
     /// <summary>Null moves a node that is in a scene to the top of that scene.</summary>

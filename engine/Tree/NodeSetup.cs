@@ -8,9 +8,7 @@ public static class NodeSetup
         /// <summary>Adds children and behaviours.</summary>
         public T With(params IEnumerable<SceneObject> items)
         {
-            // A lone node is itself a sequence of nodes, and would otherwise give away its children.
-            if (items is Node single) node.Add(single);
-            else node.Add(items);
+            node.Add(items);
             return node;
         }
 
