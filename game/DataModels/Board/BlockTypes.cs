@@ -64,4 +64,11 @@ public static class BlockTypes
     public static bool IsBoxCell(int value) => value is >= BoxIdxMin and <= BoxIdxMax;
 
     public static int GetUnderlyingBoxCell(int value) => value % BoxIdxMin;
+
+    /// <summary>What is left of a balloon group after that many pops: a smaller group, or an empty cell.</summary>
+    public static int PopBalloons(int value, int amount) => amount <= value % 10 ? value - amount : EmptyIdx;
+
+    /// <summary>The entry of the picture table for a block: a ×2 shows the colour under its mark, and boxes what they cover.</summary>
+    public static int GetPictureIdx(int value) =>
+        GetUnderlyingBoxCell(value) is var under && IsMultiplierCell(under) ? under - MultiplierIdxMin : under;
 }

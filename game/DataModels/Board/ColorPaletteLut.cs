@@ -6,6 +6,8 @@ public sealed class ColorPaletteLut : DataAsset
     /// <summary>Entry n serves colour number n.</summary>
     public ColorEntry[] paletteEntries = [];
 
+    public static ColorPaletteLut BuiltIn => Resources.Load<ColorPaletteLut>("Data/ColorPaletteLut")!;
+
     /// <summary>White for a colour that the palette does not reach.</summary>
     public Color GetTintColor(ShapeColor shapeColor) => EntryOf(shapeColor)?.tintColor ?? Color.White;
 

@@ -1,3 +1,4 @@
+using Ironfern.Game.Utils;
 using Newtonsoft.Json;
 
 namespace Ironfern.DataModels;
@@ -30,6 +31,20 @@ public sealed class ShapeData : ShapeWorkingValues
 
     /// <summary>Named in the latest shape list; the others are never offered.</summary>
     public bool IsAvailable;
+
+    (int[]? Parts, int Rows, int Cols, Footprint Footprint) measured;
+
+    [JsonIgnore]
+    public Footprint Footprint
+    {
+        get
+        {
+            // A shape list can replace the geometry at any time.
+            if (measured.Parts != Parts || measured.Rows != Rows || measured.Cols != Cols)
+                measured = (Parts, Rows, Cols, new Footprint(Parts, Rows, Cols));
+            return measured.Footprint;
+        }
+    }
 
     [JsonIgnore] public int OnlyShowShapeAfterBrcValue => onlyShowShapeAfterBrcValue;
 
@@ -91,6 +106,17 @@ public sealed class ShapeData : ShapeWorkingValues
         if (shapeDto.cols > 0) Cols = shapeDto.cols;
         if (shapeDto.edges > 0) Edges = shapeDto.edges;
         if (shapeDto.modifier > 0) Modifier = shapeDto.modifier;
+    }
+
+    /// <summary>
+    /// The shape for one slot of a bank, which may hold the same shape twice: its parts, colour and flags can change without touching
+    /// this record. The generator's lists stay shared.
+    /// </summary>
+    public ShapeData CreateCopy()
+    {
+        var copy = (ShapeData)MemberwiseClone();
+        copy.Parts = [.. Parts];
+        return copy;
     }
 
     public override string ToString() => Guid;

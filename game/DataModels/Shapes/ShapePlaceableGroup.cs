@@ -1,19 +1,66 @@
+using Ironfern.Game.Utils;
+
 namespace Ironfern.DataModels;
 
-/// <summary>One place where a shape fits, and the board that putting it there would leave.</summary>
-public sealed class ShapePlaceableGroup
+/// <summary>
+/// One place where a shape fits, and the board that putting it there would leave. A bank's choice makes thousands of these and looks
+/// into few, so each member is worked out when first read. Outside that choice nothing is simulated: no clears, and no grids.
+/// </summary>
+public sealed class ShapePlaceableGroup(ShapeData shapeData, int anchorIdx)
 {
-    public required ShapeData ShapeData;
-    public required Cell StartPos;
-    public Cell[] Cells = [];
-    public PerfectFitDataModel PerfectFitDataModel;
-    public bool CanCreateClear;
-    public int CellsThatCanCreateClears;
-    public List<int> rowsThatCanBeCleared = [];
-    public List<int> colsThatCanBeCleared = [];
-    public int[,]? gridData;
-    public int[,]? gridDataWithoutClears;
-    public Dictionary<MechanicBlockTypes, int[,]>? gridLayers;
+    public readonly ShapeData ShapeData = shapeData;
 
-    public int HowManyRowsAndColsCanThisClear() => rowsThatCanBeCleared.Count + colsThatCanBeCleared.Count;
+    /// <summary>The covered cells, as a <see cref="BoardMask"/>.</summary>
+    public readonly ulong Mask = shapeData.Footprint.Blocks << anchorIdx;
+
+    public PerfectFitDataModel PerfectFitDataModel;
+
+    BoardSnapshot? board;
+    PlacementSimulation? simulation;
+    int[,]? withoutClears;
+
+    /// <summary>Where the top-left corner of the shape's grid of parts lies, whether or not a block lands there.</summary>
+    public Cell StartPos => field ??= new Cell(anchorIdx / GameStates.Cols, anchorIdx % GameStates.Cols);
+
+    /// <summary>The covered cells in the order of the parts, each with its part's value.</summary>
+    public Cell[] Cells => field ??= ListCells();
+
+    public bool CanCreateClear => CellsThatCanCreateClears > 0;
+
+    public int CellsThatCanCreateClears => Clearing?.CompletingCells ?? 0;
+
+    public IReadOnlyList<int> rowsThatCanBeCleared => Clearing?.ClearedRows ?? [];
+
+    public IReadOnlyList<int> colsThatCanBeCleared => Clearing?.ClearedCols ?? [];
+
+    /// <summary>The occupied cells of <see cref="gridData"/>, mostly without the cost of making it.</summary>
+    public ulong OccupiedAfter => Clearing?.Occupied ?? (board?.Occupied ?? 0) | Mask;
+
+    public int[,]? gridData => Simulation?.Board.gridData;
+
+    public int[,]? gridDataWithoutClears => withoutClears ??= board?.CreateGridWith(Cells);
+
+    public Dictionary<MechanicBlockTypes, int[,]>? gridLayers => Simulation?.Board.gridLayers;
+
+    PlacementSimulation? Simulation => board is null ? null : simulation ??= new PlacementSimulation(board.CreateCopy(), Cells);
+
+    /// <summary>Null when the masks already show that no line is completed.</summary>
+    PlacementSimulation? Clearing => board is not null && (BoardMask.FullLines(board.Occupied | Mask) & Mask) != 0 ? Simulation : null;
+
+    public int HowManyRowsAndColsCanThisClear() => Clearing is { } clears ? clears.ClearedRows.Count + clears.ClearedCols.Count : 0;
+
+    public void SimulateOn(BoardSnapshot snapshot) => (board, simulation, withoutClears) = (snapshot, null, null);
+
+    Cell[] ListCells()
+    {
+        var cells = new Cell[BitOperations.PopCount(Mask)];
+        var rest = Mask;
+        for (var i = 0; i < cells.Length; i++, rest &= rest - 1)
+        {
+            var (row, col) = Math.DivRem(BitOperations.TrailingZeroCount(rest), GameStates.Cols);
+            cells[i] = new Cell(row, col, ShapeData.GetCellValueAt(row - StartPos.RowIdx, col - StartPos.ColIdx));
+        }
+
+        return cells;
+    }
 }
