@@ -1,3 +1,5 @@
+using Zandrel.Ads;
+
 namespace Zandrel;
 
 /// <summary>Everything outside the program that the SDK talks to. The composition root installs one set before the first scene.</summary>
@@ -14,6 +16,12 @@ public sealed record Providers
     public required IHostedAnalytics HostedAnalytics { get; init; }
 
     public required IAttributionService Attribution { get; init; }
+
+    public required IMediationSdk Mediation { get; init; }
+
+    public required IPreBidSdk PreBid { get; init; }
+
+    public required IPostBidPlugin PostBid { get; init; }
 
     public required IStartupTimePlugin StartupTime { get; init; }
 

@@ -41,6 +41,9 @@ public static class Input
     /// <summary>The listener that the pointer rests on, such as a button.</summary>
     public static Node? Hovered => Router.Hovered;
 
+    /// <summary>For what covers the whole game: while anything listens here, key presses go to it and the game sees none.</summary>
+    public static event Action<Key>? KeyGrab;
+
     /// <summary>Went down in this frame.</summary>
     public static bool KeyPressed(Key key) => PressedKeys.Contains(key);
 
@@ -99,7 +102,12 @@ public static class Input
                 Wheel += next.Vector;
                 Router.Turn(next.Vector);
                 break;
-            case Kind.KeyDown when !Dialogs.Takes(next.Key):
+            case Kind.KeyDown when Dialogs.Takes(next.Key):
+                break;
+            case Kind.KeyDown when KeyGrab is { } grab:
+                Log.Guard(() => grab(next.Key));
+                break;
+            case Kind.KeyDown:
                 HeldKeys.Add(next.Key);
                 PressedKeys.Add(next.Key);
                 break;

@@ -1,3 +1,4 @@
+using Zandrel.Ads;
 using Zandrel.AssetBundles;
 
 namespace Zandrel;
@@ -16,6 +17,8 @@ public static class SDK
     public static Analytics Analytics { get => SDKCore.Analytics; set => SDKCore.Analytics = value; }
 
     public static AttributionManager Attribution { get => SDKCore.Attribution; set => SDKCore.Attribution = value; }
+
+    public static AdManager Ads { get => field ??= new AdManager(); set; }
 
     public static RewardsManager Rewards { get => SDKCore.Rewards; set => SDKCore.Rewards = value; }
 
@@ -51,6 +54,7 @@ public static class SDK
         Stats.Init();
         Analytics.Init();
         GameServer.Init(gameServerConfig);
+        Ads.Init();
         Rewards.Init();
         AssetBundles.Init();
 

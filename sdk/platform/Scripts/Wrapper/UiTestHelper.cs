@@ -16,6 +16,8 @@ public static class UiTestHelper
 
     public static void EnableDebugLogs() => Logger.LogLevel = LogLevel.Info;
 
+    public static void EnableAdsDebugLogs() => SDK.Ads.DebugLogsEnabled = true;
+
     public static void SetRemoteConfigOverrides(string json) => SDK.RemoteConfig.SetLocalOverrides(json);
 
     public static List<string> GetLoggedAnalyticsEvents() => UiTestTracker.GetLoggedEvents();
