@@ -33,7 +33,8 @@ sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         Dispose();
         var info = Skia.Format(width, height);
         var blueFirst = info.ColorType == SKColorType.Bgra8888;
-        picture = SDL_CreateSurface(width, height, blueFirst ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888);
+        var format = blueFirst ? SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 : SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888;
+        picture = SDL_CreateSurface(width, height, format);
         surface = SKSurface.Create(info, picture->pixels, picture->pitch);
     }
 }

@@ -90,7 +90,8 @@ sealed unsafe class GameWindow : IDisposable
         if (Sprites.Find(IconSprite) is not { } sprite) return;
 
         var icon = SDL_CreateSurface(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
-        using var pixels = new SKPixmap(new SKImageInfo(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul), icon->pixels, icon->pitch);
+        var format = new SKImageInfo(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = new SKPixmap(format, icon->pixels, icon->pitch);
         sprite.ImageFor(new Vector2(IconSize)).ScalePixels(pixels, Skia.Bilinear);
         SDL_SetWindowIcon(window, icon);
         SDL_DestroySurface(icon);

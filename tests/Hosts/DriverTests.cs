@@ -87,7 +87,8 @@ public class DriverTests
         Run($"strip {file} 3 1");
 
         var strip = Texture.Decode(File.ReadAllBytes(file))!;
-        Assert.Equal([Color.Black, Color.Black, Color.White], new[] { 1, 3, 5 }.Select(sixth => strip.GetPixel(strip.Width * sixth / 6, 9)));
+        var middles = new[] { 1, 3, 5 }.Select(sixth => strip.GetPixel(strip.Width * sixth / 6, strip.Height / 2));
+        Assert.Equal([Color.Black, Color.Black, Color.White], middles);
     }
 
     static JObject Run(params string[] lines)

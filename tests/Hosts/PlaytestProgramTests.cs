@@ -13,8 +13,9 @@ public sealed class PlaytestProgramTests : IDisposable
     public void It_starts_the_game_answers_each_line_and_closes_at_the_end_of_input()
     {
         var (shot, frameLog) = (Path.Combine(installation.DataFolder, "a shot.png"), Path.Combine(installation.DataFolder, "frames"));
+        var commands = $"state\n\nwait 0.5\nshot {shot}";
 
-        var (code, answers, _) = Play($"state\n\nwait 0.5\nshot {shot}", "--pref", "Coins=12", "--pref", "Name=a=b", "--frame-log", frameLog);
+        var (code, answers, _) = Play(commands, "--pref", "Coins=12", "--pref", "Name=a=b", "--frame-log", frameLog);
 
         Assert.Equal((0, 3), (code, answers.Length));
         Assert.Equal("0-SplashScreen", (string?)answers[0]["scene"]);

@@ -29,7 +29,7 @@ public sealed class FreshTestCase : XunitTestCase
     }
 
     public override Task<RunSummary> RunAsync(
-        IMessageSink diagnostics, IMessageBus bus, object[] constructorArguments, ExceptionAggregator errors, CancellationTokenSource stop) =>
+        IMessageSink diagnostics, IMessageBus bus, object[] arguments, ExceptionAggregator errors, CancellationTokenSource stop) =>
         new Runner(this, bus, errors, stop).RunAsync();
 
     protected override string GetUniqueID() => $"{base.GetUniqueID()}-{row}";

@@ -28,7 +28,8 @@ static class BusyStage
     static Node Row(int row)
     {
         var tile = Sprites.Get("blocks/green");
-        var tiles = Enumerable.Range(0, TilesInRow).Select(column => new Image(tile).Sized(26).At(Anchor.BottomLeft, 27 * column + 27, 38 * row + 27));
+        var tiles = Enumerable.Range(0, TilesInRow)
+            .Select(column => new Image(tile).Sized(26).At(Anchor.BottomLeft, 27 * column + 27, 38 * row + 27));
         return new Node("Row") { new Swayer(), tiles };
     }
 

@@ -13,7 +13,7 @@ static class Program
         List<Action> prefs = [];
         var commandLine = new CommandLine();
         commandLine.Add("--seed", "N", value => seed = int.Parse(value, CultureInfo.InvariantCulture));
-        commandLine.Add("--now", "TIME", value => now = DateTime.Parse(value, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal));
+        commandLine.Add("--now", "TIME", value => now = ReadTime(value));
         commandLine.Add("--pref", "KEY=VALUE", value => prefs.Add(ReadPref(value)));
         var options = commandLine.Parse(args);
 
@@ -44,6 +44,8 @@ static class Program
 
         return allDone;
     }
+
+    static DateTime ReadTime(string text) => DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 
     static Action ReadPref(string pair)
     {

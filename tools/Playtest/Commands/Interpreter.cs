@@ -28,9 +28,11 @@ public static class Interpreter
     [Command("state")]
     static JObject State() => Merge(MethodsWith<StateFieldsAttribute>().Select(method => Call(method, [])));
 
-    static JObject Merge(IEnumerable<object?> parts) => new(parts.OfType<object>().SelectMany(part => JObject.FromObject(part).Properties()));
+    static JObject Merge(IEnumerable<object?> parts) =>
+        new(parts.OfType<object>().SelectMany(part => JObject.FromObject(part).Properties()));
 
-    static object? Call(MethodInfo method, object[] arguments) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+    static object? Call(MethodInfo method, object[] arguments) =>
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
 
     static IEnumerable<MethodInfo> MethodsWith<T>() where T : Attribute => typeof(Interpreter).Assembly.GetTypes()
         .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
@@ -60,11 +62,11 @@ public static class Interpreter
         static object? Parse(Type type, string word)
         {
             if (type == typeof(string)) return word;
-            if (type.IsEnum) return Enum.TryParse(type, word, ignoreCase: true, out var member) && Enum.IsDefined(type, member) ? member : null;
+            if (type.IsEnum) return Enum.TryParse(type, word, ignoreCase: true, out var it) && Enum.IsDefined(type, it) ? it : null;
             if (type == typeof(int)) return int.TryParse(word, CultureInfo.InvariantCulture, out var whole) ? whole : null;
 
-            var isNumber = double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && Math.Abs(number) < int.MaxValue;
-            return isNumber ? Convert.ChangeType(number, type) : null;
+            var isNumber = double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number);
+            return isNumber && Math.Abs(number) < int.MaxValue ? Convert.ChangeType(number, type) : null;
         }
     }
 }
