@@ -45,7 +45,10 @@ public static class GameRoot
     static void RunStartUpHooks()
     {
         // In the order in which they run.
-        Action[] hooks = [];
+        Action[] hooks =
+        [
+            Kit.Install,
+        ];
 
         foreach (var hook in hooks) Log.Guard(hook);
     }
