@@ -8,7 +8,7 @@ sealed unsafe class GameWindow : IDisposable
 {
     const float ShareOfDisplayHeight = 0.85f;
     const int SmallestHeight = 320;
-    const string IconSprite = "blocks/green";
+    const string IconSprite = "kit/mark";
     const int IconSize = 128;
 
     const SDL_WindowFlags Style =
