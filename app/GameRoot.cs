@@ -25,7 +25,6 @@ public static class GameRoot
     /// <summary>Everything short of the first scene.</summary>
     public static void Compose(Options options)
     {
-        Kit.Install();
         RegisterScenes();
         InstallStandIns(options);
         RunStartUpHooks();
