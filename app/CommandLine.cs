@@ -54,9 +54,15 @@ public sealed class CommandLine
         }
     }
 
-    static Uri ReadAddress(string value) => Uri.TryCreate(value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-        ? address
-        : throw new FormatException("It is not an http or https address.");
+    static Uri ReadAddress(string value)
+    {
+        if (!Uri.TryCreate(value, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+            throw new FormatException("It is not an http or https address.");
+
+        return address.Host.Contains('.')
+            ? address
+            : throw new FormatException("The game fetches configs only from a host with a dot in it: use 127.0.0.1, not localhost.");
+    }
 
     sealed record Option(string Name, string? ValueName, Action<string> Take)
     {

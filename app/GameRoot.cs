@@ -1,5 +1,6 @@
 using Ironfern.Scenes;
 using Quadrine.Look;
+using Quadrine.StandIns;
 using Zandrel;
 
 namespace Quadrine.Composition;
@@ -7,6 +8,9 @@ namespace Quadrine.Composition;
 /// <summary>The one place where game, SDK and stand-ins are put together. Every host calls it, so tests play the game that ships.</summary>
 public static class GameRoot
 {
+    /// <summary>Answers inside the process: no port is opened, and nothing leaves the machine.</summary>
+    public static LocalServer LocalServer { get; } = new();
+
     /// <summary>Call it once, after <see cref="App.Open"/>. The first scene loads in the next frame.</summary>
     public static void Start(Options options)
     {
@@ -38,7 +42,18 @@ public static class GameRoot
     static void InstallStandIns(Options options)
     {
         Providers.Current = StandInProviders.Create();
+        ChooseServer(options);
+    }
+
+    static void ChooseServer(Options options)
+    {
+        // The built-in addresses name the local host whichever server is in use, so it is mounted even when it is not to answer.
+        Http.Mount(LocalServer, LocalServer.Address.Host);
+        LocalServer.Api.InitOverrides = options.Settings;
+        if (options.Offline || options.Server is not null) LocalServer.Mode = ServerMode.Down;
+
         if (options.Offline) Http.Reachability = Reachability.None;
+        if (options.Server is { } server) GameServerConfig.LoadDefault()!.EnvironmentSettings!.ServerUrl = server.AbsoluteUri;
     }
 
     static void RunStartUpHooks()

@@ -11,7 +11,7 @@ public class CommandLineTests
         File.WriteAllText(folder.PathOf("settings.json"), """{ "lives": 3 }""");
 
         var options = new CommandLine().Parse(
-            ["--data-dir", "saves", "--server", "http://localhost:81", "--settings", folder.PathOf("settings.json"), "--frame-log", "log"]);
+            ["--data-dir", "saves", "--server", "http://127.0.0.1:81", "--settings", folder.PathOf("settings.json"), "--frame-log", "log"]);
 
         Assert.Equal((Path.GetFullPath("saves"), Path.GetFullPath("log")), (options.DataFolder, options.FrameLogFile));
         Assert.Equal((81, 3, false), (options.Server!.Port, (int)options.Settings!["lives"]!, options.Offline));
@@ -25,7 +25,8 @@ public class CommandLineTests
     [InlineData("--server ftp://example.test", "not an http")]
     [InlineData("--settings missing.json", "missing.json")]
     [InlineData("--settings /", "--settings cannot use")]
-    [InlineData("--offline --server http://localhost", "exclude each other")]
+    [InlineData("--offline --server http://127.0.0.1", "exclude each other")]
+    [InlineData("--server http://localhost:81", "use 127.0.0.1, not localhost")]
     public void A_wrong_line_is_refused_with_its_reason(string line, string reason) =>
         Assert.Contains(reason, Assert.Throws<UsageException>(() => new CommandLine().Parse(line.Split(' '))).Message);
 }
