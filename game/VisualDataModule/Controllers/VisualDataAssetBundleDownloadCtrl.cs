@@ -1,0 +1,59 @@
+using Ironfern.NetworkingModule.Queries;
+using Ironfern.VisualDataModule.States;
+using Zandrel;
+
+namespace Ironfern.VisualDataModule.Controllers;
+
+/// <summary>The base of behaviours that fetch and register a feature's picture bundles, whenever their list may have changed.</summary>
+public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
+{
+    /// <summary>Offline, a bundle that is not in the cache is passed over.</summary>
+    public static async Task LoadAssetBundle(string assetBundleName)
+    {
+        await Clock.Delay(1);
+        var mustDownload = !SDK.AssetBundles.IsBundleCached(assetBundleName);
+        if (mustDownload && IsOfflineQry.Execute()) return;
+        if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
+        if (SDK.AssetBundles.LoadCachedAssetBundle(assetBundleName) is not { } bundle) return;
+
+        VisualDataAssetBundleState.AddBundle(assetBundleName, bundle);
+        VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(assetBundleName, mustDownload);
+    }
+
+    protected override void OnEnabled()
+    {
+        TryInvokeActionResponse();
+        SubscribeActions();
+    }
+
+    protected override void OnDisabled() => UnsubscribeActions();
+
+    /// <summary>Attach <see cref="TryInvokeActionResponse"/> to each event after which the ids may differ.</summary>
+    protected abstract void SubscribeActions();
+
+    protected abstract void UnsubscribeActions();
+
+    protected virtual void TryInvokeActionResponse()
+    {
+        if (IsActionInvokedValid()) OnActionInvoked();
+    }
+
+    protected virtual bool IsActionInvokedValid() => true;
+
+    /// <summary>A pass is over, whatever it managed to fetch.</summary>
+    protected virtual void OnAssetsFinishedDownloading() { }
+
+    protected abstract List<string>? GatherAssetBundleIds();
+
+    void OnActionInvoked()
+    {
+        if (GatherAssetBundleIds() is { Count: > 0 } ids) LoadAll([.. ids]).Forget();
+    }
+
+    async Task LoadAll(string[] ids)
+    {
+        await Clock.Delay(1);
+        foreach (var id in ids) await LoadAssetBundle(id);
+        OnAssetsFinishedDownloading();
+    }
+}
