@@ -9,6 +9,7 @@ public static class SplashScene
 
     public static Node Build() => new("Splash")
     {
+        StartUpRoot.Build(),
         Kit.Backdrop(),
         Kit.Logo().At(0, 260),
         Kit.Spinner().At(0, -160),

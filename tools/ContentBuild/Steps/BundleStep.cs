@@ -48,9 +48,13 @@ sealed class BundleStep(Build build, string id, ConcurrentDictionary<string, str
         build.Output.Add($"{ContentLayout.Server}/{path}.manifest", Manifest(BundleArchive.Checksum(bytes), hash));
     }
 
-    /// <summary>The copy bears its own file name, so that it can be loaded beside the downloaded bundle.</summary>
-    void Ship(BundleArchive bundle, string path) => build.Output.Add(
-        $"{ContentLayout.Streaming}/AssetBundles/{App.Platform}/{path}", (bundle with { Name = Path.GetFileName(path) }).ToBytes());
+    /// <summary>The copy bears a name other than the id, so that it can stay loaded beside the downloaded bundle.</summary>
+    void Ship(BundleArchive bundle, string path)
+    {
+        var fileName = Path.GetFileName(path);
+        var copy = bundle with { Name = fileName == id ? $"{id}-shipped" : fileName };
+        build.Output.Add($"{ContentLayout.Streaming}/AssetBundles/{App.Platform}/{path}", copy.ToBytes());
+    }
 
     /// <summary>Readers go by line number: the checksum is on the second line and the hash on the sixth.</summary>
     string Manifest(uint crc, string hash) => $"Manifest: 1\nCRC: {crc}\nBundle:\n  Id: {id}\n  Algorithm: XXH128\n  Hash: {hash}\n";

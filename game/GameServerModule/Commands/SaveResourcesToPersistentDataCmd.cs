@@ -1,0 +1,20 @@
+using Zandrel;
+
+namespace Ironfern.GameServerModule.Commands;
+
+/// <summary>Gives a new install the built-in copies of files that the SDK expects in its storage.</summary>
+public static class SaveResourcesToPersistentDataCmd
+{
+    public static void Execute() => SaveResourcesFileToPersistentStorage("asset_bundle_config", "", "asset_bundle_config.json");
+
+    /// <summary>A file that is there already stays as it is.</summary>
+    public static void SaveResourcesFileToPersistentStorage(string resourcesFileName, string persistentDir, string persistentFileName)
+    {
+        var path = Path.Combine(SimpleStorage.Instance.SavePath, persistentDir, persistentFileName);
+        if (File.Exists(path)) return;
+
+        var text = Resources.Text($"OfflineData/{resourcesFileName}");
+        if (text is null) Log.Error("[MG][SaveResourcesToPersistentDataCmd][SaveResourcesFileToPersistentStorage]");
+        else if (text != "") SafeFile.Write(path, text);
+    }
+}

@@ -1,0 +1,134 @@
+using Ironfern.AdsModule;
+using Ironfern.AssetBundleModule.Commands;
+using Ironfern.CrashReportModule;
+using Ironfern.GameServerModule.Commands;
+using Ironfern.NetworkingModule.States;
+using Ironfern.RestfulModule;
+using Zandrel;
+
+namespace Ironfern.GameServerModule.Scripts;
+
+/// <summary>Starts the SDK, makes the game playable from what it already has, and hands out the server's answer when that comes.</summary>
+public sealed class InitGameServerCtrl : Behaviour
+{
+    public const string ProgressKeyInvisibleHandConfig = "invisible_hand_config";
+    public const string ProgressKeyInvisibleHandConfigJourney = "invisible_hand_config_journey";
+
+    const string Tag = "[MG][JQW-2347][InitGameServerCtrl]";
+    const int ShownDigitsOfDeviceId = 4;
+
+    /// <summary>The unique ids of devices that get the SDK's debug logs.</summary>
+    public List<string> _devDevices = [];
+
+    /// <summary>For a debug control: proves that crashes are reported.</summary>
+    public static void TestCrashReport() => throw new InvalidOperationException("[MG] -> Testing exception; please ignore");
+
+    protected override void OnCreated()
+    {
+        InitAppState.AppInitState = AppInitStates.Initializing;
+        SubscribeToGameServerEvents();
+        Reported.Guard(SaveResourcesToPersistentDataCmd.Execute);
+        InitSdk();
+    }
+
+    protected override void OnDestroyed() => UnsubscribeToGameServerEvents();
+
+    void SubscribeToGameServerEvents()
+    {
+        SDK.GameServer.InitCallFailed += GameServerOnInitCallFailed;
+        SDK.GameServer.InitCallCompleted += OnGameServerInitCall;
+        SDK.RemoteConfig.Updated += RemoteConfigOnUpdated;
+        NetworkEvents.OnNetworkStateChanged += OnNetworkStateChanged;
+    }
+
+    void UnsubscribeToGameServerEvents()
+    {
+        SDK.GameServer.InitCallFailed -= GameServerOnInitCallFailed;
+        SDK.GameServer.InitCallCompleted -= OnGameServerInitCall;
+        SDK.RemoteConfig.Updated -= RemoteConfigOnUpdated;
+        NetworkEvents.OnNetworkStateChanged -= OnNetworkStateChanged;
+    }
+
+    void InitSdk()
+    {
+        Log.Info($"{Tag}[InitSdk] -> {Clock.RealTime}");
+        DownloadState.AddStartingStates();
+        if (GameServerConfig.LoadDefault() is null) return;
+
+        Reported.Guard(ApplyDebugLogs);
+        Reported.Guard(StartSdk);
+        HandleDefaultOffline();
+    }
+
+    void ApplyDebugLogs()
+    {
+        Log.Info($"{Tag}[InitSdk] -> device {string.Concat(Device.UniqueId.Take(ShownDigitsOfDeviceId))}***");
+    }
+
+    static void StartSdk()
+    {
+        SDK.Ads = new IronfernAdManager();
+        SDK.AssetBundles.AutoDownload = false;
+
+        Log.Info($"{Tag}[InitSdk] SDK.Init() called -> {Clock.RealTime}");
+        InitAppState.AppInitState = AppInitStates.InitializingSDK;
+        SDK.Init();
+    }
+
+    /// <summary>Runs at every start, whatever the network. One damaged file must not keep the other defaults from the player.</summary>
+    static void HandleDefaultOffline()
+    {
+        InitAppState.AppInitState |= AppInitStates.InitializingOffline;
+        Log.Info($"{Tag}[HandleDefaultOffline] -> START -> {Clock.RealTime}");
+
+        Reported.Guard(HandleGameSettingsCmd.HandleOfflineMode);
+        Reported.Guard(LoadCommonAssetBundlesCmd.Execute);
+
+        Log.Info($"{Tag}[HandleDefaultOffline] -> END -> {Clock.RealTime}");
+        InitAppState.AppInitState |= AppInitStates.InitializedOffline;
+    }
+
+    /// <summary>Comes before <see cref="OnGameServerInitCall"/>, which can therefore rely on the server's settings.</summary>
+    void RemoteConfigOnUpdated()
+    {
+        SDK.RemoteConfig.Updated -= RemoteConfigOnUpdated;
+        GameStates.GsLoadedType = ConfigLoadedTypes.GameServer;
+        HandleGameSettingsCmd.Execute();
+    }
+
+    void OnGameServerInitCall(InitCallResponse? response)
+    {
+        Log.Info($"{Tag}[OnGameServerInitCall] -> {InitAppState.AppInitState} -> {Clock.RealTime}");
+        if (response is null) return;
+
+        SDK.GameServer.InitCallCompleted -= OnGameServerInitCall;
+        Reported.Guard(() => HandOut(response));
+    }
+
+    static void HandOut(InitCallResponse response)
+    {
+        DownloadState.UpdateProgress(DownloadState.KeySdk, 1);
+        GameServerState.GameServerInitialised = true;
+        GameServerState.ExternalId = SDK.GameServer.ExternalId;
+        GameServerState.InstallId = SDK.GameServer.InstallId;
+        if (response.Account is { } account) GameServerState.PublicId = account.PublicId;
+
+        RestClient.Init(SDK.GameServer.Config!);
+        LoadCommonAssetBundlesCmd.Execute();
+        InitAppState.AppInitState |= AppInitStates.InitializedSDK;
+    }
+
+    void OnNetworkStateChanged()
+    {
+        var state = GameServerState.GetNetworkState();
+        Log.Info($"{Tag}[OnNetworkStateChanged] -> networkState: {state}, SDK.Initialized: {SDK.Initialized}, "
+            + $"GameServerState.GameServerInitialised: {GameServerState.GameServerInitialised}, realtimeSinceStartup: {Clock.RealTime}");
+        if (state != NetworkStates.Online || GameServerState.GameServerInitialised) return;
+
+        SDK.GameServer.ForceRetryInit();
+        SDK.GameServer.ForceReinit();
+    }
+
+    void GameServerOnInitCallFailed(long errorCode) =>
+        Log.Error($"!!!!! [MG][InitGameServerCtrl][GameServerOnInitCallFailed] -> errorCode: {errorCode} !!!!");
+}

@@ -1,0 +1,7 @@
+namespace Ironfern.GameServerModule.States;
+
+/// <summary>How far start-up has come.</summary>
+public static class InitAppState
+{
+    public static AppInitStates AppInitState { get; set; }
+}

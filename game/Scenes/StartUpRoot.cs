@@ -1,0 +1,28 @@
+using Ironfern.AppModule.Controllers;
+using Ironfern.AssetBundleModule.Controllers;
+using Ironfern.GameServerModule.Scripts;
+using Ironfern.NetworkingModule.Controllers;
+using Ironfern.VisualDataModule;
+using Zandrel;
+
+namespace Ironfern.Scenes;
+
+/// <summary>What the splash makes once and every later scene relies on. It starts the game as it is created, so it comes first.</summary>
+public static class StartUpRoot
+{
+    public static Node Build() => new("StartUp")
+    {
+        // As a singleton it takes this whole node out of the splash, to survive every scene load.
+        new VisualDatabaseAssetManager { visualDatabase = Resources.LoadAll<VisualDatabaseDataModel>("VisualDatabases") },
+        new DownloadQueueCtrl(),
+        new InitGameServerCtrl(),
+        new RefreshNetworkStateCtrl { pingAddress = PingAddress() },
+        new AppLifecycleEventCtrl(),
+        new SpriteAtlasCtrl(),
+    };
+
+    static string PingAddress() =>
+        Uri.TryCreate(GameServerConfig.LoadDefault(suppressLogs: true)?.ServerUrl, UriKind.Absolute, out var server)
+            ? new Uri(server, RefreshNetworkStateCtrl.PingPath).AbsoluteUri
+            : "";
+}
