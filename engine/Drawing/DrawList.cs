@@ -30,7 +30,7 @@ sealed class DrawList
 
     public void Draw(SKCanvas canvas, in Matrix3x2 toPixels)
     {
-        painter.Canvas = canvas;
+        painter.BeginFrame(canvas);
         var outside = canvas.Save();
         var clipped = false;
         for (var i = 0; i < layers.Count; i++)
@@ -54,6 +54,7 @@ sealed class DrawList
         }
 
         canvas.RestoreToCount(outside);
+        painter.EndFrame();
     }
 
     void Perform(in Step step, in Matrix3x2 toPixels)

@@ -14,15 +14,18 @@ public enum Blend
 public sealed class Painter
 {
     const int MostCachedTints = 2048;
+    const int MostCachedPixels = 4_000_000;
 
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
     static readonly Dictionary<(SKColor, bool), SKColorFilter> Tints = [];
 
     readonly SKPaint paint = new();
+    readonly SliceCache slices = new();
     Matrix3x2 nodeToPixels;
+    bool onCpu;
 
     /// <summary>For drawing with Skia itself. Its Y points down: a point (x, y) of the node is (x, -y) here.</summary>
-    public SKCanvas Canvas { get; internal set; } = null!;
+    public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>The opacity of the node's groups, which everything here applies.</summary>
     public float Alpha { get; private set; }
@@ -95,10 +98,13 @@ public sealed class Painter
         var bottom = Math.Max(height - Maths.RoundToInt(border.Bottom * texels.Y), top + 1);
 
         var units = new Vector2(scale) / texels;
+        var middle = new SKRectI(left, top, right, bottom);
+        if (onCpu && DrawCachedSlices(image, middle, units, rect, tint)) return;
+
         var target = new Rect(rect.Min / units, rect.Size / units).ToSkia();
         Canvas.Save();
         Canvas.Scale(units.X, units.Y);
-        Canvas.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), target, SKFilterMode.Linear, PicturePaint(tint));
+        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, PicturePaint(tint));
         Canvas.Restore();
     }
 
@@ -107,10 +113,13 @@ public sealed class Painter
     {
         // Smoothed edges would show as seams between slices and between tiles.
         Paint(Color.White.WithAlpha(tint.A)).IsAntialias = false;
-        var opaque = tint.WithAlpha(1).ToSkia();
-        if (Silhouette || opaque != SKColors.White) paint.ColorFilter = TintFilter(opaque, Silhouette);
+        paint.ColorFilter = TintFilter(tint);
         return paint;
     }
+
+    internal void BeginFrame(SKCanvas canvas) => (Canvas, onCpu) = (canvas, canvas.Context is null);
+
+    internal void EndFrame() => slices.EndFrame();
 
     internal void Begin(in Matrix3x2 toPixels, float alpha)
     {
@@ -125,8 +134,27 @@ public sealed class Painter
         Alpha = 1;
     }
 
-    static SKColorFilter TintFilter(SKColor color, bool flat)
+    /// <summary>False for a picture that is turned, mirrored or vast, which has to be stretched as it is drawn.</summary>
+    bool DrawCachedSlices(SKImage image, SKRectI middle, Vector2 unitsPerTexel, Rect rect, Color tint)
     {
+        var matrix = Canvas.TotalMatrix;
+        if (matrix is not { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }) return false;
+
+        var box = SKRectI.Round(matrix.MapRect(rect.ToSkia()));
+        if (box.Width <= 0 || box.Height <= 0 || (long)box.Width * box.Height > MostCachedPixels) return false;
+
+        var picture = slices.Get(new SliceCache.Key(image, middle, unitsPerTexel * PixelsPerUnit, box.Width, box.Height, TintFilter(tint)));
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(picture, box.Left, box.Top, SKSamplingOptions.Default, Paint(tint));
+        Canvas.Restore();
+        return true;
+    }
+
+    SKColorFilter? TintFilter(Color tint)
+    {
+        var (color, flat) = (tint.WithAlpha(1).ToSkia(), Silhouette);
+        if (!flat && color == SKColors.White) return null;
         if (Tints.TryGetValue((color, flat), out var filter)) return filter;
         if (Tints.Count >= MostCachedTints) Tints.Clear();
         return Tints[(color, flat)] = SKColorFilter.CreateBlendMode(color, flat ? SKBlendMode.SrcIn : SKBlendMode.Modulate)!;
