@@ -111,7 +111,7 @@ public static partial class Kit
         return button;
     }
 
-    static Node Track() => new("Track") { Plate(Palette.Slate.Edge, Round), Plate(Palette.Ink, Round).Stretched(3) };
+    static Node Track() => new("Track") { Plate(Palette.Slate.Edge, Round), Plate(Palette.Dim.WithAlpha(1), Round).Stretched(4) };
 
     static Node Knob(float size) => new Node("Knob")
     {

@@ -36,13 +36,13 @@ public static partial class Kit
             title = Label(TextStyle.On(Palette.Violet, 70)).Named("Title").Stretched(44, 8, 44, 18);
             var banner = new Node("Banner")
             {
-                Picture("kit/sprig").At(Anchor.Left, -56, 4),
-                Picture("kit/sprig").At(Anchor.Right, 56, 4).Scaled(-1, 1),
+                Picture("kit/sprig").At(Anchor.Left, -36, 4).Scaled(0.8f),
+                Picture("kit/sprig").At(Anchor.Right, 36, 4).Scaled(-0.8f, 0.8f),
                 Slab(Palette.Violet),
                 title,
             };
             popup.card.Padding = popup.card.Padding with { Top = PopupPadding + BannerHeight / 2 - 10 };
-            popup.card.Add(banner.Sized(580, BannerHeight).At(Anchor.Top).OutsideLayout());
+            popup.card.Add(banner.Sized(560, BannerHeight).At(Anchor.Top).OutsideLayout());
             return popup;
         }
 

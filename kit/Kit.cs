@@ -62,6 +62,6 @@ public static partial class Kit
     {
         Glow(0, Palette.Light.WithAlpha(0.2f)).Sized(1080, 520),
         Label(TextStyle.Title with { Size = 196 }, App.Name),
-        Icon("kit/mark", 104).At(172, 72).Rotated(-12),
+        Icon("kit/mark", 104).At(172, 75).Rotated(-12),
     }.Sized(860, 240);
 }
