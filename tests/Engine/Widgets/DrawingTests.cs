@@ -1,0 +1,54 @@
+namespace Quadrine.Tests.Engine.Widgets;
+
+public class DrawingTests
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Green = new(0, 1, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    [FreshFact]
+    public void Layers_masks_and_the_edge_of_the_screen_decide_what_shows_in_a_wide_window()
+    {
+        Fresh.Place(new Node
+        {
+            new Image(Green).Stretched(-5000),
+            new Mask { new Image(Red).Stretched(-5000) }.Sized(400).At(Anchor.Bottom),
+            new Image(Blue) { FillsWindow = true, Layer = -1 },
+        });
+
+        var picture = Renderer.Capture(400, 192);
+
+        Assert.Equal([Blue, Green, Red], new[] { picture.GetPixel(100, 90), picture.GetPixel(200, 90), picture.GetPixel(200, 5) });
+    }
+
+    [FreshFact]
+    public void Row_zero_is_the_bottom_in_a_file_on_the_screen_and_in_a_material()
+    {
+        var faint = Color.FromBytes(200, 100, 50, 3);
+        var drawn = new Texture(1, 2);
+        drawn.SetPixels([Red, faint]);
+        var texture = Texture.Decode(drawn.EncodePng())!;
+        texture.Filter = TextureFilter.Point;
+        Assert.Equal([Red, faint], texture.GetPixels());
+        Assert.Null(Texture.Decode(drawn.EncodePng()[..40]));
+
+        var image = Fresh.Place(new Image(new Sprite(texture)).Stretched());
+        Assert.Equal(Red, Renderer.Capture().GetPixel(270, 100));
+
+        (image.Sprite, image.Color, image.Material) = (null, Green, Materials.AlphaMask().Set("_AlphaMap", texture));
+        Assert.Equal(Green, Renderer.Capture().GetPixel(270, 100));
+        Assert.InRange(Renderer.Capture().GetPixel(270, 800).G, 0, 0.05f);
+    }
+
+    [FreshFact]
+    public void Each_stock_material_shows_its_colour()
+    {
+        var image = Fresh.Place(new Image());
+        Material[] materials = [Materials.CornerGradient(Red, Red, Red, Red), Materials.TwoTone(Red, Blue), Materials.ColorShift(Red)];
+        foreach (var material in materials)
+        {
+            image.Material = material;
+            Assert.Equal(Red, Renderer.Capture().GetPixel(270, 480));
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Quadrine.Tests.Engine.Widgets;
+
+public class PointerTests
+{
+    static readonly Vector2 Middle = Screen.Rect.Center;
+
+    readonly Listener listener = new();
+
+    [FreshTheory]
+    [InlineData(5, "down up click")]
+    [InlineData(40, "down begin drag up end click")]
+    [InlineData(5000, "down begin drag up end")]
+    public void A_whole_gesture_inside_one_frame_rises_to_the_listener_in_order(float distance, string expected)
+    {
+        Fresh.Place(new Node { listener, new HitTarget().Sized(200) });
+
+        Input.QueuePointerDown(Middle);
+        Input.QueuePointerUp(Middle + new Vector2(distance, 0));
+        Frames.Step();
+
+        Assert.Equal(expected, string.Join(' ', listener.Heard));
+        Assert.True(Input.PointerPressed && Input.PointerReleased && !Input.PointerHeld);
+    }
+
+    [FreshFact]
+    public void The_pressed_node_keeps_the_pointer_when_its_hit_test_goes_off()
+    {
+        var shape = Fresh.Place(new HitTarget { listener }.Sized(200));
+        Input.QueuePointerDown(Middle);
+        Frames.Step();
+
+        shape.HitTest = false;
+        Input.QueuePointerUp(Middle + new Vector2(40, 0));
+        Frames.Step();
+
+        Assert.Equal(["down", "begin", "drag", "up", "end"], listener.Heard);
+    }
+
+    [FreshFact]
+    public void Layers_masks_and_groups_decide_what_is_hit()
+    {
+        var (high, last) = (new HitTarget().OnLayer(1), new HitTarget());
+        var mask = new Mask { last.Sized(600) }.Sized(100);
+        Fresh.Place(new Node { high, mask });
+        Assert.Same(high, Input.HitTest(Middle));
+
+        high.BlocksInput = false;
+        Assert.Same(last, Input.HitTest(Middle));
+        Assert.Null(Input.HitTest(Middle + new Vector2(200, 0)));
+
+        mask.Visible = false;
+        Assert.Null(Input.HitTest(Middle));
+    }
+
+    sealed class Listener : Behaviour, IPressListener, IDragListener, IClickListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerDown(PointerEvent pointer) => Heard.Add("down");
+        public void OnBeginDrag(PointerEvent pointer) => Heard.Add("begin");
+        public void OnDrag(PointerEvent pointer) => Heard.Add("drag");
+        public void OnPointerUp(PointerEvent pointer) => Heard.Add("up");
+        public void OnEndDrag(PointerEvent pointer) => Heard.Add("end");
+        public void OnPointerClick(PointerEvent pointer) => Heard.Add("click");
+    }
+}
