@@ -34,7 +34,8 @@ public static partial class Kit
         var face = new Node("Face") { Gloss(swatch, radius), content, veil }.Stretched(0, 0, 0, depth);
         var edge = Plate(swatch.Edge, radius).Stretched(0, depth, 0, 0);
         var body = new Node("Body") { DropShadow(), edge, face };
-        return new Button(name) { body, new PressFeel { body = body, face = face, veil = veil, depth = depth } }.Sized(size.Width, size.Height);
+        return new Button(name) { body, new PressFeel { body = body, face = face, veil = veil, depth = depth } }
+            .Sized(size.Width, size.Height);
     }
 
     /// <summary>A round button: glossy in a hue, or without one a quiet dark disc for the corners of a screen.</summary>

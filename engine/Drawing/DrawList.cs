@@ -106,7 +106,8 @@ sealed class DrawList
             if (!box.Overlaps(scope.Clip)) return;
 
             scope.Add(Kind.OpenMask, node, rect, toWorld);
-            scope = scope with { Clip = Rect.Between(Vector2.Max(box.Min, scope.Clip.Min), Vector2.Min(box.Max, scope.Clip.Max)), Masked = true };
+            scope.Clip = Rect.Between(Vector2.Max(box.Min, scope.Clip.Min), Vector2.Min(box.Max, scope.Clip.Max));
+            scope.Masked = true;
         }
 
         foreach (var child in CollectionsMarshal.AsSpan(node.ChildList)) Visit(child, rect, toWorld, scope);

@@ -77,7 +77,8 @@ public sealed class Material
     static SKShader OverUnitSquare(SKImage? image, SKSamplingOptions sampling) => image is null
         ? SKShader.CreateColor(SKColors.White)
         : image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
+            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
+            SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
 
     SKShader CreateShader(SKImage? picture)
     {
@@ -91,7 +92,8 @@ public sealed class Material
         foreach (var name in effect.Children)
         {
             if (name == PictureChild) children[name] = OverUnitSquare(picture, Skia.Bilinear);
-            else if (GetTexture("_" + name) is { IsDestroyed: false } texture) children[name] = OverUnitSquare(texture.Image, texture.Sampling);
+            else if (GetTexture("_" + name) is { IsDestroyed: false } texture)
+                children[name] = OverUnitSquare(texture.Image, texture.Sampling);
             else children[name] = OverUnitSquare(null, default);
         }
 

@@ -59,7 +59,8 @@ public static class Renderer
 
     static void Finish(DrawList list, SKCanvas canvas, Rect view, int width, int height)
     {
-        var toPixels = Matrix3x2.CreateTranslation(-view.Left, -view.Top) * Matrix3x2.CreateScale(width / view.Width, -height / view.Height);
+        var toPixels = Matrix3x2.CreateTranslation(-view.Left, -view.Top)
+            * Matrix3x2.CreateScale(width / view.Width, -height / view.Height);
         list.Draw(canvas, toPixels);
         SpareLists.Push(list);
     }

@@ -110,7 +110,8 @@ public class Label : Graphic, IFitsContent
     Rect TextBounds(Rect rect)
     {
         var (origin, size) = (OriginIn(rect), LayoutIn(rect.Size).Size);
-        return new Rect(origin.X, origin.Y - size.Y, size.X, size.Y).Grown(FontSize + (Outline?.Width ?? 0) + (Shadow?.Offset.Length() ?? 0));
+        return new Rect(origin.X, origin.Y - size.Y, size.X, size.Y)
+            .Grown(FontSize + (Outline?.Width ?? 0) + (Shadow?.Offset.Length() ?? 0));
     }
 
     /// <summary>The top left of the text.</summary>
@@ -129,7 +130,8 @@ public class Label : Graphic, IFitsContent
         var width = Wraps ? room.X : float.PositiveInfinity;
         var fitted = LayOut(FontSize, width);
         var smallest = MathF.Max(MinFontSize ?? FontSize, 1);
-        while (fitted.FontSize > smallest && Overflows(fitted, room)) fitted = LayOut(MathF.Max(fitted.FontSize * ShrinkStep, smallest), width);
+        while (fitted.FontSize > smallest && Overflows(fitted, room))
+            fitted = LayOut(MathF.Max(fitted.FontSize * ShrinkStep, smallest), width);
 
         laidOutIn = room;
         return layout = fitted;

@@ -104,7 +104,9 @@ sealed class TextLayout
 
     float AdvanceOf(Letter letter)
     {
-        var ems = letter.Sprite is null ? Font.Of(letter.CodePoint).Advance : SpriteOf(letter) is { } sprite ? sprite.Size.X / sprite.Size.Y : 0;
+        var ems = letter.Sprite is null ? Font.Of(letter.CodePoint).Advance
+            : SpriteOf(letter) is { } sprite ? sprite.Size.X / sprite.Size.Y
+            : 0;
         return ems * letter.Scale * FontSize;
     }
 

@@ -47,7 +47,8 @@ public static class NodeCopy
 
     static IEnumerable<FieldInfo> SetupFields(Type type) => type.GetFields(OwnMembers)
         .Where(field => field.IsPublic || IsBehindSettableProperty(field))
-        .Where(field => field.FieldType.BaseType is not { IsGenericType: true } kind || kind.GetGenericTypeDefinition() != typeof(SceneEventBase<>));
+        .Where(field => field.FieldType.BaseType is not { IsGenericType: true } kind
+            || kind.GetGenericTypeDefinition() != typeof(SceneEventBase<>));
 
     static bool IsBehindSettableProperty(FieldInfo field) => field.Name.StartsWith('<')
         && field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], OwnMembers)?.SetMethod is { IsPublic: true };
