@@ -41,10 +41,11 @@ public sealed class PostBidStandIn : IPostBidPlugin
         Report($"{prefix}HiddenEvent", adUnitId, ad);
     }
 
-    static void Report(string action, string adUnitId, MediatedAd ad) =>
-        Send(action, adUnitId, new JObject { ["network_name"] = ad.NetworkName, ["creative_id"] = ad.CreativeId, ["revenue"] = ad.Revenue });
+    static void Report(string action, string adUnitId, MediatedAd ad) => Send(
+        action, adUnitId, new JObject { ["network_name"] = ad.NetworkName, ["creative_id"] = ad.CreativeId, ["revenue"] = ad.Revenue });
 
-    static void Fail(string action, string adUnitId, int code) => Send(action, adUnitId, new JObject { ["error_message"] = $"error {code}" });
+    static void Fail(string action, string adUnitId, int code) =>
+        Send(action, adUnitId, new JObject { ["error_message"] = $"error {code}" });
 
     static void Send(string action, string adUnitId, JObject message)
     {

@@ -26,7 +26,7 @@ public partial class MediationAdProvider
         var type = SDK.RemoteConfig.GetStringWithExplicitDefaultValue("ads_bidder_interstitial_request_type", DisplayRequestType);
         if (type == VideoRequestType) return Bidder.NewVideoRequest(320, 480, slotId);
 
-        if (type != DisplayRequestType) AdsLog.Error($"Unrecognized bidder request type \"{type}\", using the display interstitial instead");
+        if (type != DisplayRequestType) AdsLog.Error($"Unknown bidder request type \"{type}\", using the display interstitial instead");
         return Bidder.NewInterstitialRequest(slotId);
     }
 
