@@ -19,4 +19,15 @@ public static class JourneyEvents
     public static Action<bool>? WaitingOnReveal;
     public static Action? LobbyRowRevealComplete;
     public static Action<bool>? LobbyRevealAnimationActive;
+    public static Action? LobbyJourneyRevealComplete;
+    public static Action? LobbyJourneyRevealBannerInComplete;
+    public static Action? AwardPending;
+    public static Action? NewJourneyBeingRevealed;
+    public static Action? NewJourneyPageBeingRevealed;
+    public static Action? NewJourneyPageFinishedRevealing;
+
+    /// <summary>With <see cref="LobbyAnimationFinished"/>, brackets a whole chain of reveals for the features that wait for calm.</summary>
+    public static Action? LobbyAnimationBegan;
+
+    public static Action? LobbyAnimationFinished;
 }

@@ -20,6 +20,9 @@ public static class AssetBundleState
 
     public static AssetLoad? journeyAssetBundleRequest { get; set; }
 
+    /// <summary>The journey whose bundles are being loaded.</summary>
+    public static GameServerBaseEventDataModel? currentJourneyEvent { get; set; }
+
     /// <summary>By the id that was asked for. An entry without a bundle marks an attempt that failed.</summary>
     public static Dictionary<string, AssetBundle?> AwardsAssetBundles { get; } = [];
 

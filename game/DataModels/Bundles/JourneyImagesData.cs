@@ -1,14 +1,13 @@
 namespace Ironfern.DataModels;
 
-/// <summary>The pictures of a journey, gathered at run time from its bundle.</summary>
+/// <summary>The pictures that a journey shows at its milestones.</summary>
 public sealed class JourneyImagesData : DataAsset
 {
-    public JourneyImageData[] journeyImages = [];
+    public JourneyImageData[]? journeyImages;
 }
 
-public sealed class JourneyImageData
+/// <param name="levelNumber">Counted from 1.</param>
+public record struct JourneyImageData(Sprite? image, string? description, int levelNumber)
 {
-    public Sprite? image;
-    public string? description;
-    public int levelNumber;
+    public readonly bool IsEmpty() => image is null && string.IsNullOrEmpty(description) && levelNumber == 0;
 }

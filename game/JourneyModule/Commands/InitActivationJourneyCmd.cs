@@ -1,0 +1,28 @@
+using Ironfern.JourneyModule.States;
+using Ironfern.NetworkingModule.States;
+using Ironfern.RestfulModule;
+using Mossgrove.Services;
+
+namespace Ironfern.JourneyModule.Commands;
+
+/// <summary>Fetches and stores the list of journeys on offer, and answers whether it did. A malformed list fails the task.</summary>
+public static class InitActivationJourneyCmd
+{
+    const string ProgressKey = "activation-journey";
+    const int TimeoutSeconds = 5;
+
+    public static async Task<bool> Execute(string? activationEventsUrl)
+    {
+        if (string.IsNullOrEmpty(activationEventsUrl)) return false;
+
+        DownloadState.UpdateProgress(ProgressKey, 0);
+        var answer = await RestClient.SendWebRequestAsync(activationEventsUrl, TimeoutSeconds);
+        DownloadState.UpdateProgress(ProgressKey, 1);
+
+        // A server's error message is a JSON object too, and must not take the place of the stored list.
+        if (PlainJson.Read<GameServerActivationEventsDataModel>(answer.data) is not { Events: not null } list) return false;
+
+        JourneyGameServerState.SetGameServerActivationEventsDataModel(list);
+        return true;
+    }
+}

@@ -1,0 +1,25 @@
+using Ironfern.JourneyModule.Queries;
+using Ironfern.JourneyModule.States;
+
+namespace Ironfern.JourneyModule.Commands;
+
+/// <summary>The online start of journeys: fetches the list, chooses from it and loads the choice.</summary>
+public static class InitActivationThenProgressionEventsCmd
+{
+    public static async Task Execute(string? activationEventsUrl)
+    {
+        await InitActivationJourneyCmd.Execute(activationEventsUrl);
+
+        // A late answer must not change journeys in mid-level: the win would be credited to the new one.
+        if (JourneyState.IsJourneyGameOnScreen && AnotherJourneyIsDue())
+        {
+            while (JourneyState.IsJourneyGameOnScreen) await Clock.NextFrame();
+        }
+
+        JourneyGameServerState.CheckAndSetNextJourney(calledFromOffline: false);
+        LoadJourneyLevelsCmd.Execute(calledFromOffline: false);
+    }
+
+    static bool AnotherJourneyIsDue() =>
+        JourneyGameServerState.GetActivationJourney(calledFromOffline: false) is { } due && due.ID != GetCurrentEventIdQry.Execute();
+}

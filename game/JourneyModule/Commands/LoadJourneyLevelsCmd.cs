@@ -1,0 +1,96 @@
+using Ironfern.AssetBundleModule;
+using Ironfern.AssetBundleModule.States;
+using Ironfern.AwardsModule.States;
+using Ironfern.CrashReportModule.Commands;
+using Ironfern.JourneyModule.Queries;
+using Ironfern.JourneyModule.States;
+using Ironfern.NetworkingModule.Queries;
+using Ironfern.NetworkingModule.States;
+using Ironfern.RestfulModule;
+
+namespace Ironfern.JourneyModule.Commands;
+
+/// <summary>Loads the current journey: its bundles, then its document, from the server or else from the best copy at hand.</summary>
+public static class LoadJourneyLevelsCmd
+{
+    const int TimeoutSeconds = 3;
+    const string BuiltInDocument = "OfflineData/offline-journey-levels";
+    const string Tag = "[MG][JQW-2375][JourneyModule][LoadJourneyLevelsCmd][LoadJsonLevels]";
+
+    public static void Execute(bool calledFromOffline)
+    {
+        if (GetCurrentJourneyQry.Execute() is { Config.JourneyLevelsURL.Length: > 0 } journey)
+        {
+            AssetBundleState.currentJourneyEvent = journey;
+            return;
+        }
+
+        TriggerJourneyJsonLevelDownloadCompleted();
+        AwardsState.Init();
+    }
+
+    /// <summary>The end of the bundle chain. The callback runs once, unless another journey has become current in the meantime.</summary>
+    public static async Task LoadJsonLevels(int journeyId, string? url, Action? callback)
+    {
+        SetCrashMetadataJourneyLevelURLCmd.Execute(url);
+        DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyJsonLevels, 0);
+
+        var answer = IsOfflineQry.Execute() ? null : await RestClient.SendWebRequestAsync(url, TimeoutSeconds);
+        if (GetCurrentEventIdQry.Execute() is { } currentId && currentId != journeyId) return;
+
+        if (answer is { error: null or "" } && TakeAnswer(answer.data)) Finish(callback);
+        else HandlePureOfflineMode(journeyId, callback);
+    }
+
+    public static void HandlePureOfflineMode(int journeyId, Action? callback)
+    {
+        _ = TryUse(() => Preloaded(journeyId), JourneyDocumentSources.Preloaded)
+            || TryUse(JourneyState.LoadOfflineLevelData, JourneyDocumentSources.LastUsed)
+            || TryUse(() => JourneyPaginationState.LoadModelFromJsonData(Resources.Text(BuiltInDocument)), JourneyDocumentSources.BuiltIn);
+        Finish(callback);
+    }
+
+    public static void TriggerJourneyJsonLevelDownloadCompleted() => DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyJsonLevels, 1);
+
+    /// <summary>Whether there is a journey to play afterwards: an answer that is no journey leaves a loaded one alone.</summary>
+    static bool TakeAnswer(string? body)
+    {
+        var isObject = body?.TrimStart().StartsWith('{') == true;
+        if (isObject && TryUse(() => JourneyPaginationState.LoadModelFromJsonData(body), JourneyDocumentSources.Server)) return true;
+
+        return JourneyState.GetJourneyDataModel() is not null;
+    }
+
+    /// <summary>The loading screen waits for the end of this chain, so nothing that goes wrong with one source may break it.</summary>
+    static bool TryUse(Func<GameServerJourneyDataModel?> read, string source)
+    {
+        try
+        {
+            if (read() is not { } document) return false;
+
+            JourneyState.SetGameServerJourneyDataModel(document, notifyChange: true, source);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, source);
+            return false;
+        }
+    }
+
+    static GameServerJourneyDataModel? Preloaded(int journeyId)
+    {
+        var json = JourneyPaginationState.GetJsonCachedDataByJourneyId(journeyId);
+        var document = JourneyPaginationState.LoadModelFromJsonData(json);
+        if (document is null)
+            Log.Info(Tag + (json == "" ? " cachedSagaJourneyJsonData IsNullOrEmpty" : " cachedSagaJourneyData is null"));
+
+        return document;
+    }
+
+    static void Finish(Action? callback)
+    {
+        TriggerJourneyJsonLevelDownloadCompleted();
+        callback?.Invoke();
+    }
+}

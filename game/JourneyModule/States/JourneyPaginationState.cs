@@ -1,0 +1,74 @@
+using Ironfern.NetworkingModule.Queries;
+using Mossgrove.Interfaces;
+using Mossgrove.Services;
+
+namespace Ironfern.JourneyModule.States;
+
+/// <summary>The cache of journey documents that were fetched ahead of their turn, and what the lobby has yet to reveal.</summary>
+public static class JourneyPaginationState
+{
+    const int LongestFileId = 100;
+
+    public static int PagesToReveal = -1;
+    public static int CellsToReveal = -1;
+    public static bool CouldShowReviewUs;
+
+    /// <summary>It serves every file of the folder, so each operation names its own just before it reads or writes.</summary>
+    static readonly IDataService _cachedJourneyDataService = new PersistentJsonService("journey-file-caches", "");
+
+    static GameServerJourneyDataModel? _gameServerJourneyDataModel;
+
+    /// <summary>The document that <see cref="LoadAndSetCurrentById"/> found.</summary>
+    public static GameServerJourneyDataModel? GetCurrent() => _gameServerJourneyDataModel;
+
+    /// <summary>Holds nothing when the journey is not cached, or its file is damaged.</summary>
+    public static void LoadAndSetCurrentById(int journeyId) =>
+        _gameServerJourneyDataModel = LoadModelFromJsonData(GetJsonCachedDataByJourneyId(journeyId));
+
+    public static void SetJourneyId(int journeyId) => _cachedJourneyDataService.SetFileName($"journey-{journeyId}.json");
+
+    public static string GetJsonCachedDataByJourneyId(int journeyId)
+    {
+        SetJourneyId(journeyId);
+        return _cachedJourneyDataService.LoadData();
+    }
+
+    public static string GetCustomManifestForJourney(string? journeyLevelsUrl)
+    {
+        SetManifestId(GetIdFromUrlQry.Execute(journeyLevelsUrl));
+        return _cachedJourneyDataService.LoadData();
+    }
+
+    public static Task<bool> SaveDataAsyncForJourneyId(int journeyId, string data)
+    {
+        SetJourneyId(journeyId);
+        return _cachedJourneyDataService.SaveDataAsync(data);
+    }
+
+    public static Task<bool> SaveDataAsyncForJourneyManifest(string? fileId, string data)
+    {
+        SetManifestId(fileId);
+        return _cachedJourneyDataService.SaveDataAsync(data);
+    }
+
+    /// <summary>Null for any text that is not a journey document with levels.</summary>
+    public static GameServerJourneyDataModel? LoadModelFromJsonData(string? json)
+    {
+        try
+        {
+            return PlainJson.Read<GameServerJourneyDataModel>(json) is { HasLevels: true } document ? document : null;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"[MG][JourneyPaginationState][LoadModelFromJsonData] -> not a journey document: {failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The id is the tail of a URL that the server gave, and may hold anything.</summary>
+    static void SetManifestId(string? fileId)
+    {
+        var safe = (fileId ?? "").Take(LongestFileId).Select(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-' ? letter : '_');
+        _cachedJourneyDataService.SetFileName($"manifest-{string.Concat(safe)}.json");
+    }
+}
