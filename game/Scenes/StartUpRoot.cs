@@ -19,6 +19,7 @@ public static class StartUpRoot
         new RefreshNetworkStateCtrl { pingAddress = PingAddress() },
         new AppLifecycleEventCtrl(),
         new SpriteAtlasCtrl(),
+        Adverts.Blocker(),
     };
 
     static string PingAddress() =>
