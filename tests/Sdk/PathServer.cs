@@ -2,6 +2,7 @@ using System.Net;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Zandrel;
+using Zandrel.Ads;
 
 namespace Quadrine.Tests.Sdk;
 
@@ -24,6 +25,7 @@ sealed class PathServer : HttpMessageHandler
         server.Failing.UnionWith(failing);
         Providers.Current = StandInProviders.Create();
         Http.Mount(server);
+        SDK.Ads = new IdleAdManager();
         SDK.Init();
         return server;
     }
@@ -38,5 +40,11 @@ sealed class PathServer : HttpMessageHandler
         {
             Content = new StringContent(Answers.GetValueOrDefault(endpoint, "{}")),
         };
+    }
+
+    /// <summary>Adverts would add events of their own to every batch.</summary>
+    sealed class IdleAdManager : AdManager
+    {
+        public override void Init() { }
     }
 }
