@@ -47,10 +47,10 @@ public static class GameRoot
 
     static void ChooseServer(Options options)
     {
-        // The built-in addresses name the local host whichever server is in use, so it is mounted even when it is not to answer.
-        Http.Mount(LocalServer, LocalServer.Address.Host);
+        // Built-in addresses name the local host whichever server is in use; they must fail at once, not go looking for it.
+        var isLocal = options is { Offline: false, Server: null };
+        Http.Mount(isLocal ? LocalServer : new LocalServer { Mode = ServerMode.Down }, LocalServer.Address.Host);
         LocalServer.Api.InitOverrides = options.Settings;
-        if (options.Offline || options.Server is not null) LocalServer.Mode = ServerMode.Down;
 
         if (options.Offline) Http.Reachability = Reachability.None;
         if (options.Server is { } server) GameServerConfig.LoadDefault()!.EnvironmentSettings!.ServerUrl = server.AbsoluteUri;

@@ -1,0 +1,129 @@
+using Ironfern.DataModels;
+using Ironfern.EventsModule;
+using Ironfern.PuzzleGameModule.Queries;
+using Ironfern.VisualDataModule;
+using Ironfern.VisualDataModule.Controllers;
+using Ironfern.VisualDataModule.Queries;
+using Zandrel;
+using static Ironfern.VisualDataModule.States.VisualDataAssetBundleState;
+
+namespace Quadrine.Tests.Game;
+
+public class VisualDataTests
+{
+    const string Chest = "chest-gold", Puzzle = "puzzle-duck";
+
+    public VisualDataTests() => Backend.Connect();
+
+    [FreshFact]
+    public void Users_wait_for_the_bundle_and_share_its_assets_until_the_last_one_leaves()
+    {
+        var (first, second) = (new User<GachaVisualDataRuntimeAssets>(Chest), new User<GachaVisualDataRuntimeAssets>(Chest));
+        Assert.False(IsBundleConfigured(Chest));
+
+        Fresh.Place(new Fetcher(Chest));
+        Frames.Until(() => first.Answers.Count > 0);
+        var assets = Assert.Single(first.Answers)!;
+        Assert.Same(assets, Assert.Single(second.Answers));
+        Assert.Equal(
+            ["chest-base-image", "chest-base-back-image", "chest-lid-closed-image", "chest-lid-open-image"],
+            new[] { assets.CrateBase, assets.CrateBaseBack, assets.CrateClosedLid, assets.CrateOpenedLid }.Select(sprite => sprite!.Name));
+
+        first.Leave();
+        var third = new User<GachaVisualDataRuntimeAssets>(Chest);
+        Assert.Same(assets, Assert.Single(third.Answers));
+        second.Leave();
+        third.Leave();
+        Assert.Null(assets.CrateBase);
+    }
+
+    [FreshFact]
+    public void A_load_serves_whoever_is_there_when_it_ends_and_an_unloaded_bundle_answers_null()
+    {
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        var gone = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        gone.Leave();
+        var late = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Step(2);
+
+        Assert.Empty(gone.Answers);
+        Assert.NotNull(Assert.Single(late.Answers)!.RevealImage);
+
+        AssetBundle.UnloadAll(destroyAssets: false);
+        Assert.Equal([null], new User<PuzzleVisualDataRuntimeAssets>(Puzzle).Answers);
+        Assert.Equal([null], new User<PuzzleVisualDataRuntimeAssets>("").Answers);
+    }
+
+    [FreshFact]
+    public void Offline_a_pass_registers_what_is_cached_and_still_finishes()
+    {
+        Frames.Run(SDK.AssetBundles.DownloadBundle(Chest));
+        Driver.SetNetwork(on: false);
+        List<(string, bool)> loaded = [];
+        VisualDataModuleEvents.OnAssetBundleLoaded += (id, didDownload) => loaded.Add((id, didDownload));
+
+        var fetcher = Fresh.Place(new Fetcher(Puzzle, Chest));
+        Frames.Until(() => fetcher.Finished);
+
+        Assert.Equal([(Chest, false)], loaded);
+    }
+
+    [FreshFact]
+    public void Piece_pictures_are_read_from_disk_once_and_destroyed_with_the_assets()
+    {
+        var png = new Texture(3, 2).EncodePng();
+        void Store(string file) => SafeFile.Write(GetTexture2DForPuzzlePieceQry.GetFilePath("duck", file)!, png);
+        Store("a1-masked.png");
+        Store("puzzle-progress.png");
+        var assets = new PuzzleVisualDataRuntimeAssets();
+
+        Sprite[] sprites = [assets.GetSpriteForPieceId("duck", "A1")!, assets.GetProgressSprite("duck")!];
+        Assert.Null(assets.GetSpriteForPieceId("duck", "b2"));
+        Store("b2-masked.png");
+        Assert.Null(assets.GetSpriteForPieceId("duck", "b2"));
+
+        Assert.All(sprites, sprite => Assert.Equal(new Vector2(3, 2), sprite.Size));
+        assets.Dispose();
+        Assert.All(sprites, sprite => Assert.False(sprite.IsAlive()));
+    }
+
+    [FreshFact]
+    public void A_look_is_found_by_database_id_and_type()
+    {
+        var rare = new Rarity { visualID = "rare" };
+        VisualDataModel[] entries = [new() { visualID = "plain" }, rare];
+        Fresh.Place(new VisualDatabaseAssetManager { visualDatabase = [new() { visualDatabaseID = "looks", visualDataModels = entries }] });
+
+        Assert.Same(rare, GetVisualDataQry.Execute<Rarity>("looks", "rare"));
+        Assert.Null(GetVisualDataQry.Execute<Rarity>("looks", "plain"));
+        Assert.Null(GetVisualDataQry.Execute<Rarity>("other", "rare"));
+    }
+
+    sealed class Rarity : VisualDataModel;
+
+    sealed class User<T> where T : VisualDataRuntimeAssets, new()
+    {
+        readonly string bundleId;
+
+        public User(string bundleId) => GetRuntimeAssets<T>(this, this.bundleId = bundleId, Take);
+
+        public List<T?> Answers { get; } = [];
+
+        public void Leave() => DeregisterRuntimeAssetUsage(this, bundleId, Take);
+
+        void Take(VisualDataRuntimeAssets? assets) => Answers.Add((T?)assets);
+    }
+
+    sealed class Fetcher(params List<string> ids) : VisualDataAssetBundleDownloadCtrl
+    {
+        public bool Finished { get; private set; }
+
+        protected override void SubscribeActions() { }
+
+        protected override void UnsubscribeActions() { }
+
+        protected override List<string> GatherAssetBundleIds() => ids;
+
+        protected override void OnAssetsFinishedDownloading() => Finished = true;
+    }
+}

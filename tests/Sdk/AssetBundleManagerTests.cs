@@ -1,0 +1,123 @@
+using System.Text;
+using Newtonsoft.Json;
+using Quadrine.StandIns;
+using Zandrel;
+using Zandrel.AssetBundles;
+using Zandrel.AssetBundles.Internal;
+
+namespace Quadrine.Tests.Sdk;
+
+public class AssetBundleManagerTests
+{
+    const string Bronze = "chest-bronze", Silver = "chest-silver", Gold = "chest-gold", Platinum = "chest-platinum";
+
+    public AssetBundleManagerTests() => Backend.Connect();
+
+    static AssetBundleManager Bundles => SDK.AssetBundles;
+
+    static string UrlOf(string id) =>
+        SDK.GameServer.InitCallTask.Result.GetCustomSection<AssetBundleConfig>("asset_bundle_config")!.GetItem(id)!.Url!;
+
+    static void ServerLists(params (string Id, string Url)[] bundles) => Bundles.HandleInitCall(JsonConvert.DeserializeObject<InitCallResponse>(
+        JsonConvert.SerializeObject(new { asset_bundle_config = bundles.ToDictionary(it => it.Id, it => new { url = it.Url }) }))!);
+
+    [FreshFact]
+    public void Bundles_download_once_each_in_order_and_a_priority_goes_next()
+    {
+        Task[] downloads = [.. new[] { Bronze, Silver, Gold, Platinum, Bronze }.Select(Bundles.DownloadBundle)];
+        Bundles.SetBundleLoadHighPriority(Platinum);
+
+        Frames.Run(downloads[0]);
+        Assert.Equal(0.5f, Bundles.GetAssetsLoadingProgress([Bronze, Gold]));
+        Frames.Run(Task.WhenAll(downloads));
+
+        Assert.Equal([Bronze, Platinum, Silver, Gold], Backend.BundleDownloads());
+        Assert.True(Bundles.DownloadBundle(Gold).IsCompleted);
+        Assert.Same(Assert.IsType<AssetBundle>(Bundles.LoadCachedAssetBundle(Gold)), Bundles.LoadCachedAssetBundle(Gold));
+    }
+
+    [FreshFact]
+    public async Task A_failed_bundle_can_be_asked_for_again_at_once()
+    {
+        Fresh.ExpectError("Failed to load manifest");
+        Backend.Server.Mode = ServerMode.Failing;
+        await Bundles.DownloadBundle(Gold);
+        Assert.True(Bundles.IsBundleFailed(Gold));
+
+        Backend.Server.Mode = ServerMode.Normal;
+        Assert.NotNull(await Bundles.LoadAssetBundle(Gold));
+        Assert.False(Bundles.IsBundleFailed(Gold));
+    }
+
+    [FreshFact]
+    public async Task A_damaged_cache_file_is_evicted_and_downloaded_anew()
+    {
+        Fresh.ExpectError("from file at path");
+        await Bundles.DownloadBundle(Gold);
+        File.WriteAllText(Directory.GetFiles(BundleCache.Folder, "*", SearchOption.AllDirectories).Single(), "damaged");
+
+        Assert.Null(Bundles.LoadCachedAssetBundle(Gold));
+        Assert.False(Bundles.IsBundleCached(Gold));
+        Assert.NotNull(await Bundles.LoadAssetBundle(Gold));
+    }
+
+    [FreshFact]
+    public async Task A_bundle_that_the_server_drops_is_deleted_unless_it_is_persistent()
+    {
+        Fresh.ExpectError($"\"{Silver}\" is not present in config");
+        await Task.WhenAll(new[] { Bronze, Silver, Gold }.Select(Bundles.DownloadBundle));
+        Bundles.AddPersistentBundle(Gold);
+
+        var nextRun = SDK.AssetBundles = new AssetBundleManager { AutoDownload = false };
+        nextRun.Init();
+        ServerLists((Bronze, UrlOf(Bronze)));
+
+        Assert.Equal([Bronze, Gold], Directory.GetDirectories(BundleCache.Folder).Select(Path.GetFileName).Order());
+        Assert.True(nextRun.IsBundleCached(Gold));
+        Assert.Null(await nextRun.LoadAssetBundle(Silver));
+    }
+
+    [FreshFact]
+    public void The_automatic_download_waits_out_its_delay_unless_that_is_skipped()
+    {
+        SDK.RemoteConfig.SetLocalOverrides("{ autoloading_assets_delay: 600 }");
+        Bundles.AutoDownload = true;
+        ServerLists((Gold, UrlOf(Gold)), (Silver, UrlOf(Silver)));
+        Frames.Wait(2);
+        Assert.Empty(Backend.BundleDownloads());
+
+        Bundles.CancelDownloadAllAssetBundlesDelay();
+        Frames.Wait(2);
+        Assert.Equal([Gold, Silver], Backend.BundleDownloads());
+    }
+
+    [FreshFact]
+    public async Task A_name_from_the_server_cannot_reach_beyond_its_cache_folder()
+    {
+        Fresh.ExpectError("not a plain file name");
+        await Bundles.DownloadBundle(Gold);
+        Tests.FakeServer.Mount(200, Encoding.UTF8.GetBytes("1\nCRC: 0\n\n\n\nHash: ab"));
+        ServerLists((Gold, UrlOf(Gold)), ("trap", "https://elsewhere.test/a/.."));
+
+        await Bundles.DownloadBundle("trap");
+        Bundles.DeleteBundle("trap");
+
+        Assert.True(Bundles.IsBundleCached(Gold));
+    }
+
+    [FreshTheory]
+    [InlineData("1\r\nCRC: 77\r\n\r\n\r\n\r\n  Hash: AB\r\n", "77 000000000000000000000000000000ab")]
+    [InlineData("1\nCRC:\n\n\n\nHash: ab", "0 000000000000000000000000000000ab")]
+    [InlineData("1\nSum: 77\n\n\n\nHash: ab", null)]
+    [InlineData("1\nCRC: 77\n\n\n\nHash: ../..", null)]
+    [InlineData("1\nCRC: 77", null)]
+    public async Task A_manifest_is_read_by_line_number(string text, string? expected)
+    {
+        Fresh.AllowError("lines that it needs");
+        Tests.FakeServer.Mount(200, Encoding.UTF8.GetBytes(text));
+
+        var manifest = await AssetBundleManifestManager.GetManifest("https://elsewhere.test/bundle");
+
+        Assert.Equal(expected, manifest is null ? null : $"{manifest.CRC} {manifest.Hash}");
+    }
+}
