@@ -1,4 +1,5 @@
 using Ironfern.Scenes;
+using Ironfern.Scenes.Game;
 using Quadrine.Look;
 using Quadrine.StandIns;
 using Zandrel;
@@ -37,6 +38,7 @@ public static class GameRoot
     static void RegisterScenes()
     {
         Stage.Register(SplashScene.Name, SplashScene.Build);
+        Stage.Register(GameScene.Name, GameScene.Build);
     }
 
     static void InstallStandIns(Options options)

@@ -39,3 +39,11 @@ public sealed class SceneEvent<T1, T2> : SceneEventBase<Action<T1, T2>>
         foreach (var listener in Listeners) listener(first, second);
     }
 }
+
+public sealed class SceneEvent<T1, T2, T3> : SceneEventBase<Action<T1, T2, T3>>
+{
+    public void Invoke(T1 first, T2 second, T3 third)
+    {
+        foreach (var listener in Listeners) listener(first, second, third);
+    }
+}

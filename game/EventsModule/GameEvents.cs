@@ -1,3 +1,4 @@
+using Ironfern.Game.Controllers;
 using Ironfern.Game.Interfaces;
 
 namespace Ironfern.EventsModule;
@@ -14,6 +15,11 @@ public static class GameEvents
     public static Action? OnGridDataSet;
 
     public static Action<IData, Node>? ShapeSpawnedInBank;
+
+    public static Action<BlockCtrl>? ShapeBlockDragged;
+
+    /// <summary>After the board has cleared and scored: the shape, and how many of its bank are gone with it.</summary>
+    public static Action<DraggableShapeCtrl, int>? OnShapePlaced;
 
     /// <summary>A whole bank has been dealt.</summary>
     public static Action? OnShapesGenerated;

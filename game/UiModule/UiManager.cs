@@ -1,3 +1,5 @@
+using Ironfern.Game.Controllers;
+
 namespace Ironfern.UiModule;
 
 /// <summary>Where the board and the HUD's targets are in this scene, for whatever flies from one to the other.</summary>
@@ -6,6 +8,8 @@ public sealed class UiManager : BehaviourInstance<UiManager>
     readonly Dictionary<string, Node> hudTargets = [];
 
     /// <summary>Null in a scene without a board.</summary>
+    public GridCtrl? GridCtrl;
+
     public Node? GridBackgroundRectTransform;
 
     /// <summary>The first node registered under a key keeps it.</summary>

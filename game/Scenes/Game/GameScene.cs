@@ -1,0 +1,41 @@
+using Ironfern.Game.Controllers;
+using Ironfern.ShapesModule.Controllers;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Game;
+
+/// <summary>
+/// The screen on which every mode is played. Each part of it is a file in this folder and a line here. The order of the lines is the
+/// order of creation, of the first frame and of destruction; what lies over what is up to each part's layer.
+/// </summary>
+public static class GameScene
+{
+    public const string Name = "3-Game";
+
+    public static Node Build()
+    {
+        var board = new BoardView();
+        var bank = new BankView();
+        var level = new LevelCtrl { _gridCtrl = board.Grid, _shapeBankCtrl = bank.Ctrl };
+
+        return new Node("Game")
+        {
+            Wire.StartState(Wire.Default, DraggableShapeCtrl.GameAppState),
+            Wire.StartClosed("game-failed", "special-shapes-popup"),
+
+            // The shapes are ready and reset before the last tile starts, which deals the first bank.
+            new Node("ShapeDatabase") { new SetCurrentShapeDatabaseCtrl(), new ResetShapesCtrl() },
+            Kit.Backdrop(),
+            board.Root,
+            bank.Root,
+
+            // After the bank: first the saved game, then the generator's variant, which needs what that restored.
+            new Node("Level") { level },
+
+            // HUDs, effects, the mechanics' views, the tutorial and the end screens.
+
+            // Whatever resets the game's states goes last, since the bank reports the game as it is destroyed.
+            Wire.InputBlocker(),
+        };
+    }
+}
