@@ -1,3 +1,5 @@
+using Ironfern.BalloonModule.States;
+
 namespace Ironfern.DataModels;
 
 /// <summary>A level won by freeing balloons.</summary>
@@ -6,6 +8,8 @@ public sealed class LevelBalloonGoalDataModel : LevelGoalDataModel
     public BalloonTargetDataModel[] balloons = [];
 
     public BalloonTargetDataModel[] GetBalloons() => balloons;
+
+    public override float GetCompletionPercentage() => GoalProgress.Ratio([.. BalloonState.GetBalloonTargets().Present()]);
 
     public override int GetGoalsTargetAmount() => balloons.Length;
 

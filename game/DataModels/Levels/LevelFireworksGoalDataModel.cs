@@ -1,3 +1,4 @@
+using Ironfern.FireworksModule.States;
 using Newtonsoft.Json;
 
 namespace Ironfern.DataModels;
@@ -8,6 +9,8 @@ public sealed class LevelFireworksGoalDataModel : LevelGoalDataModel
     public int targetFireworksCount;
 
     [JsonIgnore] public int TargetFireworksCount { get => targetFireworksCount; set => targetFireworksCount = value; }
+
+    public override float GetCompletionPercentage() => GoalProgress.Ratio(FireworksState.CollectedCount, targetFireworksCount);
 
     public override JourneyGoalTargetDataModel[] ToJourneyGoalTargetDataModels() => [Entry(GoalTypes.Fireworks, targetFireworksCount)];
 }

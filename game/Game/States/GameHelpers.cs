@@ -1,3 +1,7 @@
+using Ironfern.GoalModule.Queries;
+using Ironfern.JourneyModule.Queries;
+using Ironfern.JourneyModule.States;
+
 namespace Ironfern.Game.States;
 
 /// <summary>Whether a feature that the settings offer by mode and by goal applies to the game being played.</summary>
@@ -11,8 +15,17 @@ public static class GameHelpers
     public static bool IsAvailableInCurrentGameMode(GameModes gameModes, JourneyGoalType goalTypes)
     {
         if ((gameModes & GameStates.GameMode) == 0) return false;
+        if (goalTypes == JourneyGoalType.None || GameStates.GameMode != GameModes.Journey) return true;
 
-        return goalTypes == JourneyGoalType.None || GameStates.GameMode != GameModes.Journey;
+        var (handled, result) = HandleMultiGoals(goalTypes);
+        return handled ? result : (goalTypes & JourneyState.GetCurrentLevelGoalType()) != 0;
+    }
+
+    /// <summary>Handled only when one of the level's listed goals is of those types; otherwise the level's own goal decides.</summary>
+    public static (bool Handled, bool Result) HandleMultiGoals(JourneyGoalType goalTypes)
+    {
+        var listed = GetEnabledLevelGoalsQry.Execute().Present().Any(goal => (GetJourneyGoalsTypeQry.Execute(goal) & goalTypes) != 0);
+        return (listed, listed);
     }
 
     /// <summary>Combines member names, several to a text if need be, into one flags value; null when there are none.</summary>

@@ -55,6 +55,7 @@ public static partial class JourneyState
         EndlessDataState.SetPaginationBasedOnLevelCount(document.levels.Length);
         FitAwardsToJourneyCmd.Execute(document.awardImagesData);
         KeepForOfflinePlay(document, loadedFrom);
+        HandleNewGoals();
         if (notifyChange) JourneyEvents.OnGameServerJourneyDataModelChanged?.Invoke();
 
         BuildModel(document);

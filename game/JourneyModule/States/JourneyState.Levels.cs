@@ -29,6 +29,7 @@ public static partial class JourneyState
     public static void SetCurrentLevelData(LevelDataModel? level)
     {
         _currentLevelData = level;
+        HandleMultiGoalsAfterLevelSet();
     }
 
     public static void Reset() => _currentLevelData = null;

@@ -1,0 +1,13 @@
+namespace Ironfern.BalloonModule.Services;
+
+/// <summary>The types of balloon that the game has.</summary>
+public static class BalloonDataService
+{
+    static readonly BalloonDataModel[] _balloonDataModels = [.. Resources.LoadAll<BalloonDataModel>("Balloons")];
+
+    public static BalloonDataModel? GetDataModelFromId(string? balloonId) => Array.Find(_balloonDataModels, it => it.HasGuid(balloonId));
+
+    public static BalloonDataModel? GetDataModelFromSpriteName(string? spriteName) => Array.Find(_balloonDataModels, it => it.HasIcon(spriteName));
+
+    public static string GetIdFromDataModel(BalloonDataModel balloon) => balloon.guid;
+}

@@ -1,0 +1,77 @@
+using Ironfern.GoalModule.Queries;
+using Ironfern.GoalModule.States;
+using Ironfern.JourneyModule.States;
+
+namespace Ironfern.ButterflyModule.States;
+
+/// <summary>The level's butterfly targets, how many of each the player has, and the journey's rules for butterflies.</summary>
+public static class ButterflyState
+{
+    static readonly ButterflyMechanicDataModel DefaultConfig = new();
+    static readonly CollectibleGoal<ButterflyTargetDataModel> Goal = new(
+        () => GetCurrentLevelButterflyGoalDataModel()?.butterflies,
+        () => ButterflyEvents.AllButterfliesCollected?.Invoke());
+
+    /// <summary>The defaults while no journey is loaded.</summary>
+    public static ButterflyMechanicDataModel ButterflyConfig => JourneyState.GetJourneyDataModel()?.GetButterflyConfig() ?? DefaultConfig;
+
+    public static bool IsButterflyLevel => Goal.HasTargets;
+
+    /// <summary>Butterflies land on empty cells.</summary>
+    public static bool IsCellVariant => ButterflyConfig.mechanicVariant == "cell";
+
+    /// <summary>Butterflies land on placed blocks.</summary>
+    public static bool IsBlockVariant => ButterflyConfig.mechanicVariant == "block";
+
+    public static int MaxButterfliesOnScreen => ButterflyConfig.maxButterfliesOnScreen;
+
+    public static int ButterflyMoveDelayInMoves => ButterflyConfig.butterflyMoveDelayInMoves;
+
+    public static int ButterflyMoveDelayInBanks => ButterflyConfig.butterflyMoveDelayInBanks;
+
+    public static bool NoMoreButterfliesThanGoal => ButterflyConfig.noMoreButterfliesThanGoal;
+
+    /// <summary>A downloaded speed of 0 would be a flight that never ends.</summary>
+    public static int ButterflySpeed => (ButterflyConfig.butterflySpeed > 0 ? ButterflyConfig : DefaultConfig).butterflySpeed;
+
+    public static ButterflyTargetDataModel?[]? GetButterflyTargets() => Goal.Targets;
+
+    public static void SetMultiGoalTarget(ButterflyTargetDataModel?[]? butterflyTargetsVal) => Goal.SetTargets(butterflyTargetsVal);
+
+    public static LevelButterflyGoalDataModel? GetCurrentLevelButterflyGoalDataModel() =>
+        GetSingleLevelGoalQry.Execute<LevelButterflyGoalDataModel>();
+
+    public static void SetButterflyCollected(Cell cell, int collectionOrderIndex, int amount)
+    {
+        if (!Goal.HasTargets) return;
+
+        var type = GetButterflyTypeFromValue(MechanicLayers.ValueOrOwn(MechanicBlockTypes.Butterfly, cell));
+        if (Goal.ForType(type) is not { } target)
+        {
+            Log.Info($"Cant find matched Butterfly with imageLutIdx: {type}");
+            return;
+        }
+
+        Goal.Add(target, amount);
+        ButterflyEvents.ButterflyCollected?.Invoke(target, cell, collectionOrderIndex);
+        CheckIfAllButterfliesCollected();
+    }
+
+    public static ButterflyTargetDataModel? GetButterflyTargetForLutIndex(int lutIndex) => Goal.ForType(lutIndex);
+
+    /// <summary>Drops the boxes over the butterfly and the colour of the block under it.</summary>
+    public static int GetButterflyTypeFromValue(int cellValue) => BlockTypes.GetUnderlyingBoxCell(cellValue) / 10 * 10;
+
+    public static void CheckIfAllButterfliesCollected() => Goal.CheckCompletion();
+
+    public static bool DidCompleteButterflyGoal() => Goal.IsCompleted;
+
+    public static void SetGoalProgress(ButterflyGoalsStateDTO? goalStateDto) =>
+        Goal.Restore(goalStateDto?.butterflies, saved => (saved.butterflyGuid, saved.collected));
+
+    public static void ResetValues() => Goal.Reset();
+
+    public static void ResetCollectedButterflies() => Goal.ResetCollected();
+
+    internal static ButterflyTargetDataModel? FindTarget(string? guid) => Goal.ForGuid(guid);
+}
