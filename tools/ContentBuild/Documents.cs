@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Quadrine.ContentBuild.Journeys;
 
 namespace Quadrine.ContentBuild;
 
@@ -53,8 +55,15 @@ sealed partial class Documents(Sources sources)
         "url" when sources.Has($"server/{argument}") => UrlOf(argument),
         "url" => throw new InvalidDataException($"There is no content/server/{argument}."),
         "include" => Read(argument, depth + 1),
-        _ => throw new InvalidDataException($"\"{kind}\" is not a kind of reference: use bundle, url or include."),
+        "journey" => JourneyDocument.Expand(this, sources, argument),
+        "curve" => CurveThrough(argument.Split(' ', StringSplitOptions.RemoveEmptyEntries)),
+        _ => throw new InvalidDataException($"\"{kind}\" is not a kind of reference: use bundle, url, include, journey or curve."),
     };
+
+    static JObject CurveThrough(string[] values) => JObject.FromObject(new Curve(values.Select((text, index) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out var value)
+            ? new CurveKey(index / Math.Max(1f, values.Length - 1), value)
+            : throw new InvalidDataException($"A curve is a list of numbers, and \"{text}\" is none."))));
 
     [GeneratedRegex(@"^\{\{(?<kind>\w+):(?<argument>.+)\}\}$")]
     private static partial Regex Reference();
