@@ -1,3 +1,5 @@
+using Ironfern.JourneyModule.Commands;
+using Ironfern.JourneyModule.States;
 using Ironfern.AdsModule;
 using Ironfern.AssetBundleModule.Commands;
 using Ironfern.CrashReportModule;
@@ -83,6 +85,8 @@ public sealed class InitGameServerCtrl : Behaviour
 
         Reported.Guard(HandleGameSettingsCmd.HandleOfflineMode);
         Reported.Guard(LoadCommonAssetBundlesCmd.Execute);
+        Reported.Guard(JourneyGameServerState.CheckAndSetNextJourneyOffline);
+        Reported.Guard(() => LoadJourneyLevelsCmd.Execute(calledFromOffline: true));
 
         Log.Info($"{Tag}[HandleDefaultOffline] -> END -> {Clock.RealTime}");
         InitAppState.AppInitState |= AppInitStates.InitializedOffline;
@@ -115,7 +119,19 @@ public sealed class InitGameServerCtrl : Behaviour
 
         RestClient.Init(SDK.GameServer.Config!);
         LoadCommonAssetBundlesCmd.Execute();
+        LoadJourneyDataAndConfig(response);
         InitAppState.AppInitState |= AppInitStates.InitializedSDK;
+    }
+
+    static void LoadJourneyDataAndConfig(InitCallResponse response)
+    {
+        if (!GameServerState.GameServerConfig.JourneyConfig.GetValue().enabled)
+        {
+            Log.Info("[MG][InitGameServerCtrl][LoadJourneyDataAndConfig] -> journeyConfig.enabled is false");
+            return;
+        }
+
+        InitActivationThenProgressionEventsCmd.Execute(response.ConfigUrl("activation_events")).Forget();
     }
 
     void OnNetworkStateChanged()

@@ -1,3 +1,4 @@
+using Ironfern.AssetBundleModule.Commands;
 using Ironfern.AssetBundleModule;
 using Ironfern.AssetBundleModule.States;
 using Ironfern.AwardsModule.States;
@@ -22,11 +23,13 @@ public static class LoadJourneyLevelsCmd
         if (GetCurrentJourneyQry.Execute() is { Config.JourneyLevelsURL.Length: > 0 } journey)
         {
             AssetBundleState.currentJourneyEvent = journey;
+            LoadCurrentJourneyRewardsAssetBundles.Execute(calledFromOffline);
             return;
         }
 
         TriggerJourneyJsonLevelDownloadCompleted();
         AwardsState.Init();
+        LoadCurrentJourneyAssetBundle.HandleCollectedAwards();
     }
 
     /// <summary>The end of the bundle chain. The callback runs once, unless another journey has become current in the meantime.</summary>

@@ -1,0 +1,32 @@
+using Ironfern.AssetBundleModule.Queries;
+using Ironfern.AssetBundleModule.States;
+using Ironfern.NetworkingModule.States;
+using Zandrel;
+
+namespace Ironfern.AssetBundleModule.Commands;
+
+/// <summary>The steps that the loading of a journey's main bundle and that of its awards bundle have in common.</summary>
+static class JourneyBundleSources
+{
+    static readonly Dictionary<string, Task<AssetBundle?>> ShippedLoads = [];
+
+    /// <summary>Null also for a cached file that turns out damaged, so that the other sources get their turn.</summary>
+    public static AssetBundle? FromCache(string id) => SDK.AssetBundles.IsBundleCached(id) ? SDK.AssetBundles.LoadCachedAssetBundle(id) : null;
+
+    /// <summary>A shipped copy is loaded once, and again only after it has been unloaded.</summary>
+    public static async Task<AssetBundle?> FromShippedCopy(string name)
+    {
+        if (AssetBundleState.StreamingAssetBundles.GetValueOrDefault(name) is { IsDestroyed: false } loaded) return loaded;
+
+        // The pass with the offline journey and the one with the server's often overlap.
+        if (ShippedLoads.GetValueOrDefault(name) is not { IsCompleted: false } load)
+            ShippedLoads[name] = load = LoadStreamingAssetsBundleQry.Execute(name);
+
+        return await load is { } bundle ? AssetBundleState.StreamingAssetBundles[name] = bundle : null;
+    }
+
+    public static void MarkLastBundleDone()
+    {
+        if (AssetBundleState.AssetBundleIds is [.., var last]) DownloadState.UpdateProgress(last, 1);
+    }
+}
