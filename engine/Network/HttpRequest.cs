@@ -11,6 +11,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     const double SecondsWithoutProgress = 30;
     const int ChunkSize = 64 << 10;
 
+    /// <summary>The most memory that a server gets reserved merely by announcing a length.</summary>
+    const int LargestReservation = 16 << 20;
+
     readonly CancellationTokenSource cancellation = new();
     Task<Answer>? transfer;
     Task? processing;
@@ -113,7 +116,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         Volatile.Write(ref expected, response.Content.Headers.ContentLength ?? 0);
 
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var body = new MemoryStream();
+        var body = new MemoryStream((int)Math.Min(expected, LargestReservation));
         var chunk = new byte[ChunkSize];
         while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
         {
@@ -121,7 +124,8 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
             Volatile.Write(ref received, body.Length);
         }
 
-        return new Answer((int)response.StatusCode, response.ReasonPhrase, body.ToArray());
+        var bytes = body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        return new Answer((int)response.StatusCode, response.ReasonPhrase, bytes);
     }
 
     Answer ReadShippedFile(string path)
