@@ -15,7 +15,8 @@ static class ContentHost
         var file = SafeFile.Inside(Path.Combine(App.ContentFolder, ContentLayout.Server), path[1..]);
         if (!File.Exists(file)) return Reply.NotFound;
 
-        return await Worker.Run(() => Path.GetExtension(file) == ".json" ? Reply.Ok(Read(file, address)) : Reply.Ok(File.ReadAllBytes(file)));
+        var isDocument = Path.GetExtension(file) == ".json";
+        return await Worker.Run(() => isDocument ? Reply.Ok(Read(file, address)) : Reply.Ok(File.ReadAllBytes(file)));
     }
 
     /// <summary>A document whose links lead to wherever this server was reached.</summary>

@@ -22,7 +22,8 @@ public class BundleStateTests
     [InlineData("a-01-02-b", "a-1-02-b")]
     [InlineData("a-007-b", "a-07-b")]
     [InlineData("a-10-b", "a-10-b")]
-    public void A_padded_number_loses_one_zero(string id, string mended) => Assert.Equal(mended, FixAssetBundleIdCmd.ExecuteRemoveLeading(id));
+    public void A_padded_number_loses_one_zero(string id, string mended) =>
+        Assert.Equal(mended, FixAssetBundleIdCmd.ExecuteRemoveLeading(id));
 
     [FreshFact]
     public void An_awards_bundle_is_found_under_any_spelling_in_a_fixed_order()

@@ -18,8 +18,11 @@ public class AssetBundleManagerTests
     static string UrlOf(string id) =>
         SDK.GameServer.InitCallTask.Result.GetCustomSection<AssetBundleConfig>("asset_bundle_config")!.GetItem(id)!.Url!;
 
-    static void ServerLists(params (string Id, string Url)[] bundles) => Bundles.HandleInitCall(JsonConvert.DeserializeObject<InitCallResponse>(
-        JsonConvert.SerializeObject(new { asset_bundle_config = bundles.ToDictionary(it => it.Id, it => new { url = it.Url }) }))!);
+    static void ServerLists(params (string Id, string Url)[] bundles)
+    {
+        var answer = new { asset_bundle_config = bundles.ToDictionary(it => it.Id, it => new { url = it.Url }) };
+        Bundles.HandleInitCall(JsonConvert.DeserializeObject<InitCallResponse>(JsonConvert.SerializeObject(answer))!);
+    }
 
     [FreshFact]
     public void Bundles_download_once_each_in_order_and_a_priority_goes_next()

@@ -11,7 +11,8 @@ static class JourneyBundleSources
     static readonly Dictionary<string, Task<AssetBundle?>> ShippedLoads = [];
 
     /// <summary>Null also for a cached file that turns out damaged, so that the other sources get their turn.</summary>
-    public static AssetBundle? FromCache(string id) => SDK.AssetBundles.IsBundleCached(id) ? SDK.AssetBundles.LoadCachedAssetBundle(id) : null;
+    public static AssetBundle? FromCache(string id) =>
+        SDK.AssetBundles.IsBundleCached(id) ? SDK.AssetBundles.LoadCachedAssetBundle(id) : null;
 
     /// <summary>A shipped copy is loaded once, and again only after it has been unloaded.</summary>
     public static async Task<AssetBundle?> FromShippedCopy(string name)

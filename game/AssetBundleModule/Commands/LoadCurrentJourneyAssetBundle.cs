@@ -36,10 +36,11 @@ public static class LoadCurrentJourneyAssetBundle
     }
 
     /// <summary>Waits for the download only when there is no shipped copy to go on with.</summary>
-    public static async Task LoadJourneyBundleFromStreamingOrBackend(AssetBundleNameVariants names)
+    public static async Task LoadJourneyBundleFromStreamingOrBackend(AssetBundleNameVariants assetBundleNameVariants)
     {
-        var (id, shippedName) = (names.assetBundleName, names.assetBundleNameWithVersion);
-        var shipped = await HasStreamingAssetsBundleQry.Execute(shippedName) ? await JourneyBundleSources.FromShippedCopy(shippedName) : null;
+        var (id, shippedName) = (assetBundleNameVariants.assetBundleName, assetBundleNameVariants.assetBundleNameWithVersion);
+        var isShipped = await HasStreamingAssetsBundleQry.Execute(shippedName);
+        var shipped = isShipped ? await JourneyBundleSources.FromShippedCopy(shippedName) : null;
         Store(id, shipped, AssetLoadTypes.StreamingAssets);
         if (GameServerState.GetIsOffline()) return;
 
@@ -70,7 +71,10 @@ public static class LoadCurrentJourneyAssetBundle
 
     static void Store(string id, AssetBundle? bundle, AssetLoadTypes source)
     {
-        if (bundle is not null && !IsOvertaken(id)) (AssetBundleState.journeyBundle, AssetBundleState.journeyBundleLoadedType) = (bundle, source);
+        if (bundle is null || IsOvertaken(id)) return;
+
+        AssetBundleState.journeyBundle = bundle;
+        AssetBundleState.journeyBundleLoadedType = source;
     }
 
     /// <summary>Another journey became current while this bundle was on its way, and must keep its own pictures.</summary>

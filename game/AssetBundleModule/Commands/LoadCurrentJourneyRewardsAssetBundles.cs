@@ -39,9 +39,11 @@ public static class LoadCurrentJourneyRewardsAssetBundles
     }
 
     /// <summary>A shipped copy serves at once, while the server's version is fetched for later lookups and later runs.</summary>
-    public static async Task<AssetBundle?> LoadAwardBundleFromStreamingOrBackend(RewardsAssetBundleNameVariants names)
+    public static async Task<AssetBundle?> LoadAwardBundleFromStreamingOrBackend(
+        RewardsAssetBundleNameVariants rewardsAssetBundleNameVariants)
     {
-        var (id, shippedName) = (names.assetBundleName, names.assetBundleNameWithVersionRewards);
+        var id = rewardsAssetBundleNameVariants.assetBundleName;
+        var shippedName = rewardsAssetBundleNameVariants.assetBundleNameWithVersionRewards;
         if (await HasStreamingAssetsBundleQry.Execute(shippedName))
         {
             Log.Info($"{SourceTag} - has streaming assets bundle for {shippedName}, loading...");

@@ -101,7 +101,8 @@ public sealed class AssetBundleProgressCtrl : Behaviour
 
     void MoveBar(float progress)
     {
-        if (progress > 0) progressSlider?.Value = Maths.MoveTowards(progressSlider.Value, Maths.Clamp01(progress), MAX_PROGRESS_BAR_MOVEMENT);
+        if (progress > 0)
+            progressSlider?.Value = Maths.MoveTowards(progressSlider.Value, Maths.Clamp01(progress), MAX_PROGRESS_BAR_MOVEMENT);
     }
 
     string DescribeDownloads()

@@ -8,5 +8,6 @@ public class VisualDatabaseDataModel : DataAsset
 
     public string VisualDatabaseID => visualDatabaseID;
 
-    public virtual VisualDataModel? GetVisualData(string? visualID) => visualDataModels?.FirstOrDefault(entry => entry.VisualID == visualID);
+    public virtual VisualDataModel? GetVisualData(string? visualID) =>
+        visualDataModels?.FirstOrDefault(entry => entry.VisualID == visualID);
 }

@@ -38,7 +38,8 @@ public static class HandleGameSettingsCmd
 
     public static void ProcessJsonObject(JObject json) => Apply("Load from Resources", new JsonSource(json));
 
-    public static bool GetBoolValueFromJsonObject(JObject json, string key, bool defaultValue) => Converted<bool?>(json, key) ?? defaultValue;
+    public static bool GetBoolValueFromJsonObject(JObject json, string key, bool defaultValue) =>
+        Converted<bool?>(json, key) ?? defaultValue;
 
     public static T? GetObjectOfTypeFromJsonObject<T>(JObject json, string key) where T : class => Converted<T>(json, key);
 

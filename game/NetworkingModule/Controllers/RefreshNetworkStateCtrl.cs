@@ -30,7 +30,8 @@ public sealed class RefreshNetworkStateCtrl : Behaviour
 
     protected override void OnCreated()
     {
-        if (pingInterval < timeout) Log.Error($"[MG][RefreshNetworkStateCtrl] -> pingInterval {pingInterval} is less than timeout {timeout}");
+        if (pingInterval < timeout)
+            Log.Error($"[MG][RefreshNetworkStateCtrl] -> pingInterval {pingInterval} is less than timeout {timeout}");
     }
 
     protected override void OnStarted()

@@ -16,7 +16,8 @@ public static class VisualDataAssetBundleState
         else EnsureContainerExists(bundleId).LoadRuntimeAssets<T>(usingObject, onLoadComplete);
     }
 
-    public static void DeregisterRuntimeAssetUsage(object usingObject, string? bundleId, Action<VisualDataRuntimeAssets?>? onLoadComplete) =>
+    public static void DeregisterRuntimeAssetUsage(
+        object usingObject, string? bundleId, Action<VisualDataRuntimeAssets?>? onLoadComplete) =>
         Find(bundleId)?.DeregisterRuntimeAssetUsage(usingObject, onLoadComplete);
 
     /// <summary>The first bundle of an id holds.</summary>

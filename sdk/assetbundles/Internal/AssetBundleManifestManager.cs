@@ -43,7 +43,9 @@ public static class AssetBundleManifestManager
         }
 
         if (!lines[CrcLine].Contains("CRC:") || !lines[HashLine].Contains("Hash:")) return null;
-        if (!UInt128.TryParse(lines[HashLine].Split(':')[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var hash)) return null;
+
+        var hexadecimal = lines[HashLine].Split(':')[1];
+        if (!UInt128.TryParse(hexadecimal, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var hash)) return null;
 
         var digits = lines[CrcLine].Length > CrcPrefix.Length ? lines[CrcLine][CrcPrefix.Length..] : "";
         return new ManifestData { CRC = uint.TryParse(digits, CultureInfo.InvariantCulture, out var crc) ? crc : 0, Hash = $"{hash:x32}" };
