@@ -1,3 +1,4 @@
+using Ironfern.SettingsModule.States;
 using Newtonsoft.Json.Linq;
 using Zandrel;
 
@@ -57,7 +58,7 @@ public static class HandleGameSettingsCmd
         Copy("reviewUsConfig", settings.ReviewUsConfig);
         Copy("gameConfig", settings.GameConfig);
         Copy("effectsConfig", settings.EffectsConfig);
-        Copy("audioConfig", settings.AudioConfig);
+        Copy("audioConfig", settings.AudioConfig, then: static _ => SettingsState.SetGameServerOverride());
         Copy("classicConfig", settings.ClassicConfig);
         Copy("journeyConfig", settings.JourneyConfig);
         Copy("reviveConfig", settings.ReviveConfig);
