@@ -25,6 +25,7 @@ public static class StandInProviders
             AppSetId = device,
             AdvertisingId = device,
             PushToken = device,
+            Vibrator = new VibratorStandIn(),
             Dialogs = new WindowDialogs(),
             Review = new LocalReviewSheet(),
         };

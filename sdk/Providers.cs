@@ -1,4 +1,5 @@
 using Zandrel.Ads;
+using Zandrel.HapticFeedback;
 
 namespace Zandrel;
 
@@ -38,6 +39,8 @@ public sealed record Providers
     public required IAdvertisingIdPlugin AdvertisingId { get; init; }
 
     public required IPushTokenPlugin PushToken { get; init; }
+
+    public required IVibratorPlugin Vibrator { get; init; }
 
     public required INativeDialogs Dialogs { get; init; }
 

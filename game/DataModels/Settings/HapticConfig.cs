@@ -5,6 +5,22 @@ public sealed class HapticConfig
 {
     public bool enabled;
     public HapticConfigValues? configValues;
+
+    public int GetDuration() => ForDevice(configValues?.androidDurationInMsec, configValues?.iosDurationInMsec);
+
+    public float GetNormalisedScale() => ForDevice(configValues?.androidNormalisedScale, configValues?.iosNormalisedScale);
+
+    public int GetDurationClearPreview() => ForDevice(configValues?.androidClearPreviewInMsec, configValues?.iosClearPreviewInMsec);
+
+    public float GetNormalisedScaleClearPreview() =>
+        ForDevice(configValues?.androidClearPreviewNormalisedScale, configValues?.iosClearPreviewNormalisedScale);
+
+    public int GetDurationBigThump() => ForDevice(configValues?.androidBigThumpDuration, configValues?.iosBigThumpDuration);
+
+    public float GetBigThumpNormalisedScale() =>
+        ForDevice(configValues?.androidBigThumpNormalisedScale, configValues?.iosBigThumpNormalisedScale);
+
+    static T ForDevice<T>(T? android, T? ios) where T : struct => (OperatingSystem.IsIOS() ? ios : android) ?? default;
 }
 
 /// <summary>Durations in milliseconds, and strengths from 0 to 1.</summary>

@@ -4,6 +4,7 @@ using Ironfern.AdsModule;
 using Ironfern.AssetBundleModule.Commands;
 using Ironfern.CrashReportModule;
 using Ironfern.GameServerModule.Commands;
+using Ironfern.HapticsModule.States;
 using Ironfern.NetworkingModule.States;
 using Ironfern.RestfulModule;
 using Zandrel;
@@ -120,6 +121,7 @@ public sealed class InitGameServerCtrl : Behaviour
         RestClient.Init(SDK.GameServer.Config!);
         LoadCommonAssetBundlesCmd.Execute();
         LoadJourneyDataAndConfig(response);
+        HapticState.InitHaptic();
         InitAppState.AppInitState |= AppInitStates.InitializedSDK;
     }
 
