@@ -23,6 +23,8 @@ public static class GameScene
             Wire.StartState(Wire.Default, DraggableShapeCtrl.GameAppState),
             Wire.StartClosed("game-failed", "special-shapes-popup"),
 
+            SoundRig.WithGameMusic(),
+
             // The shapes are ready and reset before the last tile starts, which deals the first bank.
             new Node("ShapeDatabase") { new SetCurrentShapeDatabaseCtrl(), new ResetShapesCtrl() },
             Kit.Backdrop(),
