@@ -2,6 +2,7 @@ using Ironfern.AssetBundleModule.Commands;
 using Ironfern.AssetBundleModule.States;
 using Ironfern.DataModels;
 using Ironfern.GameServerModule.States;
+using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
 using Quadrine.StandIns;
 using Zandrel;
@@ -15,6 +16,7 @@ public class JourneyBundleChainTests
     public JourneyBundleChainTests()
     {
         Backend.Connect();
+        JourneyGameServerState.CheckAndSetNextJourneyOffline();
         FakeServer.Mount(200, []);
     }
 
@@ -22,6 +24,7 @@ public class JourneyBundleChainTests
     {
         AssetBundleState.currentJourneyEvent = new GameServerActivationEventDataModel
         {
+            ID = JourneyGameServerState.GetCurrentJourney()!.ID,
             AssetBundleMain = journey,
             AssetBundleRewards = $"{journey}-awards",
             Config = new() { JourneyLevelsURL = "https://levels.test/journey.json" },

@@ -2,6 +2,7 @@ using Ironfern.AssetBundleModule.States;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
+using Ironfern.JourneyModule.States;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Quadrine.StandIns;
@@ -68,6 +69,7 @@ public class StartUpTests
         foreach (var mark in marks) SDK.Analytics.LogEvent(new Event { Name = mark });
         Frames.Wait(10);
         Assert.Equal((ConfigLoadedTypes.Resources, 28), (GameStates.GsLoadedType, (int)InitAppState.AppInitState));
+        Assert.NotNull(JourneyState.GetJourneyDataModel());
 
         Backend.Server.Mode = ServerMode.Normal;
         Frames.Wait(60);
@@ -135,6 +137,8 @@ public class StartUpTests
         Frames.Wait(3);
 
         Assert.Equal((ConfigLoadedTypes.GameServer, "from the server"), (GameStates.GsLoadedType, Version));
+        Assert.Equal(AssetLoadTypes.Cache, AssetBundleState.journeyBundleLoadedType);
+        Assert.NotNull(JourneyState.GetJourneyDataModel());
         Assert.Equal(NetworkStates.Online, GameServerState.GetNetworkState());
         return host;
     }
