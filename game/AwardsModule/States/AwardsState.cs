@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Commands;
 using Ironfern.AssetBundleModule.States;
 using Ironfern.AwardsModule.Commands;
 using Ironfern.AwardsModule.Services;
@@ -82,6 +83,7 @@ public static class AwardsState
         if (page >= 0) set.lastCollectedIndex = page;
 
         CheckCurrentActivationJourneyAndSetTimes();
+        TriggerReceiveRewardEventCmd.Execute();
         AwardsService.SaveData();
     }
 
