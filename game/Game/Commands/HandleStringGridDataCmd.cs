@@ -1,5 +1,7 @@
 using Ironfern.Game.Controllers;
 using Ironfern.Game.Queries;
+using Ironfern.GoalModule.Queries;
+using Ironfern.JourneyModule.Queries;
 using Layers = System.Collections.Generic.Dictionary<Ironfern.DataModels.MechanicBlockTypes, int[]>;
 
 namespace Ironfern.Game.Commands;
@@ -20,6 +22,7 @@ public static class HandleStringGridDataCmd
         }
 
         layers.Remove(MechanicBlockTypes.Normal);
+        foreach (var mechanic in (GetEnabledLevelGoalsQry.Execute() ?? []).SelectMany(LayersFor)) layers.TryAdd(mechanic, new int[grid.Length]);
 
         gridCtrl.SetGridDataLayers(layers);
         gridCtrl.SetGridData(main);
@@ -34,6 +37,16 @@ public static class HandleStringGridDataCmd
             layers[mechanic][index] = GetCellIntValueFromStringCodeQry.Execute(code);
         }
     }
+
+    /// <summary>These mechanics also arrive during play, so a level that asks for one needs its layer even where the grid has none.</summary>
+    static MechanicBlockTypes[] LayersFor(JourneyGoalTargetDataModel goal) => GetJourneyGoalsTypeQry.Execute(goal) switch
+    {
+        JourneyGoalType.Gems => [MechanicBlockTypes.Gem],
+        JourneyGoalType.Butterflies => [MechanicBlockTypes.Butterfly],
+        JourneyGoalType.Boxes => [MechanicBlockTypes.Box],
+        JourneyGoalType.Flowers => [MechanicBlockTypes.Vine, MechanicBlockTypes.Flower],
+        _ => [],
+    };
 
     static int MainValue(Layers layers, int index)
     {

@@ -1,5 +1,8 @@
+using Ironfern.BoardClearModule.States;
 using Ironfern.Game.Interfaces;
 using Ironfern.Game.Mechanics;
+using Ironfern.ScoreModule.States;
+using Ironfern.StreakComboVisualFeedbackModule.States;
 
 namespace Ironfern.Game.Controllers;
 
@@ -25,11 +28,19 @@ public sealed partial class GridCtrl
 
         _gridMechanicsCtrl.Clear();
         FindFilledLines(isPreview: false);
-        CountLineClears(_filledRows.Count + _filledCols.Count);
+        var (rows, cols) = (_filledRows.Count, _filledCols.Count);
+        CountLineClears(rows + cols);
+        var streakIncreased = HandleStreakLogic();
 
         ClearLines(isRow: true, _filledRows, shape);
         ClearLines(isRow: false, _filledCols, shape);
         HandleBoardClearedStats();
+
+        if (rows + cols > 0) BoardClearState.SetBoardClearedState(GetGridDataAsBuffer());
+        else BoardClearState.ClearBoardClearedState();
+
+        var multiplier = CalculateBoardClearMultiplier(_gridMechanicsCtrl.MultiplierGridMechanic.TotalMultipliersCollected);
+        ScoreState.IncScore(shape.ShapeData.NumberOfBlocks, rows, cols, streakIncreased, shape, multiplier);
     }
 
     public bool IsRowCellsNotEmpty(int rowIdx, bool isPreview) => IsCellsNotEmpty(isRow: true, rowIdx, isPreview);
@@ -74,6 +85,8 @@ public sealed partial class GridCtrl
         GameStates.LineClears++;
     }
 
+    bool HandleStreakLogic() => StreakState.OnShapePlaced(_filledRows.Count + _filledCols.Count > 0);
+
     void ClearLines(bool isRow, List<int> lines, IData shape)
     {
         if (lines.Count == 0) return;
@@ -104,5 +117,13 @@ public sealed partial class GridCtrl
         if (GetOpenSlotsCount() < GameStates.ConstantTotalSlots) return;
 
         GameStats.CurrentRound.fullBoardClears++;
+        StreakState.OnBoardCleared();
+    }
+
+    /// <summary>0 stands for no multiplier, in either factor and in the result.</summary>
+    static int CalculateBoardClearMultiplier(int multiplierValue)
+    {
+        var bonus = BoardClearState.BoardWasCleared ? BoardClearState.BoardClearMultiplierValue : 0;
+        return multiplierValue == 0 || bonus == 0 ? multiplierValue + bonus : multiplierValue * bonus;
     }
 }

@@ -1,3 +1,5 @@
+using Ironfern.ButterflyModule.States;
+
 namespace Ironfern.Game.Controllers;
 
 // The tile's picture: its own, the ghost of a hovering block, or the colour of a line about to clear.
@@ -79,7 +81,7 @@ public sealed partial class GridTileUiCtrl
         return _shapeImageLutDataModel.GetSpriteByIndex(showsBlockUnderButterfly ? _cellValue % 10 : BlockTypes.GetPictureIdx(_cellValue));
     }
 
-    bool IsButterflyOnBareCell => BlockTypes.IsButterflyCell(_cellValue);
+    bool IsButterflyOnBareCell => BlockTypes.IsButterflyCell(_cellValue) && ButterflyState.IsCellVariant;
 
     /// <summary>Only an empty tile takes the alpha as given.</summary>
     void SetImageAlpha(float alpha) => img.Opacity = IsButterflyOnBareCell ? 0.5f : _cellValue <= BlockTypes.EmptyIdx ? alpha : 1;

@@ -1,3 +1,7 @@
+using Ironfern.Game.Commands;
+using Ironfern.JourneyModule.States;
+using Ironfern.TutorialModule.States;
+
 namespace Ironfern.Game.Controllers;
 
 /// <summary>Lays out the start of a game, its board and its first bank, once the board is complete and the word to start has come.</summary>
@@ -7,10 +11,27 @@ public sealed class LevelCtrl : Behaviour
     public required GridCtrl _gridCtrl;
 
     bool _gridRefreshed;
-    bool _didGenerate;
 
-    /// <summary>Off: the completion of the board starts nothing until the word comes.</summary>
+    /// <summary>Set by a plain or continued start only: the tutorial starts one round after another.</summary>
+    bool _didGenerate;
+    GamePersistenceDataModel? _gamePersistenceDataModel;
+
+    /// <summary>Off: the completion of the board starts nothing until <see cref="Generate"/> has been called too.</summary>
     public bool GenerateShapesOnStart { get; set; } = true;
+
+    /// <summary>Continues that saved game, or starts a new one, now or as soon as the board is complete.</summary>
+    public void Generate(GamePersistenceDataModel? gamePersistenceDataModel)
+    {
+        _gamePersistenceDataModel = gamePersistenceDataModel;
+        GenerateShapesOnStart = true;
+        GenerateShapes();
+    }
+
+    /// <summary>Lays out the tutorial's current round.</summary>
+    public void GenerateTutorial()
+    {
+        if (TutorialState.CurrentTutorialDataModel is not null) GenerateShapes();
+    }
 
     protected override void OnEnabled() => GameEvents.OnGridRefreshed += OnGridRefreshed;
 
@@ -26,7 +47,83 @@ public sealed class LevelCtrl : Behaviour
     {
         if (_didGenerate || !_gridRefreshed) return;
 
+        switch (GameStates.GameMode, _gamePersistenceDataModel)
+        {
+            case (GameModes.Tutorial, _) when TutorialState.CurrentTutorialDataModel is { } tutorial:
+                HandleTutorialMode(tutorial);
+                return;
+            case (GameModes.Journey, null) when JourneyState.GetCurrentLevelData() is { } level:
+                HandleJourneyMode(level);
+                return;
+            case (_, { } saved):
+                Restore(saved);
+                break;
+        }
+
         _shapeBankCtrl.Generate();
         _didGenerate = true;
+    }
+
+    void HandleTutorialMode(TutorialDataModel tutorial)
+    {
+        if (tutorial.gameRounds.ElementAtOrDefault(TutorialState.CurrentRoundIdx.GetValue()) is not { } round) return;
+
+        // Copies, because one round's decoy may be the next round's target.
+        var shapes = round.startingGridData?.GetStartingShapes()?.Select(shape => shape?.CreateCopy()).ToArray() ?? [];
+        foreach (var shape in shapes)
+            if (shape?.Guid != round.targetDataModel?.shapeData?.Guid) shape?.CanBePlacedForced = false;
+
+        Deal(shapes, sequences: null);
+        _gridCtrl.SetGridData(round.startingGridData);
+    }
+
+    void HandleJourneyMode(LevelDataModel level)
+    {
+        var start = level.GetStartingGridData();
+        var goals = JourneyState.GetCurrentLevelGoalsDataModel();
+        LayOut(goals?.grid, goals is null ? start?.GetGridData() : goals.gridData);
+
+        var shapes = start?.GetStartingShapes() is { Length: GameStates.ConstantMaxShapesInBank } fullBank ? fullBank : level.GetStartingShapes();
+        Deal(shapes, start?.GetShapeBankSequences());
+    }
+
+    void LayOut(string[]? codes, int[]? values)
+    {
+        if (codes is not null) HandleStringGridDataCmd.Execute(codes, _gridCtrl);
+        else if (values is not null) _gridCtrl.SetGridData(values);
+    }
+
+    void Deal(ShapeData?[]? startingShapes, ShapeBankSequence[]? sequences)
+    {
+        _shapeBankCtrl.SetStartingShapes(startingShapes);
+        if (sequences is not null) _shapeBankCtrl.SetShapeBankSeq(sequences);
+        _shapeBankCtrl.Generate();
+    }
+
+    void Restore(GamePersistenceDataModel saved)
+    {
+        if (saved.mechanicGrids is not null) _gridCtrl.SetGridDataLayers(saved.mechanicGrids);
+        LayOut(codes: null, saved.gridData);
+
+        if (saved.shapesBank?.shapes is { } bank) _shapeBankCtrl.SetStartingShapes(Array.ConvertAll(bank, RestoreShape));
+        else Log.Error("[MG][LevelCtrl][GenerateShapes] shapeBankShapes is null");
+    }
+
+    /// <summary>Null for a slot that was played, or whose shape is no longer what was saved.</summary>
+    ShapeData? RestoreShape(ShapeDTO? saved)
+    {
+        if (string.IsNullOrEmpty(saved?.shapeGuid)) return null;
+
+        var shape = _shapeBankCtrl.GetShapeDatabase()?.GetShape(saved.shapeGuid)?.CreateCopy();
+        if (shape is null || saved.shapeData?.Length != shape.Size)
+        {
+            Log.Error("Cant find shape with id: " + saved.shapeGuid);
+            return null;
+        }
+
+        (shape.Color, shape.Parts, shape.isSavedShape, shape.DebugInfo) = (saved.shapeColor, saved.shapeData, true, "SavedShape");
+        shape.SetShapeType(ShapeTypes.Saved, shouldAddToList: true);
+        GameStats.IncOrDecShapeType(ShapeTypes.Saved, shouldInc: true);
+        return shape;
     }
 }

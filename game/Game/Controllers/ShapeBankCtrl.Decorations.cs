@@ -1,3 +1,5 @@
+using Ironfern.JourneyModule.States;
+
 namespace Ironfern.Game.Controllers;
 
 // Gems, ×2 marks and boxes are planned once for a bank, and put on each shape as it arrives.
@@ -18,14 +20,18 @@ public sealed partial class ShapeBankCtrl
 
     void PlanDecorations(ShapeData?[] shapes)
     {
+        PlanGems(shapes);
         multiplierSlot = CanCreate2xBlock() ? Rng.Range(0, Slots) : NoSlot;
+        PrepForBoxBankCreation(shapes);
     }
 
     void Decorate(DraggableShapeCtrl shape)
     {
         if (shape.BlockCtrls.Length == 0) return;
 
-        if (!shape.ShapeData.isSavedShape && shape.ShapeIdx == multiplierSlot) Create2xBlock(shape);
+        var gotGem = CreateGems(shape);
+        if (!gotGem && !shape.ShapeData.isSavedShape && shape.ShapeIdx == multiplierSlot) Create2xBlock(shape);
+        CreateBoxBlocks(shape);
     }
 
     static bool CanCreate2xBlock()
@@ -40,6 +46,8 @@ public sealed partial class ShapeBankCtrl
     static MultiplierMechanicDataModel? MultiplierConfig() => GameStates.GameMode switch
     {
         GameModes.Classic => GameServerState.GameServerConfig.MultiplierMechanicData.GetValue(),
+        GameModes.Journey when JourneyState.GetCurrentLevelData()?.Get2XConfig() is { enabled: true } =>
+            JourneyState.GetGameServerJourneyDataModel()?.x2Config,
         _ => null,
     };
 
@@ -54,6 +62,15 @@ public sealed partial class ShapeBankCtrl
 
     /// <summary>For when the bank is thrown away: a ×2 that was in it is no longer in play.</summary>
     static void RecountMultiplierCells() => GameStates.MultiplierCells = Board.GetGridDataAsBuffer().Count(BlockTypes.IsMultiplierCell);
+
+    static List<BaseCell> CellsFromParts(int rows, int cols, int[] partsData) =>
+    [
+        .. partsData.Take(rows * cols).Index().Where(part => part.Item > BlockTypes.EmptyIdx)
+            .Select(part => new BaseCell { RowIdx = part.Index / cols, ColIdx = part.Index % cols }),
+    ];
+
+    static BlockCtrl[] BlocksAt(DraggableShapeCtrl shape, IEnumerable<BaseCell> cells) =>
+        [.. cells.SelectMany(cell => shape.BlockCtrls.Where(it => it.OriginalRowIdx == cell.RowIdx && it.OriginalColIdx == cell.ColIdx))];
 
     static BlockCtrl AnyBlockOf(DraggableShapeCtrl shape) => shape.BlockCtrls[Rng.Range(0, shape.BlockCtrls.Length)];
 

@@ -5,7 +5,11 @@ public sealed class GridMechanicsCtrl
 {
     readonly MultiplierGridMechanic multiplierMechanic = new();
 
-    readonly List<BaseGridMechanic> _gridMechanics = [];
+    readonly List<BaseGridMechanic> _gridMechanics =
+    [
+        new GemGridMechanic(), new ButterflyGridMechanic(), new FireworksGridMechanic(),
+        new BalloonGridMechanic(), new BoxGridMechanic(), new FlowerGridMechanic(),
+    ];
 
     public MultiplierGridMechanic MultiplierGridMechanic => multiplierMechanic;
 

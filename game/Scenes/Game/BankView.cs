@@ -1,3 +1,4 @@
+using Ironfern.BoxMechanicModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.Game.VFX;
 using Quadrine.Look;
@@ -8,14 +9,20 @@ namespace Ironfern.Scenes.Game;
 public sealed class BankView
 {
     /// <summary>From the middle of the screen.</summary>
-    public const float CentreY = -668;
+    public const float CentreY = -636;
 
     const float Height = 360;
 
     public BankView()
     {
         var shapes = new Node("Shapes");
-        Ctrl = new ShapeBankCtrl { _shapeContainer = shapes, _shapeTemplate = Shape, _block2xTemplate = BoardView.MultiplierMark };
+        Ctrl = new ShapeBankCtrl
+        {
+            _shapeContainer = shapes,
+            _shapeTemplate = Shape,
+            _block2xTemplate = BoardView.MultiplierMark,
+            blockBoxTemplate = Box,
+        };
         Root = new Node("Bank") { Ctrl, shapes }.Sized(Screen.Width, Height).At(0, CentreY);
     }
 
@@ -36,6 +43,12 @@ public sealed class BankView
     {
         var picture = Kit.Picture("blocks/blue").Named("Block");
         return picture.With(new BlockCtrl { _img = picture, shadow = new Shadow(Palette.Ink.WithAlpha(0.3f), drop: 14) });
+    }
+
+    static Node Box()
+    {
+        var picture = Kit.Picture("boxes/box-1");
+        return picture.With(new BoxBankViewCtrl { image = picture, boxLut = Resources.Load<BoxLutDataModel>("Data/BoxLut")! });
     }
 
     Node Shape()

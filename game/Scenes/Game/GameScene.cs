@@ -36,6 +36,8 @@ public static class GameScene
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
 
+            Adverts.InGame(),
+
             // Whatever resets the game's states goes last, since the bank reports the game as it is destroyed.
             Wire.InputBlocker(),
         };

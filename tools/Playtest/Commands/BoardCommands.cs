@@ -1,0 +1,36 @@
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.JourneyModule.States;
+using Ironfern.ScoreModule.States;
+using Ironfern.StreakComboVisualFeedbackModule.States;
+using Quadrine.Playtest.Bot;
+
+namespace Quadrine.Playtest;
+
+/// <summary>The commands that play a round, and what "state" tells of it.</summary>
+static class BoardCommands
+{
+    [Command("place")]
+    static object Place(int slot, int row, int col) => new { placed = Driver.Place(slot, row, col) ? 1 : 0 };
+
+    [Command("carry")]
+    static void Carry(int slot, int row, int col) => Driver.Carry(slot, row, col);
+
+    [Command("release")]
+    static void Release() => Driver.Release();
+
+    [Command("autoplay")]
+    static object Autoplay(int count) => new { placed = Driver.Autoplay(count) };
+
+    [StateFields]
+    static object Fields() => new
+    {
+        mode = GameStates.GameMode.ToString(),
+        level = GameStates.GameMode == GameModes.Journey ? JourneyState.CurrentLevelIndex + 1 : (int?)null,
+        score = ScoreState.GetCurrentScore(),
+        streak = StreakState.StreakCount.GetValue(),
+        board = Driver.Board?.GetGridDataAsBuffer(),
+        bank = Driver.Bank?.GetCurrentShapes().Select(shape => shape is { isPlacedOnBoard: false } ? shape.ShapeData.Guid : null),
+        goals = Goal.OfLevel().Select(goal => new { kind = goal.Kind, item = goal.Item, collected = goal.Collected, target = goal.Target }),
+    };
+}
