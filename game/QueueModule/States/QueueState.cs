@@ -6,12 +6,12 @@ namespace Ironfern.QueueModule.States;
 /// <summary>The actions that outlive the process, and their file.</summary>
 public static class QueueState
 {
-    static readonly List<QueueItem?> _queue = [];
+    static readonly List<QueueItem> _queue = [];
     static readonly IDataService _dataService = new PersistentJsonService("", "queue.json");
 
     static QueueState() => Init();
 
-    public static IReadOnlyList<QueueItem?> GetActionQueue() => _queue;
+    public static IReadOnlyList<QueueItem> GetActionQueue() => _queue;
 
     public static void AddToQueue(QueueItem queueItem)
     {
@@ -33,7 +33,7 @@ public static class QueueState
     /// <summary>Removes the last item with that action.</summary>
     public static void RemoveActionWithIdFromQueue(string actionId, bool save)
     {
-        var index = _queue.FindLastIndex(item => item?.action == actionId);
+        var index = _queue.FindLastIndex(item => item.action == actionId);
         if (index < 0) return;
 
         _queue.RemoveAt(index);

@@ -1,4 +1,5 @@
 using Ironfern.Game.Controllers;
+using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.ShapesModule.Controllers;
 using Quadrine.Look;
 
@@ -32,14 +33,17 @@ public static class GameScene
             bank.Root,
 
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
-            new Node("Level") { level },
+            new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
+            ScoreHud.Build(),
+            RoundEnd.Build(),
 
             Adverts.InGame(),
 
             // Whatever resets the game's states goes last, since the bank reports the game as it is destroyed.
             Wire.InputBlocker(),
+            new Node("Reset") { new ResetGameStatesCtrl() },
         };
     }
 }

@@ -6,13 +6,16 @@ namespace Ironfern.ScoreModule.States;
 // The best scores of today, this week, this month, this year and all time.
 public static partial class ScoreState
 {
+    /// <summary>The calendar ends with the year 9999.</summary>
+    const long LastUnixSecond = 253_402_300_799;
+
     static readonly ScoreTypes[] Periods = [ScoreTypes.Daily, ScoreTypes.Weekly, ScoreTypes.Monthly, ScoreTypes.Yearly, ScoreTypes.BestEver];
     static readonly IDataService Store = new PersistentJsonService("", "user-score.json");
     static readonly ScoreDataModel Records;
 
     static ScoreState()
     {
-        var stored = Store.Load(SimpleJson.Read<ScoreDataModel>);
+        var stored = Store.Load(text => SimpleJson.Read<ScoreDataModel>(text) is { } read && HasSoundDates(read) ? read : null);
         Records = stored ?? ScoreDataModel.StartingAt(TimeStamp.NowInUnixTimeSeconds);
         if (stored is null || InvalidateExpiredScores()) Save();
     }
@@ -84,6 +87,9 @@ public static partial class ScoreState
     {
         if (!IsInvalidGameMode) Store.SaveDataAsync(SimpleJson.Write(Records)).Forget();
     }
+
+    static bool HasSoundDates(ScoreDataModel read) =>
+        Periods.All(period => read.Of(period).timeStampUnixSeconds is >= 0 and < LastUnixSecond);
 
     /// <summary>Runs at loading only, so that no record vanishes in the middle of a game.</summary>
     static bool InvalidateExpiredScores()

@@ -1,4 +1,5 @@
 using Ironfern.Game.Interfaces;
+using Ironfern.JourneyModule.States;
 using Ironfern.ScoreModule.Commands;
 using Ironfern.ScoreModule.Strategies;
 
@@ -20,6 +21,9 @@ public static partial class ScoreState
     };
 
     public static int GetCurrentScore() => currentScore;
+
+    /// <summary>The share of the level's score goal that is reached; -1 without one.</summary>
+    public static float GetCompletionPercentage() => GoalProgress.Ratio(currentScore, JourneyState.GetCurrentLevelScoreGoal());
 
     /// <summary>The records are checked whether or not the change is announced.</summary>
     public static void SetCurrentScore(int scoreValue, bool notifyChange)

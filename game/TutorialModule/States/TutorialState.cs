@@ -1,3 +1,5 @@
+using Ironfern.ScoreModule.States;
+
 namespace Ironfern.TutorialModule.States;
 
 /// <summary>The tutorial being played, and whether this player has ever finished it.</summary>
@@ -20,5 +22,12 @@ public static class TutorialState
             Prefs.SetInt(PrefsKey, value ? 1 : 0);
             Prefs.Save();
         }
+    }
+
+    /// <summary>The tutorial's score is left for the next game, which may carry it on.</summary>
+    public static void ResetAfterGame()
+    {
+        if (IsTutorialGame) IsTutorialGame = false;
+        else ScoreState.RestCurrentScore(true);
     }
 }

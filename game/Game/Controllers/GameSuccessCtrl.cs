@@ -1,0 +1,110 @@
+using Ironfern.AnalyticsModule.Commands;
+using Ironfern.AppModule.States;
+using Ironfern.Game.Constants;
+using Ironfern.JourneyModule.States;
+using Ironfern.LobbyModule.States;
+using Ironfern.SceneManagement.Controllers;
+using Ironfern.UiModule.Queries;
+using Ironfern.UiModule.States;
+
+namespace Ironfern.Game.Controllers;
+
+/// <summary>The screen of a won level: it moves the journey on, and leads to the next level or, for an award, to the lobby.</summary>
+public sealed class GameSuccessCtrl : Behaviour
+{
+    const string DefaultContext = AppState.DefaultContent;
+    const string GameSuccessState = RoundStates.Success;
+
+    public required Node scoreContainer;
+    public required Node generalGoalsContainer;
+    public required Node standardButtons;
+    public required Node awardButtons;
+    public required Button btnNextLevel;
+    public required Button btnContinue;
+    public required LoadSceneCtrl loadSceneCtrl;
+    public required LoadSceneCtrl loadMainMenuJourneyCtrl;
+    public string appStateIfAward = "show-journey-in-main";
+
+    public readonly SceneEvent onHandleScoreSuccess = new();
+    public readonly SceneEvent onHandleGeneralGoalsSuccess = new();
+
+    public static void SetContainerActive(Node? container, bool isActive) => container?.SetActive(isActive);
+
+    public void SetScoreContainerActive(bool isActive) => SetContainerActive(scoreContainer, isActive);
+
+    public void SetGeneralGoalContainerActive(bool isActive) => SetContainerActive(generalGoalsContainer, isActive);
+
+    public void ShowAwardButtons() => (awardButtons.Active, standardButtons.Active) = (true, false);
+
+    public void HideAwardButtons() => (awardButtons.Active, standardButtons.Active) = (false, true);
+
+    /// <summary>The scene calls it once, before the buttons work: nothing else advances the journey.</summary>
+    public void OnSeqCompleted()
+    {
+        JourneyState.NextLevel();
+        if (JourneyState.JourneyCompleted) TriggerEventCompleteCmd.Execute();
+    }
+
+    public void LoadGameScene() => loadSceneCtrl.LoadScene();
+
+    public void LoadMainMenuAwardScene()
+    {
+        AppState.ForcedState = appStateIfAward;
+        loadMainMenuJourneyCtrl.LoadScene();
+    }
+
+    protected override void OnCreated()
+    {
+        AppState.Subscribe(DefaultContext, OnStateChanged);
+        btnNextLevel.onClick.Add(OnNextLevelClicked);
+        btnContinue.onClick.Add(OnContinueClicked);
+        SetScoreContainerActive(false);
+        SetGeneralGoalContainerActive(false);
+    }
+
+    protected override void OnStarted() => SetButtonStates();
+
+    protected override void OnDestroyed() => AppState.Unsubscribe(DefaultContext, OnStateChanged);
+
+    static bool LevelEarnsReward() => LobbyState.IsNewLobby
+        ? GetLastLevelNumbersQry.Execute(EndlessDataState.Pagination).Contains(JourneyState.CurrentLevelIndex + 1)
+        : JourneyState.IsAwardLevel() || JourneyState.IsMilestoneLevel();
+
+    void SetButtonStates()
+    {
+        if (JourneyState.GetJourneyDataModel() is null) return;
+
+        var isLastLevel = !JourneyState.HasMoreLevels();
+        var leavesForReward = GameServerState.GameServerConfig.JourneyConfig.GetValue().exitJourneyWhenGainingReward;
+        if (isLastLevel) btnNextLevel.Hide();
+        if (isLastLevel || (leavesForReward && LevelEarnsReward())) ShowAwardButtons();
+        else HideAwardButtons();
+    }
+
+    void OnStateChanged()
+    {
+        var currentState = AppState.GetState(DefaultContext);
+        Log.Info($"[MG][GameSuccessCtrl][OnStateChanged] -> currentState: {currentState}");
+        if (currentState != GameSuccessState) return;
+
+        Log.Info("[MG][GameSuccessCtrl][NextLevel]");
+        SetContainerActiveForGoalType();
+    }
+
+    void SetContainerActiveForGoalType()
+    {
+        Log.Info("[MG][GameSuccessCtrl][SetContainerActiveForGoalType]");
+        var views = new GoalViews(scoreContainer, onHandleScoreSuccess, generalGoalsContainer, onHandleGeneralGoalsSuccess);
+        if (!views.HandleMultiGoals() && !views.HandleSingleGoal()) SetScoreContainerActive(true);
+    }
+
+    void OnNextLevelClicked() => Leave(btnNextLevel, LoadGameScene);
+
+    void OnContinueClicked() => Leave(btnContinue, LoadMainMenuAwardScene);
+
+    static void Leave(Button clicked, Action load)
+    {
+        clicked.Interactable = false;
+        load();
+    }
+}

@@ -1,0 +1,41 @@
+using Ironfern.Game.Constants;
+using Ironfern.Game.Controllers;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Game;
+
+/// <summary>The screens of a classic game that set no record, and of a lost level.</summary>
+static class GameOverScreens
+{
+    public static Node Build(NoSpaceLeftCtrl noSpace)
+    {
+        var classic = new EndScreen("GameOver", "Game/GameOver", EndCards.FallenBlocks(), EndCards.Score(), ScoreHud.Best(), EndCards.Records())
+            .OfferingAnotherGame(GameModes.Classic);
+
+        var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMissed"));
+        var level = new EndScreen("LevelLost", "Game/LevelLost", EndCards.FallenBlocks(), EndCards.LevelRibbon(Palette.Indigo), score, goals)
+            .OfferingAnotherGame(GameModes.Journey);
+
+        var ctrl = new GameOverCtrl
+        {
+            noSpaceLeftCtrl = noSpace,
+            classicMode = classic.Root,
+            journeyScoreMode = score,
+            journeyGeneralGoalsMode = goals,
+        };
+        ctrl.onGameOverClassic.Add(() => classic.Sounds.PlayClassicGameOverStinger(0));
+        foreach (var levelLost in new[] { ctrl.onGameOverScoreMode, ctrl.onGameOverGeneralGoalsMode })
+        {
+            levelLost.Add(level.Root.Show);
+            levelLost.Add(() => level.Sounds.PlayFailureStinger(0));
+        }
+
+        return new Node("GameOver")
+        {
+            ctrl,
+            Wire.OnState(RoundStates.Failed, GameFailedCtrl.GameOver, ctrl.HandleGameOver),
+            classic.Root,
+            level.Root,
+        };
+    }
+}

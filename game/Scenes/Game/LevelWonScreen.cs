@@ -1,0 +1,67 @@
+using Ironfern.AdsModule.Controllers;
+using Ironfern.Game.Constants;
+using Ironfern.Game.Controllers;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Game;
+
+/// <summary>The screen of a won level. Its reveal is followed by the advert, the step to the next level and only then the buttons.</summary>
+static class LevelWonScreen
+{
+    public static Node Build()
+    {
+        var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMet"));
+        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), EndCards.LevelRibbon(Palette.Red), score, goals);
+        var next = Kit.Button("NextLevel", "Game/NextLevel", Palette.Green, EndScreen.MainButtonSize, "icons/play");
+        var toAward = Kit.Button("Continue", "Game/Continue", Palette.Green);
+
+        var ctrl = new GameSuccessCtrl
+        {
+            scoreContainer = score,
+            generalGoalsContainer = goals,
+            standardButtons = screen.Buttons.Add(Kit.Row(36, EndScreen.HomeButton(), next)),
+            awardButtons = screen.Buttons.Add(toAward.Inactive()),
+            btnNextLevel = next,
+            btnContinue = toAward,
+            loadSceneCtrl = screen.Root.Add(EndScreen.GameLoader()),
+            loadMainMenuJourneyCtrl = screen.Root.Add(EndScreen.LobbyLoader()),
+        };
+        var ads = new GameSuccessAdCtrl { scoreAdCtrl = Advert(), generalGoalAdCtrl = Advert() };
+
+        // A level without a goal raises neither event, and must still reach its buttons.
+        ads.OnGameSuccessGeneralGoal();
+        ctrl.onHandleScoreSuccess.Add(ads.OnGameSuccessScoreGoal);
+        ctrl.onHandleGeneralGoalsSuccess.Add(ads.OnGameSuccessGeneralGoal);
+        screen.Revealed.Add(ads.ShowAd);
+        next.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey });
+        screen.Root.Add(Celebration.Confetti(Celebration.AllHues));
+
+        return new Node("LevelWon") { ctrl, ads, Wire.OnState(Wire.Default, RoundStates.Success, Open), screen.Root };
+
+        void Open()
+        {
+            screen.Root.Show();
+            screen.Sounds.PlaySuccessJourneySummaryStinger(0);
+        }
+
+        ShowInterstitialAdFromEventCtrl Advert()
+        {
+            var advert = new ShowInterstitialAdFromEventCtrl { placementId = ShowAdBaseCtrl.AdPlacementIds.game_end_journey_win_after_anim };
+            advert.onAdCompleted.Add(ctrl.OnSeqCompleted);
+            advert.onAdCompleted.Add(screen.Buttons.Show);
+            return screen.Root.Add(advert);
+        }
+    }
+
+    static Node Stars()
+    {
+        Image[] stars =
+        [
+            Kit.Icon("icons/star", 220).At(-250, -70).Rotated(16),
+            Kit.Icon("icons/star", 220).At(250, -70).Rotated(-16),
+            Kit.Icon("icons/star", 330).At(0, 10),
+        ];
+        var land = Sequence.OnEnable([Step.Pause(0.35f), .. stars.Select(star => Step.PopIn(star, 0.24f))]);
+        return new Node("Stars") { land, Celebration.Halo(out _), stars }.Sized(760, 380);
+    }
+}

@@ -1,0 +1,32 @@
+using Ironfern.Game.Constants;
+using Ironfern.Game.Controllers;
+using Ironfern.ScoreModule.Controllers;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Game;
+
+/// <summary>The screen of a classic game that set a record.</summary>
+static class ResultsScreen
+{
+    public static Node Build(NoSpaceLeftCtrl noSpace)
+    {
+        var screen = new EndScreen("Results", "Game/NewRecord", RecordBanner.Build(out var banner), EndCards.Score(), EndCards.Records())
+            .OfferingAnotherGame(GameModes.Classic);
+
+        var ctrl = new GameResultsCtrl
+        {
+            noSpaceLeftCtrl = noSpace,
+            topScoreBannerCtrl = banner,
+            bannerDatas = RecordBanner.Looks,
+            bestDailyVfx = screen.Root.Add(Celebration.Confetti(Palette.Orange, Palette.Yellow)),
+            bestWeeklyVfx = screen.Root.Add(Celebration.Confetti(Palette.Green, Palette.Yellow)),
+            bestMonthlyVfx = screen.Root.Add(Celebration.Confetti(Palette.Blue, Palette.Gold)),
+            bestYearlyVfx = screen.Root.Add(Celebration.Confetti(Palette.Violet, Palette.Gold)),
+            bestEverVfx = screen.Root.Add(Celebration.Confetti(Celebration.AllHues)),
+        };
+        ctrl.onResultsBannerShown.Add(screen.Root.Show);
+        ctrl.onResultsBannerShown.Add(() => screen.Sounds.PlayClassicBestEverStingers(delayTimeDailyMs: 100));
+
+        return new Node("Results") { ctrl, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
+    }
+}

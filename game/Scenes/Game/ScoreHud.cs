@@ -1,0 +1,26 @@
+using Ironfern.ScoreModule.Controllers;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Game;
+
+/// <summary>The score over the board and the best score in the corner. A journey shows its goals there instead.</summary>
+static class ScoreHud
+{
+    public static Node Build()
+    {
+        var score = Kit.Label(TextStyle.Huge, "0").Named("Score").At(Anchor.Top, 0, -258);
+        score.Add(new ScoreTextCtrl());
+        var best = Best().Pivoted(Anchor.Left).At(Anchor.TopLeft, 44, -96);
+
+        return new Node("ScoreHud")
+        {
+            new HideObjectInModes { objectToHide = score, hideInModes = GameModes.Journey },
+            new HideObjectInModes { objectToHide = best, hideInModes = GameModes.Journey | GameModes.Tutorial },
+            score,
+            best,
+        }.OnLayer(Layers.Hud);
+    }
+
+    /// <summary>The crown and the best score ever.</summary>
+    public static Row Best() => Kit.Pill(Kit.Icon("icons/crown", 76), Kit.Label(TextStyle.Number, "0").With(new BestEverScoreTextCtrl()));
+}
