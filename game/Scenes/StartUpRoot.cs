@@ -19,6 +19,7 @@ public static class StartUpRoot
         new RefreshNetworkStateCtrl { pingAddress = PingAddress() },
         new AppLifecycleEventCtrl(),
         new SpriteAtlasCtrl(),
+        new PreloadNextJourneyAssetBundlesCtrl(),
         Adverts.Blocker(),
     };
 
