@@ -1,0 +1,144 @@
+using System.Text;
+using Ironfern.AwardsModule.States;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.JourneyModule.Commands;
+using Ironfern.JourneyModule.Queries;
+using Ironfern.JourneyModule.States;
+using Ironfern.NetworkingModule.States;
+using Ironfern.SagaModule.States;
+using Ironfern.Scenes;
+using Mossgrove.Services;
+using Quadrine.Composition;
+using static Quadrine.Tests.Game.JourneyModule.Journeys;
+
+namespace Quadrine.Tests.Game.JourneyModule;
+
+public class JourneyLoadingTests
+{
+    const string Url = "https://levels.test/journey.json";
+    const string StoredDocument = "journey-level-data.json";
+
+    static GameServerJourneyDataModel InUse => JourneyState.GetGameServerJourneyDataModel()!;
+
+    [FreshTheory]
+    [InlineData(false, JourneyDocumentSources.Server)]
+    [InlineData(true, JourneyDocumentSources.BuiltIn)]
+    public void A_first_start_brings_the_first_journey_with_its_pictures_and_goals(bool offline, string source)
+    {
+        StartUp(offline);
+
+        var journey = JourneyState.GetJourneyDataModel()!;
+        Assert.Equal(("lantern-garden", $"1 ({source})"), (journey.Id, InUse.version));
+        Assert.Equal(!offline, File.Exists(FileAt(StoredDocument)));
+        Assert.Equal("firefly-jar", journey.GetAwards()![0].image!.Name);
+        Assert.Equal("paper-lantern", journey.JourneyImageMilestones![0].image!.Name);
+        Assert.Equal("Lantern Garden", AwardsState.CurrentAwardSet!.journeyTitle);
+
+        // A goal that names no known item is an error line, which fails the test.
+        for (JourneyState.SetCurrentLevelFromLevelIdx(); JourneyState.HasMoreLevels(); JourneyState.NextLevel())
+            Assert.NotEmpty(GetEnabledLevelGoalsQry.Execute()!);
+    }
+
+    [Fact]
+    public void The_next_journey_is_fetched_during_play_and_can_then_begin_offline()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            StartUp(offline: false);
+            JourneyState.CurrentLevelIndex = 1;
+            Frames.Wait(4);
+            JourneyState.CurrentLevelIndex = 2;
+            Frames.Wait(4);
+            Assert.Single(GameRoot.LocalServer.Requests, path => path.EndsWith("coral-cove.json"));
+        });
+
+        installation.Launch(() =>
+        {
+            StartUp(offline: true);
+            ActivationJourneyState.SetCompleted();
+            ClearCurrentJourneyAndLoadNewJourneyCmd.Execute();
+            Frames.Until(() => DownloadState.IsDone("journey-json-levels"), atMost: 5);
+
+            Assert.Equal(("coral-cove", $"1 ({JourneyDocumentSources.Preloaded})"), (InUse.id, InUse.version));
+            Assert.Equal((0, 3), (JourneyState.CurrentLevelIndex, SagaState.GetLevelIdx()));
+            Assert.Equal("clownfish", JourneyState.GetJourneyDataModel()!.JourneyImageMilestones![0].image!.Name);
+        });
+    }
+
+    [FreshTheory]
+    [InlineData(200, "{\"error\":\"under maintenance\"}")]
+    [InlineData(200, "{\"levels\":[]}")]
+    [InlineData(200, "{\"levels\":[{")]
+    [InlineData(200, "<html>Please log in</html>")]
+    [InlineData(200, "")]
+    [InlineData(500, "")]
+    public void A_bad_answer_falls_back_on_the_stored_document_and_never_replaces_it(int status, string body)
+    {
+        Fresh.AllowError("not a journey document");
+        Fresh.AllowError("[RestClient]");
+        var stored = PlainJson.Write(Document(3));
+        SafeFile.Write(FileAt(StoredDocument), stored);
+        Choose(Offer(1));
+        FakeServer.Mount(status, Encoding.UTF8.GetBytes(body));
+
+        var callbacks = 0;
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+
+        Assert.Equal((2, 3, 3), (callbacks, JourneyState.GetLevelCount(), InUse.levels!.Length));
+        Assert.Equal(stored, File.ReadAllText(FileAt(StoredDocument)));
+    }
+
+    [FreshFact]
+    public void An_answer_without_events_leaves_the_stored_list()
+    {
+        Choose(Offer(7));
+        FakeServer.Mount(200, [.. "{\"error\":\"under maintenance\"}"u8]);
+
+        Assert.False(Frames.Run(InitActivationJourneyCmd.Execute(Url)));
+        Assert.Contains("\"id\":7", File.ReadAllText(FileAt("activation-journeys.json")));
+    }
+
+    [FreshFact]
+    public void A_late_answer_changes_neither_document_nor_journey_in_mid_level()
+    {
+        Begin(Document(3));
+        Stage.Register("3-Game", () => new Node("Game"));
+        Stage.Register("Elsewhere", () => new Node("Elsewhere"));
+        GameStates.GameMode = GameModes.Journey;
+        Stage.LoadNow("3-Game");
+        FakeServer.Mount(200, [.. "{ events: [{ id: 2 }] }"u8]);
+
+        JourneyState.SetGameServerJourneyDataModel(Document(9), notifyChange: true, JourneyDocumentSources.Server);
+        var answer = InitActivationThenProgressionEventsCmd.Execute(Url);
+        Frames.Wait(2);
+        Assert.Equal((1, 3), (GetCurrentEventIdQry.Execute(), JourneyState.GetLevelCount()));
+
+        Stage.LoadNow("Elsewhere");
+        Frames.Run(answer);
+        Assert.Equal(2, GetCurrentEventIdQry.Execute());
+    }
+
+    [FreshFact]
+    public void A_hostile_address_gets_a_manifest_inside_the_cache()
+    {
+        const string fileId = @"..\..\prefs?v=2";
+
+        Assert.True(Frames.Run(JourneyPaginationState.SaveDataAsyncForJourneyManifest(fileId, "{}")));
+
+        Assert.Equal("{}", JourneyPaginationState.GetCustomManifestForJourney($"https://levels.test/{fileId}"));
+        Assert.Single(Directory.GetFiles(FileAt("journey-file-caches")));
+    }
+
+    static void StartUp(bool offline)
+    {
+        // The common bundles are asked for even without a network; no journey that ships needs them.
+        if (offline) Fresh.AllowError("Failed to load manifest");
+
+        GameRoot.Compose(new Options { Offline = offline });
+        Fresh.Place(StartUpRoot.Build());
+        Frames.Wait(3);
+    }
+}

@@ -1,0 +1,67 @@
+using Ironfern.EventsModule;
+using Ironfern.JourneyModule.Controllers;
+using Ironfern.JourneyModule.States;
+using Ironfern.SceneManagement.Controllers;
+using Quadrine.Tests.Sdk;
+using static Quadrine.Tests.Game.JourneyModule.Journeys;
+
+namespace Quadrine.Tests.Game.JourneyModule;
+
+public class JourneyTickTests
+{
+    const string Lobby = "2-MainMenu-1", Loading = "1-LoadingScreen";
+
+    [FreshTheory]
+    [InlineData(false, false, JourneyLoadingStates.ExpiredActivationJourney)]
+    [InlineData(false, true, JourneyLoadingStates.CompletedActivationJourney)]
+    [InlineData(true, false, JourneyLoadingStates.None)]
+    [InlineData(true, true, JourneyLoadingStates.None)]
+    public void Outside_the_saga_a_journey_that_is_over_leaves_for_the_loading_screen(bool saga, bool won, JourneyLoadingStates expected)
+    {
+        if (!saga) TurnSagaOff();
+        Begin(Document(2));
+        ActivationJourneyState.SetActivationStartTime();
+        JourneyState.JourneyCompleted = won;
+        OpenLobby();
+        Frames.Wait(2);
+        Assert.Equal(Lobby, Stage.ActiveScene.Name);
+
+        Frames.Skip(TimeSpan.FromHours(1));
+        Frames.Wait(2);
+        JourneyEvents.OnAwardRevealSequenceCompleted?.Invoke();
+        Frames.Wait(1);
+
+        Assert.Equal((expected, saga ? Lobby : Loading), (JourneyLoadingState.CurrentJourneyLoadingState, Stage.ActiveScene.Name));
+        Assert.Equal(!saga, ActivationJourneyState.GetCompleted(Offer(1)));
+    }
+
+    [FreshFact]
+    public void A_journey_start_is_reported_once_and_only_after_the_player_began_it()
+    {
+        var tracker = RecordingTracker.Install();
+        Backend.Connect();
+        Begin(Document(2));
+        VisitLobby();
+        Assert.Empty(tracker.Named("Event_Start"));
+
+        ActivationJourneyState.SetActivationStartTime();
+        VisitLobby();
+        VisitLobby();
+
+        Assert.Single(tracker.Named("Event_Start"));
+
+        static void VisitLobby()
+        {
+            OpenLobby(new JourneyStartAndEndAnalyticsCtrl());
+            Frames.Wait(0.1);
+        }
+    }
+
+    static void OpenLobby(params Behaviour[] views)
+    {
+        var loader = new LoadSceneCtrl { sceneNameToLoad = Loading };
+        Stage.Register(Lobby, () => new Node("Lobby") { loader, new JourneyTickCtrl { loadSceneCtrl = loader }, views });
+        Stage.Register(Loading, () => new Node("Loading"));
+        Stage.LoadNow(Lobby);
+    }
+}
