@@ -1,4 +1,5 @@
 using Ironfern.FlowerModule.Queries;
+using Ironfern.Game.Queries;
 using Ironfern.GoalModule.States;
 
 namespace Ironfern.FlowerModule.States;
@@ -19,6 +20,7 @@ public static class FlowerState
     {
         if (!Goal.HasTargets) return;
 
+        GetGridTileUiFromCellQry.Execute(cell)?.MechanicCleared?.Invoke(MechanicBlockTypes.Flower);
         if (GetFlowerTargetFromCellQry.Execute(cell) is not { } target) return;
 
         FlowerEvents.FlowerCollected?.Invoke(target, cell);

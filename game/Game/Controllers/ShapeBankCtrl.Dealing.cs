@@ -1,3 +1,5 @@
+using Ironfern.AnalyticsModule.Commands;
+
 namespace Ironfern.Game.Controllers;
 
 // Where a bank's shapes come from, and how they arrive in their slots.
@@ -211,6 +213,7 @@ public sealed partial class ShapeBankCtrl
         ReviveState.DidRevive = false;
         if (anyFits && shapesPlacedThisSession > 0) GameEvents.TriggerSaveGame?.Invoke();
         GameStats.UpdateBoardPercentageStats();
+        TriggerGameEvent.Execute();
         GameEvents.OnShapesGenerated?.Invoke();
         GameStates.DidUseDebugGen = false;
     }

@@ -1,25 +1,70 @@
+using Ironfern.AnalyticsModule.Commands;
+using Ironfern.AppModule.Queries;
 using Ironfern.DateTimeModule.Queries;
+using Ironfern.QueueModule.States;
+using Ironfern.ScoreModule.States;
+using Zandrel;
 
 namespace Ironfern.Game.Controllers;
 
 // The bank's share in the round: revives, and the reports of how a game began and ended.
 public sealed partial class ShapeBankCtrl
 {
+    /// <summary>The game is lost for good, which has been reported as such.</summary>
+    bool didNotRevive;
+
+    /// <summary>The report that the last pause left in the queue.</summary>
+    QueueItem? queuedGameEnd;
+
+    static double GameSeconds => (GetNowQry.Execute() - GameStates.GameStartedDt).TotalSeconds;
+
+    /// <summary>Queues the report of an abandoned game, in case the program is never resumed.</summary>
+    public void CheckAndSaveEvent() => TriggerGameEndEvent(saveToQueue: true);
+
+    public void CheckAndClearEvent()
+    {
+        if (queuedGameEnd is not null) QueueState.RemoveFromQueue(queuedGameEnd);
+        queuedGameEnd = null;
+    }
+
     protected override void OnCreated()
     {
         GameEvents.Revived += OnRevived;
+        GameEvents.DidNotRevive += DidNotRevive;
+        GameEvents.NoMoreRevives += NoMoreRevives;
     }
 
     protected override void OnDestroyed()
     {
         GameEvents.Revived -= OnRevived;
+        GameEvents.DidNotRevive -= DidNotRevive;
+        GameEvents.NoMoreRevives -= NoMoreRevives;
+        TriggerGameEndEvent(saveToQueue: false);
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        CheckAndClearEvent();
+        if (paused) CheckAndSaveEvent();
     }
 
     void ReportPlacement()
     {
+        var followsRevive = ReviveState.GenerateReviveGameStartEvent;
         var isFirst = shapesPlacedThisSession == 1;
-        if (isFirst) GameStats.CurrentRound.startTime = GetNowQry.Execute();
         ReviveState.GenerateReviveGameStartEvent = false;
+
+        if ((isFirst || followsRevive) && GameStates.GameMode != GameModes.Tutorial)
+            TriggerGameStartEventCmd.Execute(followsRevive ? "revive" : "");
+        if (isFirst) BeginGame();
+    }
+
+    static void BeginGame()
+    {
+        // The first read stamps a game that has no start yet.
+        _ = GameStates.GameStartedDt;
+        if (GameStates.GameMode != GameModes.Tutorial) TriggerUserFunnelFirstGameStartEventCmd.Execute();
+        GameStats.CurrentRound.startTime = GetNowQry.Execute();
     }
 
     void OnRevived()
@@ -30,4 +75,59 @@ public sealed partial class ShapeBankCtrl
         RecountMultiplierCells();
         Generate();
     }
+
+    void DidNotRevive()
+    {
+        didNotRevive = true;
+        SDK.Analytics.LogEvent(new Event
+        {
+            Name = AnalyticEvents.ScreenShown,
+            GameType = GameStates.GameMode.ToString(),
+            ScreenName = ScreenNames.GameEndScreen,
+            ArgumentType = "type",
+            ArgumentValue = "high_score",
+            Payload = new() { ["source"] = ScreenNames.Game },
+        });
+        if (GameStates.GameMode == GameModes.Journey) TriggerGameCompleteEventCmd.Execute(didWin: false);
+    }
+
+    void NoMoreRevives()
+    {
+        didNotRevive = true;
+        if (GameStates.GameMode != GameModes.Classic) return;
+
+        SendGameEnd(TriggerGameEndedEventCmd.Lose);
+    }
+
+    void TriggerGameEndEvent(bool saveToQueue)
+    {
+        // An advert that was closed before its reward ends the game without either of the events that set the flag.
+        var isLost = didNotRevive || GetAppStateQry.Execute("game-failed") is "game-over" or "results";
+        if (gameModeOnStart == GameModes.Tutorial || isLost || LevelCompleted()) return;
+
+        if (saveToQueue && ScoreState.GetCurrentScore() > 0) QueueGameEnd();
+        else if (shapesPlacedThisSession > 0) ReportAbandoned();
+    }
+
+    void QueueGameEnd()
+    {
+        var report = new TriggerGameEndedEventActionDataModel
+        {
+            screenName = ScreenNames.Game,
+            gameMode = GameStates.GameMode,
+            totalSeconds = GameSeconds,
+            rounds = GameStates.Rounds,
+            bankRefreshCount = GameStates.BankRefreshCount,
+            reason = TriggerGameEndedEventCmd.Discontinue,
+        };
+        QueueState.AddToQueue(queuedGameEnd = report.ToQueueItem(GetNowQry.Execute(), ScoreState.GetCurrentScore()));
+    }
+
+    static void ReportAbandoned()
+    {
+        SendGameEnd(TriggerGameEndedEventCmd.Discontinue);
+    }
+
+    static void SendGameEnd(string reason) => TriggerGameEndedEventCmd.Execute(
+        ScreenNames.Game, GameStates.GameMode, GameSeconds, GameStates.Rounds, GameStates.BankRefreshCount, reason);
 }

@@ -1,3 +1,5 @@
+using Ironfern.UiModule;
+
 namespace Ironfern.GoalModule.Queries;
 
 /// <summary>Reads the mechanics' layers of the board in this scene. A missing board or layer holds nothing.</summary>
@@ -11,5 +13,6 @@ public static class MechanicLayers
     public static int Count(MechanicBlockTypes layer, Func<int, bool> matches) =>
         Enumerable.Range(0, GameStates.ConstantTotalSlots).Count(i => matches(ValueAt(layer, i / GameStates.Cols, i % GameStates.Cols)));
 
-    static int ValueAt(MechanicBlockTypes layer, int row, int col) => 0;
+    static int ValueAt(MechanicBlockTypes layer, int row, int col) =>
+        Math.Max(UiManager.Instance?.GridCtrl?.GetValueOfCellForMechanicType(layer, row, col) ?? 0, 0);
 }
