@@ -1,5 +1,9 @@
+using Ironfern.AppModule;
+using Ironfern.PerformanceModule;
+using Ironfern.SceneManagement.Controllers;
 using Ironfern.Scenes;
 using Ironfern.Scenes.Game;
+using Ironfern.Scenes.Lobby;
 using Quadrine.Look;
 using Quadrine.StandIns;
 using Zandrel;
@@ -38,6 +42,8 @@ public static class GameRoot
     static void RegisterScenes()
     {
         Stage.Register(SplashScene.Name, SplashScene.Build);
+        Stage.Register(LoadingScene.Name, LoadingScene.Build);
+        Stage.Register(LobbyScene.Name, LobbyScene.Build);
         Stage.Register(GameScene.Name, GameScene.Build);
     }
 
@@ -63,6 +69,9 @@ public static class GameRoot
         // In the order in which they run.
         Action[] hooks =
         [
+            PerformanceMonitor.SubsystemRegistration,
+            AppInitHandler.OnBeforeSplashScreen,
+            SceneChangeHandlerCtrl.HandleSceneChanges,
             Kit.Install,
         ];
 

@@ -14,7 +14,12 @@ public static partial class App
 
     public static event Action? LowMemory;
 
+    public static event Action<MemoryUsage>? MemoryUsageChanged;
+
     public static event Action? Quitting;
+
+    /// <summary>After quitting, before the last writes.</summary>
+    public static event Action? Unloading;
 
     /// <summary>The very last moment, after every worker job has ended: for writing out what is still in memory.</summary>
     public static event Action? Closed;
@@ -71,6 +76,7 @@ public static partial class App
     public static void ReportLowMemory()
     {
         Lifecycle.Broadcast(it => it.OnLowMemory());
+        Log.Guard(() => MemoryUsageChanged?.Invoke(MemoryUsage.Critical));
         Log.Guard(LowMemory);
     }
 
@@ -80,6 +86,7 @@ public static partial class App
         SetPaused(true);
         Lifecycle.Broadcast(it => it.OnQuit());
         Log.Guard(Quitting);
+        Log.Guard(Unloading);
         Worker.Drain();
         foreach (var flush in Delegate.EnumerateInvocationList(Closed)) Log.Guard(flush);
         CloseStorage();

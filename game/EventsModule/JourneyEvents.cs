@@ -14,6 +14,7 @@ public static class JourneyEvents
 
     /// <summary>Once a second.</summary>
     public static Action? OnJourneyTimerTick;
+    public static Action? OnJourneyRefreshed;
 
     public static Action? OnAwardRevealSequenceCompleted;
     public static Action<bool>? WaitingOnReveal;

@@ -1,3 +1,7 @@
+using Ironfern.AppModule.Controllers;
+using Ironfern.LobbyModule.States;
+using Ironfern.SceneManagement.Controllers;
+using Ironfern.SceneManagement.States;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes;
@@ -5,13 +9,24 @@ namespace Ironfern.Scenes;
 /// <summary>The first scene: the logo at dusk, while the game starts up.</summary>
 public static class SplashScene
 {
-    public const string Name = "0-SplashScreen";
+    public const string Name = SceneState.Splash;
 
-    public static Node Build() => new("Splash")
+    /// <summary>The loading screen keeps the logo in the same place, so that the two read as one.</summary>
+    public const float LogoY = 260;
+
+    public static Node Build()
     {
-        StartUpRoot.Build(),
-        Kit.Backdrop(),
-        Kit.Logo().At(0, 260),
-        Kit.Spinner().At(0, -160),
-    };
+        var gate = new ShowPopupsCtrl();
+        var loader = new LoadSceneCtrl { sceneNameToLoad = LobbyState.MainMenu0, loadSceneViaLoadingScene = true };
+        gate.onPopupsShown.Add(loader.LoadScene);
+
+        return new Node("Splash")
+        {
+            StartUpRoot.Build(),
+            new Node("Gate") { gate, loader },
+            Kit.Backdrop(),
+            Kit.Logo().At(0, LogoY),
+            Kit.Spinner().At(0, -160),
+        };
+    }
 }

@@ -2,6 +2,7 @@ using Ironfern.AppModule.Controllers;
 using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.GameServerModule.Scripts;
 using Ironfern.NetworkingModule.Controllers;
+using Ironfern.ScreenModule.Controllers;
 using Ironfern.VisualDataModule;
 using Zandrel;
 
@@ -12,12 +13,14 @@ public static class StartUpRoot
 {
     public static Node Build() => new("StartUp")
     {
-        // As a singleton it takes this whole node out of the splash, to survive every scene load.
+        new SurviveSceneLoadsCtrl(),
         new VisualDatabaseAssetManager { visualDatabase = Resources.LoadAll<VisualDatabaseDataModel>("VisualDatabases") },
         new DownloadQueueCtrl(),
         new InitGameServerCtrl(),
         new RefreshNetworkStateCtrl { pingAddress = PingAddress() },
         new AppLifecycleEventCtrl(),
+        new AppFocusHandlerCtrl(),
+        new SetSleepTimeoutCtrl(),
         new SpriteAtlasCtrl(),
         new PreloadNextJourneyAssetBundlesCtrl(),
         Adverts.Blocker(),

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Ironfern.AppModule.States;
 using Quadrine.Composition;
 
 namespace Quadrine.Playtest;
@@ -26,6 +27,9 @@ public static partial class Driver
 
     public static void UntilScene(string name) =>
         Frames.Until(() => Stage.ActiveScene.Name == name || Stage.IsLoaded(name), what: $"the scene {name}");
+
+    public static void UntilState(string context, string state) =>
+        Frames.Until(() => AppState.GetState(context) == state, what: $"the state {state} of {context}");
 
     public static void UntilButton(string name) => Frames.Until(() => Sight.CanTap(name), what: $"the button {name}");
 

@@ -13,6 +13,9 @@ public static class AppState
     /// <summary>Set it just before a scene load, and the scene opens in this state in place of its usual one.</summary>
     public static string ForcedState { get; set; } = "";
 
+    /// <summary>Every context that has been used, with its state.</summary>
+    public static Dictionary<string, string> Snapshot() => Contexts.ToDictionary(it => it.Key, it => it.Value.StateValue);
+
     public static void Subscribe(string? context, Action handler) => FindOrCreate(context).StateChanged += handler;
 
     public static void Unsubscribe(string? context, Action handler) => Find(context)?.StateChanged -= handler;

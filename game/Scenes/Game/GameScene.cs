@@ -39,6 +39,7 @@ public static class GameScene
             ScoreHud.Build(),
             RoundEnd.Build(),
 
+            SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             Adverts.InGame(),
 
             // Whatever resets the game's states goes last, since the bank reports the game as it is destroyed.

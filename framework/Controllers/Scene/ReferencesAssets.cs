@@ -1,0 +1,7 @@
+namespace Mossgrove.Controllers;
+
+/// <summary>Holds data assets for as long as its scene lives.</summary>
+public sealed class ReferencesAssets : Behaviour
+{
+    public DataAsset[] assets = [];
+}

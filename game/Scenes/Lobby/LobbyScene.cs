@@ -1,0 +1,44 @@
+using Ironfern.LobbyModule.States;
+using Ironfern.QueueModule.Controllers;
+using Ironfern.SceneManagement.Controllers;
+using Ironfern.SceneManagement.States;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Lobby;
+
+/// <summary>The main menu. Each part of it, and each screen that opens over it, is a file in this folder and a line here.</summary>
+public static class LobbyScene
+{
+    /// <summary>The state of the default context while nothing covers the lobby.</summary>
+    public const string State = "main-menu";
+
+    public static string Name => LobbyState.GetMainMenuSceneName();
+
+    public static Node Build()
+    {
+        var toGame = new LoadSceneCtrl { sceneNameToLoad = SceneState.Game };
+        var page = new Node("Page")
+        {
+            new SafeAreaViewCtrl(),
+            LobbyHeader.Build(),
+            JourneyPanel.Build(toGame),
+            BottomBar.Build(toGame),
+        };
+
+        return new Node("Lobby")
+        {
+            Wire.StartState(Wire.Default, State, useForcedValue: true),
+            SoundRig.WithMenuMusic(),
+            toGame,
+            new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, "TriggerGachaResultsDisplayCmd"] } },
+
+            Kit.Backdrop(),
+            page.With(Sequence.OnEnable(Step.FadeIn(page, 0.3f))),
+
+            SettingsScreen.InLobby(),
+            Popups.Confirmation(),
+            Popups.Generic(),
+            Wire.InputBlocker(),
+        };
+    }
+}
