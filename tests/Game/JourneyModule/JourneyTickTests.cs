@@ -57,7 +57,32 @@ public class JourneyTickTests
         }
     }
 
-    static void OpenLobby(params Behaviour[] views)
+    [FreshFact]
+    public void The_time_left_follows_the_tick_from_the_start_of_a_journey_to_its_end()
+    {
+        var text = new Label("");
+        Begin(Document(2));
+        OpenLobby(new JourneyTimeRemainingCtrl { timeRemainingText = text, useJourneyTimer = true }, text);
+        Assert.Equal("", AfterATick());
+
+        ActivationJourneyState.SetActivationStartTime();
+        Frames.Skip(TimeSpan.FromMinutes(30));
+        Assert.Matches(@"^29 Min 5\d Sec Left$", AfterATick());
+
+        Frames.Skip(TimeSpan.FromMinutes(30));
+        Assert.Equal("", AfterATick());
+
+        JourneyState.JourneyCompleted = true;
+        Assert.Equal("Completed", AfterATick());
+
+        string AfterATick()
+        {
+            Frames.Wait(1.1);
+            return text.Text;
+        }
+    }
+
+    static void OpenLobby(params SceneObject[] views)
     {
         var loader = new LoadSceneCtrl { sceneNameToLoad = Loading };
         Stage.Register(Lobby, () => new Node("Lobby") { loader, new JourneyTickCtrl { loadSceneCtrl = loader }, views });
