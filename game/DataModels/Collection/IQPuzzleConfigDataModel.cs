@@ -1,0 +1,52 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Ironfern.DataModels;
+
+/// <summary>The downloaded document that drives the collection: its pictures, its chests and its first-time flows.</summary>
+public sealed class IQPuzzleConfigDataModel
+{
+    static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    public bool enabled;
+    public IQPuzzlePuzzleConfigDataModel? PuzzleConfigDataModel;
+    public IQPuzzleGachaConfigDataModel? GachaConfigDataModel;
+    public PuzzleGameConfig puzzleGameConfig = new();
+    public IQPuzzleFtueConfigDataModel? ftueConfigDataModel;
+    public IQPuzzleBreadcrumbConfigDataModel? breadcrumbConfigDataModel;
+
+    /// <summary>A null in the document counts as left out, so no list in the result is missing or has holes.</summary>
+    /// <exception cref="JsonException">The text is not such a document.</exception>
+    public static IQPuzzleConfigDataModel? Parse(string text)
+    {
+        var document = JToken.Parse(text);
+        var holes = document.SelectTokens("$..*").Where(token => token is { Type: JTokenType.Null, Parent: JArray }).ToList();
+        foreach (var hole in holes)
+        {
+            // A cell keeps its place in the grid.
+            if (hole.Parent?.Parent is JProperty { Name: nameof(IQPuzzleDataModel.grid) }) hole.Replace("");
+            else hole.Remove();
+        }
+
+        return document.ToObject<IQPuzzleConfigDataModel>(Reader);
+    }
+}
+
+/// <summary>Holds a config for authoring; the running game reads the document.</summary>
+public sealed class IQPuzzleConfigDataModelAsset : DataAsset
+{
+    public IQPuzzleConfigDataModel? iqPuzzleConfigDataModel;
+}
+
+/// <summary>Which of the collection's badges are shown, and what clears them.</summary>
+public sealed class IQPuzzleBreadcrumbConfigDataModel
+{
+    public bool settingsBreadcrumb;
+    public bool homeBreadcrumb;
+    public bool newPieceBreadcrumb;
+    public bool newPieceBreadcrumbClearOnCollectionClosed;
+    public bool newPuzzleBreadcrumb;
+    public bool newPuzzleBreadcrumbClearOnCollectionClosed;
+    public bool allPuzzlePiecesBreadcrumb;
+    public bool allPuzzlePiecesBreadcrumbRemainsUntilPuzzleCompleted;
+}

@@ -1,0 +1,59 @@
+using Newtonsoft.Json;
+
+namespace Ironfern.DataModels;
+
+/// <summary>The pictures of the collection.</summary>
+public sealed class IQPuzzlePuzzleConfigDataModel
+{
+    public bool lockedTextShowsRemainingChests;
+
+    /// <summary>How many pieces fly to the collection button at once; 0 means 10.</summary>
+    public int maxIndicators;
+    public IQPuzzleDataModel[] GrandPrizePuzzles = [];
+    public IQPuzzleDataModel[] Puzzles = [];
+}
+
+/// <summary>One picture, and the pieces that it is cut into.</summary>
+public sealed class IQPuzzleDataModel : GameServerBaseDataModel
+{
+    public string? VisualDataID;
+    public string Rarity = "";
+
+    /// <summary>The number of opened chests from which its pieces can be won.</summary>
+    public int unlockValue;
+
+    /// <summary>The grand-prize pieces that completing it gives.</summary>
+    public int CompletionRewardAmount;
+    public int CollectionSortOrder;
+
+    /// <summary>With no more than this many pieces missing, each is drawn with the multiplier as its weight.</summary>
+    public int LoweredProbabilityPieces;
+    public float LoweredProbabilityMultiplier;
+    public IQPuzzlePieceDataModel[] Pieces = [];
+    public string? titleLocalizationKey;
+    public string assetBundleId = "";
+    public string? maskImageName;
+    public string? revealImageName;
+    public PuzzleGrid gridSize;
+
+    /// <summary>One colour code for each cell, row by row.</summary>
+    public string[] grid = [];
+
+    [JsonIgnore] public string Id => id ?? "";
+}
+
+public sealed class IQPuzzlePieceDataModel : GameServerBaseIdDataModel
+{
+    /// <summary>The covered cells, each as row × columns + column.</summary>
+    public int[] cells = [];
+
+    [JsonIgnore] public string Id => id ?? "";
+}
+
+public struct PuzzleGrid
+{
+    public int rows;
+    public int cols;
+
+    public readonly int GetSize() => rows * cols;
+}

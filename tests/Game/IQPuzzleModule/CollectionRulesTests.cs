@@ -1,0 +1,194 @@
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.IQPuzzleModule.Services;
+using Ironfern.IQPuzzleModule.States;
+using Ironfern.PuzzleGameModule.States;
+using Ironfern.QueueModule.States;
+using Ironfern.ScoreModule.States;
+using Quadrine.Composition;
+using Zandrel;
+using Progress = Ironfern.IQPuzzleModule.States.IQPuzzleProgressionState;
+
+namespace Quadrine.Tests.Game.IQPuzzleModule;
+
+public class CollectionRulesTests
+{
+    const string Url = "https://content.test/collection.json";
+
+    static string ShippedText => Resources.Text("OfflineData/IQPuzzle")!;
+
+    static IQPuzzleConfigDataModel Start(GameModes mode = GameModes.Classic)
+    {
+        Providers.Current = StandInProviders.Create();
+        InitIQPuzzleConfigCmd.HandleOfflineMode();
+        Progress.SetInitialAssetsDownloaded();
+        GameStates.GameMode = mode;
+        return GetIQPuzzleConfigQry.Execute()!;
+    }
+
+    static void Download(string text)
+    {
+        FakeServer.Mount(200, System.Text.Encoding.UTF8.GetBytes(text));
+        Frames.Run(InitIQPuzzleConfigCmd.Execute(Url));
+    }
+
+    static void FinishClassic(int score, GameEndReason reason = GameEndReason.Lose)
+    {
+        ScoreState.SetCurrentScore(score, notifyChange: false);
+        TriggerGameFinishedGachaActionsCmd.Execute(reason);
+    }
+
+    [Fact]
+    public void The_first_chest_is_fixed_outlives_a_kill_and_gives_only_the_extras_that_were_earned()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Start();
+            FinishClassic(5000);
+            Frames.Step(2);
+            Installation.Kill();
+        });
+
+        installation.Launch(() =>
+        {
+            Start();
+            Assert.True(GetPuzzleFeatureRevealedQry.Execute());
+            Assert.Single(QueueState.GetActionQueue());
+
+            Progress.PendingGachaResults!.rewardedVideoPieces![1].rewarded = true;
+            RewardPendingGachaResultsCmd.Execute();
+
+            Assert.Equal("01 02 03 04 06", string.Join(' ', GetUnlockedPiecesForPuzzleQry.Execute("strawberry")!.Select(it => it.Id[^2..])));
+            Assert.Equal((1, 0, false), (Progress.PuzzleUnlockValue, Progress.CumulativeScoreSinceLastClassicGachaReceived, Progress.HasPendingGachaResults));
+            Assert.Empty(QueueState.GetActionQueue());
+        });
+    }
+
+    [FreshFact]
+    public void Chests_give_every_piece_exactly_once_and_open_locked_puzzles_when_nothing_else_is_left()
+    {
+        var config = Start();
+        foreach (var puzzle in config.PuzzleConfigDataModel!.Puzzles) puzzle.unlockValue *= 1000;
+        List<string> given = [];
+
+        for (CreatePendingClassicGachaCmd.Execute("gold"); Progress.PendingGachaResults is { } chest; CreatePendingClassicGachaCmd.Execute("gold"))
+        {
+            Assert.Empty(chest.piecesAwarded!.Intersect(chest.rewardedVideoPieces!.Select(extra => extra.piece)));
+            given.AddRange(chest.piecesAwarded!);
+            RewardPendingGachaResultsCmd.Execute();
+        }
+
+        Assert.Equal(config.PuzzleConfigDataModel.Puzzles.SelectMany(puzzle => puzzle.Pieces).Select(it => it.Id).Order(), given.Order());
+        Assert.Equal(2, Progress.Gacha.classicProbabilityIndex);
+    }
+
+    [FreshFact]
+    public void Each_point_of_a_revived_game_counts_once_and_a_poor_or_discontinued_game_not_at_all()
+    {
+        Start().GachaConfigDataModel!.classicGachaConfig!.probabilities[0].maxCumulativeScore = 0;
+        GameStats.IncPlayerTotalPlaySessions();
+
+        FinishClassic(49);
+        FinishClassic(900, GameEndReason.Discontinue);
+        FinishClassic(300);
+        FinishClassic(500);
+        GameStats.IncPlayerTotalPlaySessions();
+        FinishClassic(50);
+
+        Assert.Equal((550, false), (Progress.CumulativeScoreSinceLastClassicGachaReceived, Progress.HasPendingGachaResults));
+    }
+
+    [Theory]
+    [InlineData(0, "bronze")]
+    [InlineData(1, "bronze")]
+    [InlineData(3, "gold")]
+    [InlineData(4, "gold")]
+    [InlineData(5, "bronze")]
+    public void A_classic_chest_takes_the_latest_step_of_its_cycle(uint opened, string rarity)
+    {
+        var schedule = new GachaRewardScheduleDataModel
+        {
+            maxScheduleIndex = 4,
+            rewardSchedule = [new() { gachaRarity = "bronze" }, new() { gachaRarity = "gold", scheduleIndex = 2 }],
+        };
+
+        Assert.Equal(rarity, GetGachaRewardScheduleContainerForClassicGachaReceivedQry.Execute(opened, schedule).gachaRarity);
+    }
+
+    [FreshTheory]
+    [InlineData(1, GameEndReason.Win, 1)]
+    [InlineData(1, GameEndReason.Lose, null)]
+    [InlineData(0, GameEndReason.Win, null)]
+    public void A_journey_chest_comes_with_the_win_of_a_scheduled_level(int cycle, GameEndReason reason, int? rewardedAt)
+    {
+        var schedule = Start(GameModes.Journey).GachaConfigDataModel!.journeyGachaConfig!.startingGachaRewardSchedule!;
+        if (cycle > 0) (schedule.maxScheduleIndex, schedule.rewardSchedule) = (cycle, [new() { gachaRarity = "gold", scheduleIndex = cycle }]);
+
+        TriggerGameFinishedGachaActionsCmd.Execute(reason);
+
+        Assert.Equal(rewardedAt, Progress.PendingGachaResults?.journeyLevelRewardedAt);
+    }
+
+    [FreshFact]
+    public void A_completed_puzzle_pays_once_and_its_pieces_spill_into_the_next_grand_prize()
+    {
+        Start();
+        UnlockGrandPrizePiecesCmd.Execute(15);
+        PuzzleGameState.SetConfig(GetPuzzleQry.Execute("strawberry"));
+
+        SetPuzzleCompletedCmd.Execute("strawberry");
+        SetPuzzleCompletedCmd.Execute("strawberry");
+
+        Assert.Equal((16, 1), (GetUnlockedPiecesForPuzzleQry.Execute("castle")!.Length, GetUnlockedPiecesForPuzzleQry.Execute("dragon")!.Length));
+        Assert.Equal(["castle"], GetAvailableGrandPrizePuzzlesQry.Execute()!.Select(prize => prize.Id));
+        Assert.True(GetReturnToLobbyBreadcrumbActive.Execute());
+
+        IQPuzzleOpenedCmd.Execute("castle");
+        Progress.SetPuzzleCompleted("castle");
+        Assert.Equal(("dragon", false), (GetCurrentGrandPrizeQry.Execute()!.Id, GetReturnToLobbyBreadcrumbActive.Execute()));
+    }
+
+    [FreshFact]
+    public void A_download_that_renames_a_won_piece_leaves_the_player_as_many_and_a_broken_one_changes_nothing()
+    {
+        Start();
+        Download(ShippedText);
+        UnlockPuzzlePieceCmd.Execute("duck-02");
+        var renamed = ShippedText.Replace("duck-02", "duck-two");
+
+        Download(renamed);
+        Fresh.ExpectError("[InitIQPuzzleConfigCmd][Execute]");
+        Download("{\"enabled\":");
+
+        Assert.NotEqual("duck-02", Assert.Single(Progress.GetUnlockedPuzzlePieceIDs("duck")!));
+        Assert.Equal((true, renamed), (IQPuzzleConfigState.IsEnabled, IQPuzzleConfigService.LoadCachedConfig()));
+    }
+
+    [FreshTheory]
+    [InlineData("iq-puzzle-config.json", "{\"enabled\":[", true)]
+    [InlineData("iq-puzzle-progression.json", "[1,2", true)]
+    [InlineData("iq-puzzle-progression.json", """{"$type":"System.IO.FileInfo","puzzleProgressions":[null],"gachaProgression":null}""", false)]
+    public void A_damaged_file_still_lets_a_chest_be_earned(string file, string text, bool isReported)
+    {
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, "iq-puzzle")).FullName, file), text);
+        if (isReported) Fresh.ExpectError($"\"{file}\" is damaged");
+        Start();
+
+        FinishClassic(5000);
+
+        Assert.True(Progress.HasPendingGachaResults);
+    }
+
+    [Fact]
+    public void Nulls_in_a_config_count_as_left_out()
+    {
+        var config = IQPuzzleConfigDataModel.Parse("""{"puzzleConfigDataModel":{"puzzles":[null,{"pieces":null,"grid":[null,"aa"]}]}}""");
+
+        var puzzle = Assert.Single(config!.PuzzleConfigDataModel!.Puzzles);
+        Assert.Empty(puzzle.Pieces);
+        Assert.Equal(["", "aa"], puzzle.grid);
+    }
+}
