@@ -29,5 +29,24 @@ sealed class CurveReader : JsonConverter<Curve>
 
         [JsonProperty("m_RotationOrder")]
         public int RotationOrder { get; set; }
+
+        // Hand-written configs use a second, plainer form, with its own names and its own numbers for the wrap modes.
+        [JsonProperty("keys")]
+        PlainKey[] PlainKeys { set => Keys = value?.Select(key => key.ToCurveKey()).ToArray(); }
+
+        [JsonProperty("preWrapMode")]
+        int PlainBefore { set => Before = WrapOf(value); }
+
+        [JsonProperty("postWrapMode")]
+        int PlainAfter { set => After = WrapOf(value); }
+
+        static CurveWrap WrapOf(int mode) => mode switch { 2 => CurveWrap.Loop, 4 => CurveWrap.PingPong, _ => CurveWrap.Clamp };
+    }
+
+    readonly record struct PlainKey(
+        float Time, float Value, float InTangent, float OutTangent, float InWeight, float OutWeight, WeightedSides WeightedMode)
+    {
+        public CurveKey ToCurveKey() =>
+            new(Time, Value, InTangent, OutTangent) { InWeight = InWeight, OutWeight = OutWeight, Weighted = WeightedMode };
     }
 }

@@ -1,3 +1,5 @@
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.Constants;
 using Ironfern.JourneyModule.Commands;
 using Ironfern.JourneyModule.States;
 using Ironfern.AdsModule;
@@ -85,6 +87,7 @@ public sealed class InitGameServerCtrl : Behaviour
         Log.Info($"{Tag}[HandleDefaultOffline] -> START -> {Clock.RealTime}");
 
         Reported.Guard(HandleGameSettingsCmd.HandleOfflineMode);
+        Reported.Guard(InitIQPuzzleConfigCmd.HandleOfflineMode);
         Reported.Guard(LoadCommonAssetBundlesCmd.Execute);
         Reported.Guard(JourneyGameServerState.CheckAndSetNextJourneyOffline);
         Reported.Guard(() => LoadJourneyLevelsCmd.Execute(calledFromOffline: true));
@@ -121,9 +124,13 @@ public sealed class InitGameServerCtrl : Behaviour
         RestClient.Init(SDK.GameServer.Config!);
         LoadCommonAssetBundlesCmd.Execute();
         LoadJourneyDataAndConfig(response);
+        LoadIQPuzzleConfig(response);
         HapticState.InitHaptic();
         InitAppState.AppInitState |= AppInitStates.InitializedSDK;
     }
+
+    static void LoadIQPuzzleConfig(InitCallResponse response) =>
+        InitIQPuzzleConfigCmd.Execute(response.ConfigUrl(IQPuzzleConstants.GameServerConfigKey)).Forget();
 
     static void LoadJourneyDataAndConfig(InitCallResponse response)
     {

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Ironfern.AnalyticsModule.Commands;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.States;
 using Ironfern.QueueModule.States;
 
 namespace Ironfern.QueueModule.Controllers;
@@ -24,6 +26,15 @@ public sealed class ProcessQueueCtrl : Behaviour
             GetValueFromDic<int>(values, "bankRefreshCount"),
             GetValueFromDic<string>(values, "reason") ?? "",
             new DateTime(Math.Clamp(GetValueFromDic<long>(values, "timestamp"), 0, DateTime.MaxValue.Ticks)));
+    }
+
+    /// <summary>The item goes back into the queue, so that the chest is offered at every start until it is opened.</summary>
+    public static void ProcessTriggerGachaResultsCmd(QueueItem queueItem)
+    {
+        if (!IQPuzzleProgressionState.HasPendingGachaResults) return;
+
+        TriggerGachaResultsDisplayCmd.Execute();
+        QueueState.AddToQueue(queueItem);
     }
 
     public static void ProcessTriggerJourneyMapItemRevealCmd(QueueItem queueItem)
@@ -61,6 +72,7 @@ public sealed class ProcessQueueCtrl : Behaviour
             // Saved item by item, because the scene may close before the last one.
             QueueState.RemoveFromQueue(item);
             if (item.action == QueueItem.GameEndedAction) ProcessTriggerGameEndedEventCmd(item);
+            else if (item.action == QueueItem.GachaResultsAction) ProcessTriggerGachaResultsCmd(item);
             yield return Wait.Frame;
         }
 

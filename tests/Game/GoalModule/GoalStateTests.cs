@@ -28,7 +28,12 @@ public class GoalStateTests
     {
         var targets = goals.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(goal => goal.Split('='))
             .Select(goal => new JourneyGoalTargetDataModel { enabled = true, targetType = goal[0], targetValue = int.Parse(goal[1]) });
-        var document = new GameServerJourneyDataModel { levels = [new() { goals = new() { targets = [.. targets] } }], boxMechanicConfig = boxes };
+        var document = new GameServerJourneyDataModel
+        {
+            levels = [new() { goals = new() { targets = [.. targets] } }],
+            lobbyPaginationGridData = [new() { levelCount = 1, grid = new int[100] }],
+            boxMechanicConfig = boxes,
+        };
         GameStates.GameMode = GameModes.Journey;
         Fresh.AllowError("selectedJourney is null");
         JourneyState.SetGameServerJourneyDataModel(document, notifyChange: false, "test");
