@@ -22,6 +22,7 @@ public static class LobbyScene
             new SafeAreaViewCtrl(),
             LobbyHeader.Build(),
             JourneyPanel.Build(toGame),
+            JourneyClock.Build(),
             BottomBar.Build(toGame),
         };
 
