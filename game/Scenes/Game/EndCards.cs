@@ -52,14 +52,14 @@ static class EndCards
             ("indigo", -212, -98, 9), ("green", -68, -104, -3), ("orange", 72, -104, 4), ("blue", 218, -96, -13),
             ("red", -128, 34, -10), ("violet", 16, 30, 7), ("yellow", 148, 50, -28),
         ];
-        var blocks = heap.Select(it => Kit.Icon($"blocks/{it.Color}", 136).At(it.X, it.Y).Rotated(it.Tilt)).ToList();
+        var blocks = heap.Select(it => Kit.Icon($"blocks/{it.Color}", 136).At(it.X, it.Y + 24).Rotated(it.Tilt)).ToList();
         var fall = Sequence.OnEnable(
         [
-            .. blocks.Select((block, index) => Step.SlideIn(block, 0, 1100, 0.75f, Ease.OutBounce).After(0.35f + 0.07f * index).WithNext()),
-            Step.Pause(0),
+            Step.Pause(0.3f),
+            .. blocks.Select(block => Step.SlideIn(block, 0, 900, 0.75f, Ease.OutBounce).After(0.09f).WithNext()),
         ]);
-        var shadow = Kit.Glow(0, Palette.Ink).Sized(900, 130).At(0, -168);
-        return new Node("FallenBlocks") { fall, Kit.Glow(900, Palette.Blue.Body.WithAlpha(0.25f)), shadow, blocks }.Sized(640, 380);
+        var shadow = Kit.Glow(0, Palette.Ink).Sized(900, 130).At(0, -144);
+        return new Node("FallenBlocks") { fall, Kit.Glow(900, Palette.Blue.Body.WithAlpha(0.25f)), shadow, blocks }.Sized(640, 330);
     }
 
     static Column Score(out EndGameScoreTickerTextCtrl ticker)

@@ -14,14 +14,14 @@ namespace Ironfern.Scenes.Game;
 sealed class EndScreen
 {
     /// <summary>By then the rows stand, and numbers may start to count.</summary>
-    public const float RevealSeconds = 0.75f;
+    public const float RevealSeconds = 0.6f;
 
     const float SecondsBetweenRows = 0.11f;
 
     public EndScreen(string name, string titleKey, params Node[] rows)
     {
         var garden = new Backdrop { HitTest = true };
-        var title = Kit.Text(titleKey, TextStyle.Cheer with { Size = 140 }).At(Anchor.Top, 0, -190);
+        var title = Kit.Text(titleKey, TextStyle.Cheer with { Size = 140 }).At(Anchor.Top, 0, -180);
         var wave = title.Add(new TextAnimatorCtrl
         {
             tmpText = title,
@@ -36,18 +36,21 @@ sealed class EndScreen
         [
             Step.FadeIn(garden, 0.25f),
             Step.PopIn(title, 0.4f).OnDone(wave.Play).WithNext(),
-            .. rows.Select((row, index) => Step.PopIn(row).After((index + 1) * SecondsBetweenRows).WithNext()),
-            Step.Pause(1),
+            .. rows.Select(row => Step.PopIn(row).After(SecondsBetweenRows).WithNext()),
+            Step.Pause(0.9f),
         ]);
         Revealed = reveal.onSequenceComplete;
 
         Buttons = new Node("Buttons").Sized(1080, 170).At(Anchor.Bottom, 0, 290).Inactive();
         Buttons.Add(Sequence.OnEnable(Step.FadeIn(Buttons).WithNext(), Step.SlideIn(Buttons, 0, -160, ease: Ease.OutBack)));
-        Root = new Node(name) { reveal, Sounds, garden, Kit.Column(40, rows).At(0, 20), title, Buttons }.Inactive();
+        Root = new Node(name) { reveal, Sounds, garden, Sky, Kit.Column(32, rows).At(0, 50), title, Buttons }.Inactive();
     }
 
     /// <summary>The screen plays when this is shown.</summary>
     public Node Root { get; }
+
+    /// <summary>For confetti: behind the rows, which stay readable.</summary>
+    public Node Sky { get; } = new("Sky");
 
     /// <summary>Hidden until the screen's owner shows them.</summary>
     public Node Buttons { get; }

@@ -34,7 +34,7 @@ static class LevelWonScreen
         ctrl.onHandleGeneralGoalsSuccess.Add(ads.OnGameSuccessGeneralGoal);
         screen.Revealed.Add(ads.ShowAd);
         next.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey });
-        screen.Root.Add(Celebration.Confetti(Celebration.AllHues));
+        screen.Sky.Add(Celebration.Confetti(Celebration.AllHues));
 
         return new Node("LevelWon") { ctrl, ads, Wire.OnState(Wire.Default, RoundStates.Success, Open), screen.Root };
 

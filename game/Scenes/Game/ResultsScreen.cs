@@ -18,11 +18,11 @@ static class ResultsScreen
             noSpaceLeftCtrl = noSpace,
             topScoreBannerCtrl = banner,
             bannerDatas = RecordBanner.Looks,
-            bestDailyVfx = screen.Root.Add(Celebration.Confetti(Palette.Orange, Palette.Yellow)),
-            bestWeeklyVfx = screen.Root.Add(Celebration.Confetti(Palette.Green, Palette.Yellow)),
-            bestMonthlyVfx = screen.Root.Add(Celebration.Confetti(Palette.Blue, Palette.Gold)),
-            bestYearlyVfx = screen.Root.Add(Celebration.Confetti(Palette.Violet, Palette.Gold)),
-            bestEverVfx = screen.Root.Add(Celebration.Confetti(Celebration.AllHues)),
+            bestDailyVfx = screen.Sky.Add(Celebration.Confetti(Palette.Orange, Palette.Yellow)),
+            bestWeeklyVfx = screen.Sky.Add(Celebration.Confetti(Palette.Green, Palette.Yellow)),
+            bestMonthlyVfx = screen.Sky.Add(Celebration.Confetti(Palette.Blue, Palette.Gold)),
+            bestYearlyVfx = screen.Sky.Add(Celebration.Confetti(Palette.Violet, Palette.Gold)),
+            bestEverVfx = screen.Sky.Add(Celebration.Confetti(Celebration.AllHues)),
         };
         ctrl.onResultsBannerShown.Add(screen.Root.Show);
         ctrl.onResultsBannerShown.Add(() => screen.Sounds.PlayClassicBestEverStingers(delayTimeDailyMs: 100));

@@ -1,0 +1,70 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.Game.Utils;
+using Ironfern.JourneyModule.States;
+using Ironfern.Scenes.Game;
+using Zandrel;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>The ways into a round and out of it that whole-game tests share.</summary>
+static class Rounds
+{
+    public static string Ending => GetAppStateQry.Execute("game-failed");
+
+    /// <summary>Starts the program for a player who is past the tutorial.</summary>
+    public static void Launch()
+    {
+        Driver.Start();
+        Frames.Until(() => SDK.Ads.HasCachedRewardedVideo && JourneyState.GetJourneyDataModel() is not null);
+    }
+
+    public static void Open(GameModes mode)
+    {
+        if (mode == GameModes.Journey) JourneyState.SetCurrentLevelFromLevelIdx();
+        GameStates.GameMode = mode;
+        Stage.LoadNow(GameScene.Name);
+        Driver.UntilBank();
+    }
+
+    /// <summary>Taps a button that loads the game screen, and waits for that game's first bank.</summary>
+    public static void StartWith(string button)
+    {
+        var previous = Driver.Bank;
+        Driver.TapWhenReady(button);
+        Frames.Until(() => !previous.IsAlive());
+        Driver.UntilBank();
+    }
+
+    /// <summary>Scatters shapes, avoiding lines where it can, until none fits.</summary>
+    public static void Lose()
+    {
+        var chance = new Random(1);
+        while (true)
+        {
+            List<(int Slot, int Cell, bool Clears)> moves = [];
+            Frames.Until(() => GetAppStateQry.Execute() != "game" || (moves = PossibleMoves()).Count > 0);
+            if (moves.Count == 0) return;
+
+            var (slot, cell, _) = moves.OrderBy(move => move.Clears).ThenBy(_ => chance.Next()).First();
+            Driver.Place(slot, cell / GameStates.Cols, cell % GameStates.Cols);
+        }
+    }
+
+    static List<(int Slot, int Cell, bool Clears)> PossibleMoves()
+    {
+        if (Driver.Bank!.IsDealing) return [];
+
+        var occupied = BoardMask.Of(Driver.Board!.GetGridCellData());
+        return
+        [
+            .. from shape in Driver.Bank.RemainingShapes
+               where shape.ShapeData.CanBePlacedForced != false
+               let footprint = shape.ShapeData.Footprint
+               from cell in Enumerable.Range(0, GameStates.ConstantTotalSlots)
+               where (footprint.Anchors(occupied) >> cell & 1) == 1
+               select (shape.ShapeIdx, cell, BoardMask.FullLines(occupied | footprint.Blocks << cell) != 0),
+        ];
+    }
+}
