@@ -100,7 +100,7 @@ public class RoundEndTests
         Driver.UntilButton("Continue");
 
         Assert.False(Sight.CanTap("NextLevel"));
-        Assert.Equal(EndlessDataState.Pagination[0], JourneyState.CurrentLevelIndex);
+        Assert.Equal(EndlessDataState.Pagination[0] - 1, JourneyState.LastCompletedLevelIndex());
     }
 
     static void Win()

@@ -16,7 +16,7 @@ static class RoundEnd
         // Opening the settings from here would leave the state and enter it again, and so end the round twice.
         var shield = new HitTarget("Shield") { FillsWindow = true };
 
-        return new Node("RoundEnd")
+        var root = new Node("RoundEnd")
         {
             failure,
             noSpaceCtrl,
@@ -29,7 +29,13 @@ static class RoundEnd
             ResultsScreen.Build(noSpaceCtrl),
             LevelWonScreen.Build(),
         }.OnLayer(Layers.Screen);
+
+        if (GameSettingsDataModel.IsDebugModeEnabled && GameStates.GameMode == GameModes.Journey) root.Add(ForceWinButton());
+        return root;
     }
+
+    static Button ForceWinButton() => Kit.IconButton("ForceWin", "icons/check", Palette.Orange, 96)
+        .At(Anchor.TopRight, -100, -230).OnLayer(Layers.Hud).With(new ForceGameWinBtnCtrl());
 
     static Node NoSpaceBanner(out NoSpaceLeftCtrl ctrl)
     {
