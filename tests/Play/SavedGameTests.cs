@@ -68,7 +68,8 @@ public class SavedGameTests
         {
             Rounds.Launch();
             Rounds.Open(GameModes.Journey);
-            Assert.Equal((position, GameStartTypes.Continue), (Position, GameStates.GameStartType));
+            Assert.Equal(position, Position);
+            Assert.Equal(GameStartTypes.Continue, GameStates.GameStartType);
         });
 
         installation.Launch(() =>
