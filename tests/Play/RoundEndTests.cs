@@ -4,6 +4,7 @@ using Ironfern.EventsModule;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.JourneyModule.States;
+using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
 using Ironfern.UiModule.States;
 
@@ -17,8 +18,7 @@ public class RoundEndTests
     public void Games_in_a_row_end_in_their_screens_and_only_the_first_after_the_tutorial_is_offered_no_revive()
     {
         Rounds.Launch();
-        GameStates.GameMode = GameModes.Tutorial;
-        Rounds.Open(GameModes.Classic);
+        Rounds.OpenAfterTutorial();
         Driver.Autoplay(40);
         Rounds.Lose();
         Assert.Equal("results", Rounds.Ending);
@@ -34,13 +34,17 @@ public class RoundEndTests
             Assert.Equal("revive", Rounds.Ending);
             AssertEndScreenShows("Game Over");
         }
+
+        Driver.Tap("Home");
+        Driver.UntilButton("PlayClassic");
+        Assert.False(Sight.CanTap("ContinueClassic"));
     }
 
     [FreshFact]
     public void Watching_the_advert_resumes_play_on_the_same_board_once()
     {
         Rounds.Launch();
-        Rounds.Open(GameModes.Classic);
+        Rounds.StartWith("PlayClassic");
         Rounds.Lose();
         var (board, score) = (Board, ScoreState.GetCurrentScore());
 
@@ -59,7 +63,7 @@ public class RoundEndTests
     public void Closing_the_advert_early_ends_the_game_but_keeps_its_save()
     {
         Rounds.Launch();
-        Rounds.Open(GameModes.Classic);
+        Rounds.StartWith("PlayClassic");
         Rounds.Lose();
 
         Driver.TapWhenReady("Revive");
@@ -75,7 +79,7 @@ public class RoundEndTests
     public void A_lost_level_is_tried_again_and_a_won_one_moves_the_journey_on_once()
     {
         Rounds.Launch();
-        Rounds.Open(GameModes.Journey);
+        Rounds.OpenLevel();
         ChangeAppStateCmd.Execute("default", "game-failed");
         Rounds.StartWith("PlayAgain");
         Assert.Equal(0, JourneyState.CurrentLevelIndex);
@@ -94,13 +98,14 @@ public class RoundEndTests
     {
         Rounds.Launch();
         JourneyState.CurrentLevelIndex = EndlessDataState.Pagination[0] - 1;
-        Rounds.Open(GameModes.Journey);
+        Rounds.OpenLevel();
 
         Win();
         Driver.UntilButton("Continue");
 
         Assert.False(Sight.CanTap("NextLevel"));
-        Assert.Equal(EndlessDataState.Pagination[0] - 1, JourneyState.LastCompletedLevelIndex());
+        Driver.Tap("Continue");
+        Driver.UntilScene(LobbyScene.Name);
     }
 
     static void Win()

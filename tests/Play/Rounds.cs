@@ -4,7 +4,7 @@ using Ironfern.Game.States;
 using Ironfern.Game.Utils;
 using Ironfern.JourneyModule.States;
 using Ironfern.Scenes.Game;
-using Zandrel;
+using Ironfern.TutorialModule.States;
 
 namespace Quadrine.Tests.Play;
 
@@ -13,19 +13,26 @@ static class Rounds
 {
     public static string Ending => GetAppStateQry.Execute("game-failed");
 
-    /// <summary>Starts the program for a player who is past the tutorial.</summary>
+    /// <summary>Starts the program for a player who is past the tutorial, and waits in the lobby.</summary>
     public static void Launch()
     {
+        TutorialState.DidCompleteTutorial = true;
         Driver.Start();
-        Frames.Until(() => SDK.Ads.HasCachedRewardedVideo && JourneyState.GetJourneyDataModel() is not null);
+        Driver.UntilButton("PlayClassic");
     }
 
-    public static void Open(GameModes mode)
+    /// <summary>The journey's current level, wherever a test has moved it.</summary>
+    public static void OpenLevel()
     {
-        if (mode == GameModes.Journey) JourneyState.SetCurrentLevelFromLevelIdx();
-        GameStates.GameMode = mode;
-        Stage.LoadNow(GameScene.Name);
-        Driver.UntilBank();
+        JourneyState.SetCurrentLevelFromLevelIdx();
+        Open(GameModes.Journey);
+    }
+
+    /// <summary>A classic game as the tutorial's end starts it.</summary>
+    public static void OpenAfterTutorial()
+    {
+        GameStates.GameMode = GameModes.Tutorial;
+        Open(GameModes.Classic);
     }
 
     /// <summary>Taps a button that loads the game screen, and waits for that game's first bank.</summary>
@@ -50,6 +57,13 @@ static class Rounds
             var (slot, cell, _) = moves.OrderBy(move => move.Clears).ThenBy(_ => chance.Next()).First();
             Driver.Place(slot, cell / GameStates.Cols, cell % GameStates.Cols);
         }
+    }
+
+    static void Open(GameModes mode)
+    {
+        GameStates.GameMode = mode;
+        Stage.LoadNow(GameScene.Name);
+        Driver.UntilBank();
     }
 
     static List<(int Slot, int Cell, bool Clears)> PossibleMoves()

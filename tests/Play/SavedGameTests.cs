@@ -2,7 +2,6 @@ using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.JourneyModule.States;
-using Ironfern.QueueModule.Controllers;
 using Ironfern.QueueModule.States;
 using Ironfern.ScoreModule.States;
 using Ironfern.StreakComboVisualFeedbackModule.States;
@@ -34,7 +33,7 @@ public class SavedGameTests
         var (position, score) = installation.Launch(() =>
         {
             Rounds.Launch();
-            Rounds.Open(GameModes.Classic);
+            Rounds.StartWith("PlayClassic");
             while (StreakState.StreakCount.GetValue() == 0 || Driver.Bank!.RemainingShapes.Count() != 1) Assert.Equal(1, Driver.Autoplay(1));
             return (Position, ScoreState.GetCurrentScore());
         });
@@ -42,12 +41,19 @@ public class SavedGameTests
         installation.Launch(() =>
         {
             Rounds.Launch();
-            Rounds.Open(GameModes.Classic);
+            Rounds.StartWith("ContinueClassic");
             Frames.Wait(1);
 
             Assert.Equal((position, score), (Position, ScoreState.GetCurrentScore()));
             Assert.Equal($"{score}", Stage.FindAll<Label>().Single(label => label.Name == "Score").Text);
             Assert.Equal(3, Driver.Autoplay(3));
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Rounds.StartWith("PlayClassic");
+            Assert.Equal((0, GameStartTypes.New), (ScoreState.GetCurrentScore(), GameStates.GameStartType));
         });
     }
 
@@ -58,7 +64,7 @@ public class SavedGameTests
         var position = installation.Launch(() =>
         {
             Rounds.Launch();
-            Rounds.Open(GameModes.Journey);
+            Rounds.OpenLevel();
             while (Goal.OfLevel().All(goal => goal.Collected == 0)) Assert.Equal(1, Driver.Autoplay(1));
             Frames.Wait(1);
             return Position;
@@ -67,7 +73,7 @@ public class SavedGameTests
         installation.Launch(() =>
         {
             Rounds.Launch();
-            Rounds.Open(GameModes.Journey);
+            Rounds.OpenLevel();
             Assert.Equal(position, Position);
             Assert.Equal(GameStartTypes.Continue, GameStates.GameStartType);
         });
@@ -76,7 +82,7 @@ public class SavedGameTests
         {
             Rounds.Launch();
             JourneyState.CurrentLevelIndex++;
-            Rounds.Open(GameModes.Journey);
+            Rounds.OpenLevel();
             Assert.Equal((false, GameStartTypes.New), (GamePersistenceState.HasJourneySessionData, GameStates.GameStartType));
         });
     }
@@ -94,7 +100,7 @@ public class SavedGameTests
         Fresh.ExpectError("is damaged");
 
         Rounds.Launch();
-        Rounds.Open(GameModes.Classic);
+        Rounds.StartWith("PlayClassic");
 
         Assert.Equal((GameStartTypes.New, 1), (GameStates.GameStartType, Driver.Autoplay(1)));
     }
@@ -103,10 +109,9 @@ public class SavedGameTests
     public void The_tutorials_score_is_carried_into_the_first_game_and_saved_with_its_first_bank()
     {
         Rounds.Launch();
-        GameStates.GameMode = GameModes.Tutorial;
         ScoreState.SetCurrentScore(120, true);
 
-        Rounds.Open(GameModes.Classic);
+        Rounds.OpenAfterTutorial();
 
         var save = GamePersistenceState.GetClassicGamePersistenceDataModel()!;
         Assert.Equal((120, 3), (save.scoreState!.score, save.shapesBank!.shapes!.Count(shape => shape is not null)));
@@ -119,7 +124,7 @@ public class SavedGameTests
         installation.Launch(() =>
         {
             Rounds.Launch();
-            Rounds.Open(GameModes.Classic);
+            Rounds.StartWith("PlayClassic");
             Driver.Autoplay(2);
             QueueState.AddToQueue(new QueueItem { action = "ForAnotherScene" });
         });
@@ -127,7 +132,6 @@ public class SavedGameTests
         installation.Launch(() =>
         {
             Rounds.Launch();
-            Fresh.Place(new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction] });
             Frames.Until(() => GameEnds.Any());
             Frames.Wait(40);
 
