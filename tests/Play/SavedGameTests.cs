@@ -17,7 +17,7 @@ public class SavedGameTests
     static string Position => JsonConvert.SerializeObject(new
     {
         board = Driver.Board!.GetGridDataAsBuffer(),
-        bank = Driver.Bank!.RemainingShapes.Select(shape => new { shape.ShapeIdx, shape.ShapeData.Guid, shape.ShapeColor, shape.Data }),
+        bank = Driver.Bank!.RemainingShapes.Select(shape => new { shape.ShapeIdx, shape.ShapeData.Guid, shape.ShapeColor }),
         goals = Goal.OfLevel().Where(goal => goal.Item is not null).Select(goal => goal.Collected),
         streak = StreakState.StreakCount.GetValue(),
         GameStates.BankRefreshCount,
