@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
+using Ironfern.TutorialModule.States;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Quadrine.StandIns;
@@ -47,7 +48,7 @@ public class StartUpTests
 
         installation.Launch(() =>
         {
-            Driver.Start(new Options { Offline = true });
+            StartPastTheTutorial(new Options { Offline = true });
             Frames.Wait(1);
 
             Assert.Equal((ConfigLoadedTypes.PersistentFiles, "from the server"), (GameStates.GsLoadedType, Version));
@@ -64,10 +65,10 @@ public class StartUpTests
     {
         AllowFailedDownloads();
         Backend.Server.Mode = mode;
-        Driver.Start();
+        StartPastTheTutorial();
         string[] marks = ["Mark_1", "Mark_2", "Mark_3"];
         foreach (var mark in marks) SDK.Analytics.LogEvent(new Event { Name = mark });
-        Frames.Wait(10);
+        UntilTheLobbyOpens();
         Assert.Equal((ConfigLoadedTypes.Resources, 28), (GameStates.GsLoadedType, (int)InitAppState.AppInitState));
         Assert.NotNull(JourneyState.GetJourneyDataModel());
 
@@ -80,11 +81,23 @@ public class StartUpTests
     }
 
     [FreshFact]
+    public void A_first_start_offline_reaches_the_lobby_with_a_journey_and_asks_nobody()
+    {
+        Fresh.ExpectError("Failed to load manifest");
+
+        StartPastTheTutorial(new Options { Offline = true });
+        UntilTheLobbyOpens();
+
+        Assert.NotNull(JourneyState.GetJourneyDataModel());
+        Assert.Empty(Backend.Server.Requests);
+    }
+
+    [FreshFact]
     public void A_connection_that_returns_cuts_short_the_wait_for_the_next_attempt()
     {
         AllowFailedDownloads();
         Driver.SetNetwork(on: false);
-        Driver.Start();
+        StartPastTheTutorial();
 
         // The attempts so far were at 0, 10, 30 and 60 seconds; the next is due at 100.
         Frames.Wait(62);
@@ -100,7 +113,7 @@ public class StartUpTests
         Fresh.ExpectError("[GameServerOnInitCallFailed] -> errorCode: 3002");
         Backend.Server.Mode = ServerMode.Refusing;
 
-        Driver.Start();
+        StartPastTheTutorial();
         Frames.Wait(2);
 
         Assert.False(GameServerState.GameServerInitialised);
@@ -114,7 +127,7 @@ public class StartUpTests
         Fresh.AllowError("is not present in config");
         SDK.AssetBundles = new BrokenBundles();
 
-        Driver.Start();
+        StartPastTheTutorial();
 
         Assert.Equal("Load from Resources", Version);
         Assert.DoesNotContain(Fresh.Logged, entry => entry.Message.Contains(Device.UniqueId));
@@ -132,7 +145,7 @@ public class StartUpTests
             options.Server = host.Address;
         }
 
-        Driver.Start(options);
+        StartPastTheTutorial(options);
         Frames.Until(() => AssetBundleState.sharedBundle is not null && Delivered.Count > 0);
         Frames.Wait(3);
 
@@ -142,6 +155,14 @@ public class StartUpTests
         Assert.Equal(NetworkStates.Online, GameServerState.GetNetworkState());
         return host;
     }
+
+    static void StartPastTheTutorial(Options? options = null)
+    {
+        TutorialState.DidCompleteTutorial = true;
+        Driver.Start(options);
+    }
+
+    static void UntilTheLobbyOpens() => Frames.Until(() => Stage.ActiveScene.Name == "2-MainMenu-1", atMost: 10 - Clock.RealTime);
 
     static void AllowFailedDownloads()
     {
