@@ -76,6 +76,19 @@ public class RoundEndTests
     }
 
     [FreshFact]
+    public void No_revive_is_offered_without_a_connection()
+    {
+        Rounds.Launch();
+        Rounds.StartWith("PlayClassic");
+        Driver.SetNetwork(false);
+
+        Rounds.Lose();
+
+        Assert.NotEqual("revive", Rounds.Ending);
+        AssertEndScreenShows("New Record!");
+    }
+
+    [FreshFact]
     public void A_lost_level_is_tried_again_and_a_won_one_moves_the_journey_on_once()
     {
         Rounds.Launch();

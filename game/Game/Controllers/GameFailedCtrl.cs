@@ -2,6 +2,7 @@ using Ironfern.AdsModule.Commands;
 using Ironfern.AdsModule.Queries;
 using Ironfern.AnalyticsModule.Commands;
 using Ironfern.DateTimeModule.Queries;
+using Ironfern.Game.Commands;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Queries;
 using Ironfern.JourneyModule.States;
@@ -96,6 +97,7 @@ public sealed class GameFailedCtrl : Behaviour
         var seconds = (GetNowQry.Execute() - GameStates.GameStartedDt).TotalSeconds;
         TriggerGameEndedEventCmd.Execute(
             ScreenNames.Game, GameStates.GameMode, seconds, GameStates.Rounds, GameStates.BankRefreshCount, TriggerGameEndedEventCmd.Lose);
+        TriggerGameFinishedCmd.Execute(GameEndReason.Lose);
     }
 
     void HandleClassicFailed()

@@ -1,6 +1,8 @@
 using Ironfern.AnalyticsModule.Commands;
 using Ironfern.AppModule.States;
 using Ironfern.Game.Constants;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
@@ -53,6 +55,12 @@ public sealed class GameSuccessCtrl : Behaviour
         loadMainMenuJourneyCtrl.LoadScene();
     }
 
+    public void UnsubFromEventHandlers()
+    {
+        IQPuzzleGachaState.GachaResultsFinishedAction -= LoadGameScene;
+        IQPuzzleGachaState.GachaResultsFinishedAction -= LoadMainMenuAwardScene;
+    }
+
     protected override void OnCreated()
     {
         AppState.Subscribe(DefaultContext, OnStateChanged);
@@ -64,7 +72,11 @@ public sealed class GameSuccessCtrl : Behaviour
 
     protected override void OnStarted() => SetButtonStates();
 
-    protected override void OnDestroyed() => AppState.Unsubscribe(DefaultContext, OnStateChanged);
+    protected override void OnDestroyed()
+    {
+        AppState.Unsubscribe(DefaultContext, OnStateChanged);
+        UnsubFromEventHandlers();
+    }
 
     static bool LevelEarnsReward() => LobbyState.IsNewLobby
         ? GetLastLevelNumbersQry.Execute(EndlessDataState.Pagination).Contains(JourneyState.CurrentLevelIndex + 1)
@@ -102,9 +114,17 @@ public sealed class GameSuccessCtrl : Behaviour
 
     void OnContinueClicked() => Leave(btnContinue, LoadMainMenuAwardScene);
 
+    /// <summary>A chest that the level earned is opened first.</summary>
     static void Leave(Button clicked, Action load)
     {
         clicked.Interactable = false;
-        load();
+        if (!IQPuzzleProgressionState.HasPendingGachaResults)
+        {
+            load();
+            return;
+        }
+
+        IQPuzzleGachaState.GachaResultsFinishedAction += load;
+        TriggerGachaResultsDisplayCmd.Execute();
     }
 }

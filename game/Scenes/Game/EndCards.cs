@@ -65,14 +65,15 @@ static class EndCards
     static Column Score(out EndGameScoreTickerTextCtrl ticker)
     {
         var number = Kit.Label(TextStyle.Huge with { Size = 190 }, "0").Named("FinalScore").Sized(Width, 200);
-        var sparkles = number.Add(Celebration.Sparkles());
+        var sparkles = Celebration.Sparkles().At(0, -30).OutsideLayout();
         ticker = number.Add(new EndGameScoreTickerTextCtrl { tweenDuration = 1.2f, ease = Ease.OutCubic });
         ticker.onTimedTickUpdated.Add(number.Add(new PlaySoundEffectFromEvent()).PlayScoreTick);
         ticker.onTweenCompleted.Add(() => number.TweenScale(1.16f, 0.12f).BackAndForth(2));
         ticker.onTweenCompleted.Add(() => sparkles.Play());
 
+        var caption = Kit.Text("Game/Score", TextStyle.Body with { Color = Palette.Mist });
         var count = Sequence.OnEnable(Step.Do(ticker.StartTicker).After(EndScreen.RevealSeconds));
-        return Kit.Column(0, count, Kit.Text("Game/Score", TextStyle.Body with { Color = Palette.Mist }), number).Named("ScoreCard");
+        return Kit.Column(0, count, sparkles, caption, number).Named("ScoreCard");
     }
 
     static Node Record(ScoreTypes period, RecordTextCtrl amount)

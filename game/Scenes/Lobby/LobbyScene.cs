@@ -31,7 +31,7 @@ public static class LobbyScene
             Wire.StartState(Wire.Default, State, useForcedValue: true),
             SoundRig.WithMenuMusic(),
             toGame,
-            new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, "TriggerGachaResultsDisplayCmd"] } },
+            new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.FadeIn(page, 0.3f))),
