@@ -4,6 +4,7 @@ using Ironfern.SceneManagement.Controllers;
 using Ironfern.Scenes;
 using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
+using Ironfern.ZandrelPopupsModule.Controllers;
 using Quadrine.Look;
 using Quadrine.StandIns;
 using Zandrel;
@@ -50,6 +51,7 @@ public static class GameRoot
     static void InstallStandIns(Options options)
     {
         Providers.Current = StandInProviders.Create();
+        Device.Mount(LocalPages.Open, LocalServer.Address.Host);
         ChooseServer(options);
     }
 
@@ -73,6 +75,7 @@ public static class GameRoot
             AppInitHandler.OnBeforeSplashScreen,
             SceneChangeHandlerCtrl.HandleSceneChanges,
             Kit.Install,
+            InitPopupManagerCtrl.OnBeforeSplashScreen,
         ];
 
         foreach (var hook in hooks) Log.Guard(hook);

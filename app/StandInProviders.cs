@@ -9,6 +9,7 @@ public static class StandInProviders
     public static Providers Create()
     {
         var device = new DesktopDevice();
+        var notifications = new NotificationCenterStandIn();
         return new Providers
         {
             CrashReporter = new LocalCrashReporter(),
@@ -17,6 +18,9 @@ public static class StandInProviders
             Mediation = new MediationStandIn(),
             PreBid = new PreBidStandIn(),
             PostBid = new PostBidStandIn(),
+            Consent = new ConsentPlatformStandIn(),
+            Notifications = notifications,
+            RemotePush = new RemotePushStandIn(notifications),
             StartupTime = device,
             DeviceData = device,
             Packages = device,

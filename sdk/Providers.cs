@@ -1,5 +1,7 @@
 using Zandrel.Ads;
+using Zandrel.GoogleCMP;
 using Zandrel.HapticFeedback;
+using Zandrel.PushNotifications;
 
 namespace Zandrel;
 
@@ -23,6 +25,12 @@ public sealed record Providers
     public required IPreBidSdk PreBid { get; init; }
 
     public required IPostBidPlugin PostBid { get; init; }
+
+    public required IConsentPlugin Consent { get; init; }
+
+    public required INotificationCenter Notifications { get; init; }
+
+    public required INotificationManagerPlugin RemotePush { get; init; }
 
     public required IStartupTimePlugin StartupTime { get; init; }
 

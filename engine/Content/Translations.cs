@@ -16,6 +16,11 @@ public static class Translations
     /// <summary>For a key that comes with data and may be unknown or empty: then the text is empty.</summary>
     public static string Find(string? key) => Table.GetValueOrDefault(key ?? "", "");
 
+    /// <summary>Empty, too, in a language that does not ship.</summary>
+    public static string Find(string? key, string language) => Ships(language) ? Find(key) : "";
+
+    public static bool Ships(string language) => language == LanguageCode;
+
     /// <summary>For a key written in code: an unknown one is logged as an error and stands in for its text.</summary>
     public static string Get(string key)
     {

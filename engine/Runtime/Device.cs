@@ -25,6 +25,8 @@ public sealed class HeadlessDeviceHost : IDeviceHost
 /// <summary>The machine that the game runs on.</summary>
 public static class Device
 {
+    static readonly Dictionary<string, Action<Uri>> Browsers = [];
+
     static string? uniqueId;
 
     public static IDeviceHost Host { get; set; } = new HeadlessDeviceHost();
@@ -51,6 +53,9 @@ public static class Device
         set => Host.Clipboard = value;
     }
 
+    /// <summary>Has the web addresses of one host opened inside the process, in place of the system's browser.</summary>
+    public static void Mount(Action<Uri> browser, string host) => Browsers[host] = browser;
+
     /// <summary>Opens an http, https or mailto address. Anything else is refused with a warning: addresses come from servers.</summary>
     public static bool OpenUrl(string? url)
     {
@@ -60,7 +65,7 @@ public static class Device
             return false;
         }
 
-        Host.Open(address);
+        Browsers.GetValueOrDefault(address.Scheme == "mailto" ? "" : address.Host, Host.Open)(address);
         return true;
     }
 

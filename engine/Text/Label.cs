@@ -61,12 +61,16 @@ public class Label : Graphic, IFitsContent
     public float ShownFontSize => LayoutIn(Size).FontSize;
 
     /// <summary>The text without its tags.</summary>
-    public string PlainText => string.Concat(Letters.Where(it => it.Sprite is null).Select(it => char.ConvertFromUtf32(it.CodePoint)));
+    public string PlainText => TextOf(Letters);
 
     List<Letter> Letters => letters ??= RichText.Parse(Text, ReadsTags);
 
     /// <summary>The size that the text takes at its full font size, when it may be that wide.</summary>
     public Vector2 Measure(float width = float.PositiveInfinity) => LayOut(FontSize, width).Size;
+
+    /// <summary>The links in the order of the text.</summary>
+    public List<(string Id, string Text)> Links =>
+        [.. Letters.Where(it => it.Link is not null).GroupBy(it => it.Link!).Select(link => (link.Key, TextOf(link)))];
 
     /// <summary>The id of the link at that point of the screen.</summary>
     public string? LinkAt(Vector2 point)
@@ -74,6 +78,9 @@ public class Label : Graphic, IFitsContent
         var within = ToLocal(point) - OriginIn(Rect);
         return LayoutIn(Size).Glyphs.Find(glyph => glyph.Letter.Link is not null && glyph.Box.Contains(within)).Letter.Link;
     }
+
+    static string TextOf(IEnumerable<Letter> letters) =>
+        string.Concat(letters.Where(it => it.Sprite is null).Select(it => char.ConvertFromUtf32(it.CodePoint)));
 
     internal void Refresh()
     {

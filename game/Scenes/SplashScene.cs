@@ -27,6 +27,7 @@ public static class SplashScene
             Kit.Backdrop(),
             Kit.Logo().At(0, LogoY),
             Kit.Spinner().At(0, -160),
+            ConsentScreen.Build(),
         };
     }
 }

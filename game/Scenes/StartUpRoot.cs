@@ -1,5 +1,6 @@
 using Ironfern.AppModule.Controllers;
 using Ironfern.AssetBundleModule.Controllers;
+using Ironfern.CrashReportModule.Controllers;
 using Ironfern.GameServerModule.Scripts;
 using Ironfern.NetworkingModule.Controllers;
 using Ironfern.ScreenModule.Controllers;
@@ -22,6 +23,7 @@ public static class StartUpRoot
         new AppFocusHandlerCtrl(),
         new SetSleepTimeoutCtrl(),
         new SpriteAtlasCtrl(),
+        new SetCrashReportMetaDataCtrl(),
         new PreloadNextJourneyAssetBundlesCtrl(),
         Adverts.Blocker(),
     };

@@ -21,6 +21,8 @@ public sealed class DesktopDevice :
 
     public string InstallerName => Answer(Installer);
 
+    internal static string PushToken => $"local-{InstallScopedId}";
+
     static string InstallScopedId => Guid.Parse(Device.UniqueId).ToString();
 
     public long TimeSinceOnCreate(string caller) => Answer((long)(Clock.RealTime * 1000));
@@ -65,7 +67,7 @@ public sealed class DesktopDevice :
         Stage.Send(IDFAPluginAndroidCallback.NodeName, nameof(IDFAPluginAndroidCallback.OnSuccess), Answer(TrackingLimited));
 
     public void GetPushToken() => Stage.Send(
-        PushTokenCallbackBehaviour.NodeName, nameof(PushTokenCallbackBehaviour.OnPushTokenReceived), Answer($"local-{InstallScopedId}"));
+        PushTokenCallbackBehaviour.NodeName, nameof(PushTokenCallbackBehaviour.OnPushTokenReceived), Answer(PushToken));
 
     T Answer<T>(T answer, [CallerMemberName] string member = "")
     {

@@ -1,13 +1,14 @@
-using Ironfern.IQPuzzleModule.Commands;
-using Ironfern.IQPuzzleModule.Constants;
-using Ironfern.JourneyModule.Commands;
-using Ironfern.JourneyModule.States;
 using Ironfern.AdsModule;
 using Ironfern.AssetBundleModule.Commands;
 using Ironfern.CrashReportModule;
 using Ironfern.GameServerModule.Commands;
 using Ironfern.HapticsModule.States;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.JourneyModule.Commands;
+using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
+using Ironfern.PushNotificationsModule.Controllers;
 using Ironfern.RestfulModule;
 using Zandrel;
 
@@ -74,6 +75,7 @@ public sealed class InitGameServerCtrl : Behaviour
     {
         SDK.Ads = new IronfernAdManager();
         SDK.AssetBundles.AutoDownload = false;
+        PushNotificationsCtrl.SubscribeToEvents();
 
         Log.Info($"{Tag}[InitSdk] SDK.Init() called -> {Clock.RealTime}");
         InitAppState.AppInitState = AppInitStates.InitializingSDK;

@@ -4,7 +4,6 @@ namespace Zandrel.Popups;
 public class PopupManager
 {
     const string AppStartCountPrefsKey = "QRB_PopupManager_AppStartCount";
-    const string IdfaName = ScreenNames.IDFA;
 
     readonly OrderedDictionary<string, Popup> registeredPopups = [];
     Dictionary<string, int> appStartCountPerPopup = [];
@@ -27,6 +26,12 @@ public class PopupManager
 
     /// <summary>Replaces a popup of the same name.</summary>
     public void RegisterPopup(Popup popup) => registeredPopups[popup.Name] = popup;
+
+    public void RegisterStandardPopups()
+    {
+        Popup[] popups = [new IDFAPopup(), new PushNotificationsPopup(), new PushNotificationsOptInRetryPopup(), new GoogleCMPPopup()];
+        foreach (var popup in popups) RegisterPopup(popup);
+    }
 
     /// <summary>Only the first call of a process counts. Register the popups before it.</summary>
     public void IncrementAppStartCount()
@@ -56,9 +61,9 @@ public class PopupManager
         }
     }
 
-    public void DebugSetAppStart(int count) => SetCounts(name => name != IdfaName, count);
+    public void DebugSetAppStart(int count) => SetCounts(name => name != IDFAPopup.PopupName, count);
 
-    public void DebugSetIdfaAppStart(int count) => SetCounts(name => name == IdfaName, count);
+    public void DebugSetIdfaAppStart(int count) => SetCounts(name => name == IDFAPopup.PopupName, count);
 
     public void DebugChangeGameStartCounter(int count) => gameStartCount = count;
 

@@ -1,5 +1,6 @@
 using Zandrel.Ads;
 using Zandrel.AssetBundles;
+using Zandrel.PushNotifications;
 
 namespace Zandrel;
 
@@ -25,6 +26,8 @@ public static class SDK
     public static GameServer GameServer { get => SDKCore.GameServer; set => SDKCore.GameServer = value; }
 
     public static DataRegulationsManager DataRegulations { get => SDKCore.DataRegulations; set => SDKCore.DataRegulations = value; }
+
+    public static IPushNotifications PushNotifications { get => field ??= PushNotificationsFactory.Create(); set; }
 
     public static AssetBundleManager AssetBundles { get => field ??= new AssetBundleManager(); set; }
 
@@ -56,6 +59,7 @@ public static class SDK
         GameServer.Init(gameServerConfig);
         Ads.Init();
         Rewards.Init();
+        PushNotifications.Init();
         AssetBundles.Init();
 
         LogStartUpEvents();

@@ -61,7 +61,6 @@ public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
         if (baseUri is null) return response;
 
         using var request = Compose(baseUri, path, method, postContent, signed);
-        Logging.Logs.Info?.Log(TokenMask.Apply($"{Tag} Request {request.Verb} \"{request.Url}\"\n{postContent}\n"));
         await request.Send();
         Logging.Logs.Info?.Log(
             TokenMask.Apply($"{Tag} Response {Outcome(request)} time: {response.MillisecondsSinceStart} ms\n{request.Text}\n"));
@@ -75,6 +74,15 @@ public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
 
         if (request.Status >= FirstServerError || await TryParse(request, path, response)) response.StatusCode = StatusCode.Completed;
         return response;
+    }
+
+    /// <summary>For a message whose answer is of no interest, and so is no error when it cannot be read.</summary>
+    public async Task PostUnanswered(string path, RequestMessage message)
+    {
+        if (baseUri is null) return;
+
+        using var request = Compose(baseUri, path, HttpMethod.Post, JsonConvert.SerializeObject(message, settings), message.Signed);
+        await request.Send();
     }
 
     HttpRequest Compose(Uri server, string path, HttpMethod method, string postContent, bool signed)
@@ -91,6 +99,7 @@ public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
         }
 
         if (!string.IsNullOrEmpty(BearerTokenAuthorization)) request.Headers["Authorization"] = "Bearer " + BearerTokenAuthorization;
+        Logging.Logs.Info?.Log(TokenMask.Apply($"{Tag} Request {request.Verb} \"{request.Url}\"\n{postContent}\n"));
         return request;
     }
 
