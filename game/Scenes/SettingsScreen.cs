@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.AudioModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
@@ -24,7 +25,7 @@ public static class SettingsScreen
     {
         var quit = Kit.Button("Quit", "Settings/Quit", Palette.Slate, ExitSize).Asks("Quit/Title", "Quit/Question", App.Quit);
         var version = Kit.Label(TextStyle.Caption, App.Version);
-        return Build(new SettingsCtrl(), quit, version);
+        return Build(new SettingsCtrl(), new TriggerSettingsAnalyticsEventCtrl(), quit, version);
     }
 
     /// <param name="playing">The state in which the gear shows and Escape opens the settings.</param>
@@ -42,7 +43,7 @@ public static class SettingsScreen
         home.onClick.Add(ctrl.ShowLoadingCanvas);
         home.onClick.Add(toLobby.LoadScene);
 
-        return Build(ctrl, exits).With(
+        return Build(ctrl, new TriggerSettingsAnalyticsEventCtrl { btnHome = home, btnRestart = restart }, exits).With(
             toLobby,
             toNewGame,
             new HideObjectInModes { objectToHide = exits, hideInModes = GameModes.Tutorial },
@@ -52,7 +53,7 @@ public static class SettingsScreen
             loading);
     }
 
-    static Node Build(SettingsCtrl ctrl, params Node[] footer)
+    static Node Build(SettingsCtrl ctrl, TriggerSettingsAnalyticsEventCtrl reports, params Node[] footer)
     {
         var rows = Kit.Column(
             16,
@@ -60,7 +61,10 @@ public static class SettingsScreen
             SwitchRow("Sound", "icons/sound", out ctrl.soundToggleCtrl),
             SwitchRow("Voice", "icons/voice", out ctrl.voiceToggleCtrl),
             SwitchRow("Vibration", "icons/vibration", out ctrl.vibrationToggleCtrl));
-        var popup = Kit.Popup([rows, .. footer]).Titled("Settings/Title").WithCloseButton(out var close, "CloseSettings").Inactive();
+        var popup = Kit.Popup([rows, SettingsLinks.Build(reports), .. footer, SettingsLinks.PlayerIds()])
+            .Titled("Settings/Title")
+            .WithCloseButton(out var close, "CloseSettings")
+            .Inactive();
 
         var audio = new SetAudioFromEvent();
         var (music, sound, voice) = (ctrl.musicToggleCtrl.Toggle, ctrl.soundToggleCtrl.Toggle, ctrl.voiceToggleCtrl.Toggle);
@@ -69,11 +73,17 @@ public static class SettingsScreen
         voice.onValueChanged.Add(audio.SetVoiceState);
         close.SetsState(Wire.Default, Wire.Back);
 
+        // On the popup it begins to listen at the first opening, when the switches have taken their saved positions.
+        popup.Add(reports);
+        (reports.tglMusic, reports.tglSound, reports.tglVoice) = (music, sound, voice);
+        reports.tglVibration = ctrl.vibrationToggleCtrl.Toggle;
+
         return new Node("SettingsScreen")
         {
             ctrl,
             audio,
             Wire.OnState(Wire.Default, State, popup.Open, popup.Close),
+            Wire.OnState(Wire.Default, State, reports.GenerateOpenEvent, reports.GenerateCloseEvent),
             Wire.BackKey(Wire.Default, from: State),
             popup,
         };

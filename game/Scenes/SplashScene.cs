@@ -1,3 +1,5 @@
+using Ironfern.AnalyticsModule;
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.AppModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
@@ -23,6 +25,7 @@ public static class SplashScene
         return new Node("Splash")
         {
             StartUpRoot.Build(),
+            new Node("Report") { new TriggerAnalyticsEventCtrl { analyticsEvent = AnalyticsEvents.ScreenShown, screenName = Name } },
             new Node("Gate") { gate, loader },
             Kit.Backdrop(),
             Kit.Logo().At(0, LogoY),

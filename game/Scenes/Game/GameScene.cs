@@ -1,6 +1,8 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.ShapesModule.Controllers;
+using Ironfern.ZandrelPopupsModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -41,6 +43,7 @@ public static class GameScene
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             Adverts.InGame(),
+            new Node("Reports") { new TriggerScreenShownGameCtrl(), new IncrementPopupGameStartCtrl() },
 
             // Whatever resets the game's states goes last, since the bank reports the game as it is destroyed.
             Wire.InputBlocker(),

@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.GamePersistenceModule.States;
@@ -30,6 +31,9 @@ static class BottomBar
         fresh.onClick.Add(session.ResetScoreAndSetModeToClassic);
         fresh.onClick.Add(session.ClearInMainMenu);
         fresh.onClick.Add(toGame.LoadScene);
-        return [resume, fresh];
+
+        Button[] buttons = [resume, fresh];
+        foreach (var button in buttons) button.onClick.Add(button.Add(new TriggerScreenShownMainMenuClassicBtnCtrl()).TriggerEvent);
+        return buttons;
     }
 }

@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Quadrine.Look;
@@ -13,6 +14,7 @@ static class JourneyPanel
         var play = Kit.Button("PlayJourney", "Lobby/PlayJourney", Palette.Green).At(Anchor.Bottom, 0, 370);
 
         play.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey, disableButtonOnClick = true });
+        play.onClick.Add(play.Add(new TriggerScreenShownJourneyCtrl()).TriggerEvent);
         play.onClick.Add(toGame.LoadScene);
         return new Node("Journey") { picture, play };
     }

@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
@@ -31,6 +32,7 @@ public static class LobbyScene
             Wire.StartState(Wire.Default, State, useForcedValue: true),
             SoundRig.WithMenuMusic(),
             toGame,
+            new TriggerScreenShownMainMenuHomeBtnCtrl(),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
             Kit.Backdrop(),
