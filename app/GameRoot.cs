@@ -28,6 +28,13 @@ public static class GameRoot
             Stage.Load(Gallery.Name);
             return;
         }
+
+        if (Environment.GetEnvironmentVariable("QUADRINE_HAPTICS") is not null)
+        {
+            Stage.Register(HapticTestScene.Name, HapticTestScene.Build);
+            Stage.Load(HapticTestScene.Name);
+            return;
+        }
 #endif
         Stage.Load(SplashScene.Name);
     }

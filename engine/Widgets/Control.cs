@@ -5,6 +5,9 @@ public abstract class Control : Node, IPressListener, IHoverListener
 {
     protected Control(string? name) : base(name) => HitTest = true;
 
+    /// <summary>The pointer went down on some usable control.</summary>
+    public static event Action? AnyPressed;
+
     public bool IsPressed { get; private set; }
 
     public bool IsHovered { get; private set; }
@@ -12,7 +15,11 @@ public abstract class Control : Node, IPressListener, IHoverListener
     /// <summary>Running, and interactable along with every node above it.</summary>
     public bool IsUsable => IsRunning && InteractableInHierarchy;
 
-    public virtual void OnPointerDown(PointerEvent pointer) => IsPressed = IsUsable;
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        IsPressed = IsUsable;
+        if (IsPressed) AnyPressed?.Invoke();
+    }
 
     public virtual void OnPointerUp(PointerEvent pointer) => IsPressed = false;
 

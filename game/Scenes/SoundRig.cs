@@ -1,5 +1,8 @@
+using Ironfern.AppModule.Controllers;
 using Ironfern.AudioModule;
 using Ironfern.AudioModule.Controllers;
+using Ironfern.Game.Controllers;
+using Ironfern.UiModule;
 
 namespace Ironfern.Scenes;
 
@@ -7,26 +10,47 @@ namespace Ironfern.Scenes;
 public static class SoundRig
 {
     const int ClipsInPool = 3;
+    const int OpeningDelayMs = 100;
 
-    public static Node WithMenuMusic() => Build(static music => music.PlayMenuMusic());
+    public static Node WithMenuMusic() => WithMusic(static music => music.PlayMenuMusic());
 
-    public static Node WithGameMusic() => Build(static music => music.PlayInGameMusic());
+    /// <summary>The music is started first, so that it gives way to the mode's opening stinger and then rises.</summary>
+    public static Node WithGameMusic()
+    {
+        var sounds = new PlaySoundEffectFromEvent();
+        return WithMusic(static music => music.PlayInGameMusic()).With(
+            sounds,
+            Opening(GameModes.Classic, sounds.PlayGameStartStingerClassic),
+            Opening(GameModes.Journey, sounds.PlayGameStartStingerJourney),
+            Opening(GameModes.Daily, sounds.PlayGameStartStingerDaily));
+    }
 
-    public static Node WithoutMusic() => Build(startMusic: null);
-
-    static Node Build(Action<PlayMusicFromEvent>? startMusic)
+    public static Node WithoutMusic()
     {
         var manager = Manager();
-        var music = new PlayMusicFromEvent();
         var sounds = new PlaySoundEffectFromEvent();
-        var cues = new SceneSoundCuesCtrl();
-        cues.onSceneStarted.Add(() => startMusic?.Invoke(music));
-        cues.onButtonClicked.Add(sounds.PlayButtonClick);
+        var controls = new ControlCuesCtrl();
+        controls.onClicked.Add(sounds.PlayButtonClick);
 
         return new Node("Audio")
         {
-            manager.soundEffectSource, manager.musicSource, manager.voSource, manager.clearStingerSource, manager, music, sounds, cues,
+            manager.soundEffectSource, manager.musicSource, manager.voSource, manager.clearStingerSource, manager, sounds, controls,
         };
+    }
+
+    static Node WithMusic(Action<PlayMusicFromEvent> play)
+    {
+        var music = new PlayMusicFromEvent();
+        var start = new TriggerEventOnStartCtrl();
+        start.onStart.Add(() => play(music));
+        return WithoutMusic().With(music, start);
+    }
+
+    static TriggerEventOnGameModeCtrl Opening(GameModes mode, Action<int> playStinger)
+    {
+        var trigger = new TriggerEventOnGameModeCtrl { gameMode = mode };
+        trigger.onGameMode.Add(() => playStinger(OpeningDelayMs));
+        return trigger;
     }
 
     static AudioClip[] Variants(string name) => [.. Enumerable.Range(1, ClipsInPool).Select(number => Sounds.Get($"{name}-{number}"))];

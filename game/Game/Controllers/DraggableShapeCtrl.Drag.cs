@@ -1,3 +1,4 @@
+using Ironfern.AudioModule;
 using Ironfern.UiModule;
 
 namespace Ironfern.Game.Controllers;
@@ -28,6 +29,7 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
         shapeMovementState = ShapeMovementStates.OnPointerDown;
         if (!CanDrag) return;
 
+        AudioManager.Instance?.PlayPickupSfx();
         if (shapeBankCtrl.CurrentDraggableShapeCtrl is not null) return;
 
         shapeBankCtrl.ShapeOnPointerDown(this);

@@ -1,4 +1,5 @@
 using Ironfern.BoxMechanicModule.Controllers;
+using Ironfern.AudioModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.Game.VFX;
 using Quadrine.Look;
@@ -65,6 +66,7 @@ public sealed class BankView
         shape.dragStartEvent.Add(() => root.Layer = Layers.HeldShape);
         shape.dragEndOnBankEvent.Add(glide.Return);
         shape.dragEndOnBankEvent.Add(() => root.Layer = null);
+        glide.onReturned.Add(root.Add(new PlaySoundEffectFromEvent()).PlayDropInBank);
 
         return root.With(shape, Display(blocks), glide, handle, blocks, debugName);
     }

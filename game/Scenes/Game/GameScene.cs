@@ -38,6 +38,8 @@ public static class GameScene
             new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
+            BoardEffects.Build(board),
+            TapFeedback.Build(),
             ScoreHud.Build(),
             RoundEnd.Build(),
 
