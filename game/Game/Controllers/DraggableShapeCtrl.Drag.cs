@@ -47,7 +47,10 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
     public void OnBeginDrag(PointerEvent pointer)
     {
         shapeMovementState = ShapeMovementStates.OnBeginDrag;
-        if (IsHeld) Node.BringToFront();
+        if (!IsHeld) return;
+
+        shapeBankCtrl.ShapeOnBeginDrag(this);
+        Node.BringToFront();
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -55,6 +58,7 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
         shapeMovementState = ShapeMovementStates.OnDrag;
         if (!CanDrag || !IsHeld) return;
 
+        shapeBankCtrl.ShapeOnDrag(this);
         PositionShapeWithOffset(pointer.Position);
         var background = UiManager.Instance?.GridBackgroundRectTransform;
         if (background?.RectTransformContainsInScreenSpace(GetRectTransform, BoardReach, ShapeCore) == true) HandleValidDrag();

@@ -1,6 +1,8 @@
 using Ironfern.AnalyticsModule.Commands;
 using Ironfern.AppModule.Queries;
 using Ironfern.DateTimeModule.Queries;
+using Ironfern.Game.Queries;
+using Ironfern.GamePersistenceModule.States;
 using Ironfern.QueueModule.States;
 using Ironfern.ScoreModule.States;
 using Zandrel;
@@ -72,8 +74,26 @@ public sealed partial class ShapeBankCtrl
         ReviveState.ReviveCount++;
         GameStats.CurrentRound.numberOfRevives++;
         ReviveState.DidRevive = ReviveState.GenerateReviveGameStartEvent = true;
+        if (GetReviveConfigQry.Execute(GameStates.GameMode) is { } config) GoEasyAfterRevive(config);
+
         RecountMultiplierCells();
         Generate();
+    }
+
+    static void GoEasyAfterRevive(ReviveConfigDataModel config)
+    {
+        if (config.reviveTerminatorIgnoreBanks > 0)
+        {
+            OverrideStates.TerminatorBlockerStartedAtBrc = GameStates.BankRefreshCount;
+            OverrideStates.CanGenerateTerminators = false;
+            OverrideStates.TerminatorBlockerClearingIn = config.reviveTerminatorIgnoreBanks + 1;
+        }
+
+        if (config.revivePerfectFitBanks > 0)
+        {
+            OverrideStates.ForcePerfectFit = true;
+            OverrideStates.ForcePerfectFitClearingIn = config.revivePerfectFitBanks;
+        }
     }
 
     void DidNotRevive()
@@ -125,7 +145,7 @@ public sealed partial class ShapeBankCtrl
 
     static void ReportAbandoned()
     {
-        SendGameEnd(TriggerGameEndedEventCmd.Discontinue);
+        if (!GamePersistenceState.PlayerCleared) SendGameEnd(TriggerGameEndedEventCmd.Discontinue);
     }
 
     static void SendGameEnd(string reason) => TriggerGameEndedEventCmd.Execute(

@@ -45,6 +45,12 @@ public sealed partial class ShapeBankCtrl : Behaviour
         foreach (var other in RemainingShapes.Where(other => other != shape)) other.CanDrag = false;
     }
 
+    /// <summary>The other shapes were blocked at the press, so a drag needs nothing more of the bank.</summary>
+    public void ShapeOnBeginDrag(DraggableShapeCtrl shape) { }
+
+    /// <inheritdoc cref="ShapeOnBeginDrag"/>
+    public void ShapeOnDrag(DraggableShapeCtrl shape) { }
+
     public void ShapeOnPointerUp(DraggableShapeCtrl shape)
     {
         ReleaseCurrentlyDragged();

@@ -1,0 +1,39 @@
+using Ironfern.DataModels;
+using Ironfern.ShapesModule.States;
+
+namespace Quadrine.Tests.Game.Board;
+
+public class ShapeDatabaseTests
+{
+    readonly ShapeDatabase database;
+
+    public ShapeDatabaseTests()
+    {
+        ShapeState.InitOrSetToDefault();
+        database = ShapeState.GetShapeDatabase()!;
+    }
+
+    [FreshFact]
+    public void Every_shipped_shape_is_listed_whole_distinct_and_worth_something()
+    {
+        var shapes = database.GetAllShapes();
+
+        Assert.All(shapes, shape => Assert.True(shape is { IsAvailable: true, Score: > 0 } && shape.Parts.Length == shape.Size, shape.Guid));
+        Assert.Distinct(shapes.Select(shape => shape.Footprint.Blocks));
+        Assert.Equal(Resources.LoadAll<ShapeData>("Shapes").Length, shapes.Length);
+    }
+
+    [FreshFact]
+    public void A_later_list_decides_what_is_on_offer_and_can_bring_shapes_of_its_own()
+    {
+        ShapeState.UpdateCurrentDatabaseWithDtoData(
+        [
+            new ShapeDTO { shapeGuid = "shape_2_0", shapeScore = 5, rows = 1, shapeData = [1] },
+            null,
+            new ShapeDTO { shapeGuid = "Shape_99_0", rows = 1, cols = 6, edges = 4, modifier = 1, shapeData = [1, 1, 1, 1, 1, 1] },
+        ]);
+
+        var offered = database.GetAllShapes().Where(shape => shape.IsAvailable);
+        Assert.Equal([("Shape_2_0", 9, 5f), ("Shape_99_0", 6, 24f)], offered.Select(shape => (shape.Guid, shape.NumberOfBlocks, shape.Score)));
+    }
+}
