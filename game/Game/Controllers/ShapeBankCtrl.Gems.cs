@@ -17,7 +17,9 @@ public sealed partial class ShapeBankCtrl
     {
         var config = GemsState.IsGemLevel ? JourneyState.GetJourneyDataModel()?.GetJourneyGemSpawningDataModel() : null;
         gemSpawningConfig = config is { enabled: true } ? config : null;
-        gemShapeBlockSpawningDic = gemSpawningConfig is null ? null : GetGemSpawningDic(Math.Max(GetMaxGemsFromProbabilities(gemSpawningConfig), 1), shapes);
+        gemShapeBlockSpawningDic = gemSpawningConfig is null
+            ? null
+            : GetGemSpawningDic(Math.Max(GetMaxGemsFromProbabilities(gemSpawningConfig), 1), shapes);
         gemsCreatedForThisRound = 0;
     }
 

@@ -1,6 +1,8 @@
 using Ironfern.AnalyticsModule.Commands;
 using Ironfern.AppModule.Queries;
 using Ironfern.DateTimeModule.Queries;
+using Ironfern.Game.Commands;
+using Ironfern.Game.Constants;
 using Ironfern.Game.Queries;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.QueueModule.States;
@@ -117,12 +119,13 @@ public sealed partial class ShapeBankCtrl
         if (GameStates.GameMode != GameModes.Classic) return;
 
         SendGameEnd(TriggerGameEndedEventCmd.Lose);
+        TriggerGameFinishedCmd.Execute(GameEndReason.Lose);
     }
 
     void TriggerGameEndEvent(bool saveToQueue)
     {
         // An advert that was closed before its reward ends the game without either of the events that set the flag.
-        var isLost = didNotRevive || GetAppStateQry.Execute("game-failed") is "game-over" or "results";
+        var isLost = didNotRevive || GetAppStateQry.Execute(RoundStates.Failed) is GameFailedCtrl.GameOver or GameFailedCtrl.Results;
         if (gameModeOnStart == GameModes.Tutorial || isLost || LevelCompleted()) return;
 
         if (saveToQueue && ScoreState.GetCurrentScore() > 0) QueueGameEnd();
@@ -146,6 +149,7 @@ public sealed partial class ShapeBankCtrl
     static void ReportAbandoned()
     {
         if (!GamePersistenceState.PlayerCleared) SendGameEnd(TriggerGameEndedEventCmd.Discontinue);
+        TriggerGameFinishedCmd.Execute(GameEndReason.Discontinue);
     }
 
     static void SendGameEnd(string reason) => TriggerGameEndedEventCmd.Execute(

@@ -1,5 +1,7 @@
 using Ironfern.AppModule.Queries;
 using Ironfern.AppModule.States;
+using Ironfern.AudioModule;
+using Ironfern.Game.Constants;
 using Ironfern.Game.Utils;
 using Ironfern.ShapesModule.States;
 using Ironfern.UiModule;
@@ -32,7 +34,7 @@ public sealed partial class ShapeBankCtrl : Behaviour
 
     static GridCtrl Board => UiManager.Instance?.GridCtrl ?? throw new InvalidOperationException("The scene has no board.");
 
-    public static bool LevelCompleted() => GetAppStateQry.Execute() == "game-success";
+    public static bool LevelCompleted() => GetAppStateQry.Execute() == RoundStates.Success;
 
     public ShapeDatabase? GetShapeDatabase() => _shapeDatabase ??= ShapeState.GetShapeDatabase();
 
@@ -122,12 +124,13 @@ public sealed partial class ShapeBankCtrl : Behaviour
 
     void LoseByMove()
     {
+        AudioManager.Instance?.PlayLosingMove();
         failure = StartRoutine(FailureRoutine());
     }
 
     static IEnumerator<Wait> FailureRoutine()
     {
         yield return Wait.Seconds(Config.delayAfterNoPlaceableShapes);
-        if (!LevelCompleted()) ChangeAppStateCmd.Execute(AppState.DefaultContent, "game-failed");
+        if (!LevelCompleted()) ChangeAppStateCmd.Execute(AppState.DefaultContent, RoundStates.Failed);
     }
 }

@@ -10,7 +10,7 @@ namespace Ironfern.Scenes.Game;
 public sealed class BankView
 {
     /// <summary>From the middle of the screen.</summary>
-    public const float CentreY = -636;
+    public const float CentreY = -640;
 
     const float Height = 360;
 
