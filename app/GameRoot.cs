@@ -5,6 +5,7 @@ using Ironfern.Scenes;
 using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ZandrelPopupsModule.Controllers;
+using Newtonsoft.Json.Linq;
 using Quadrine.Look;
 using Quadrine.StandIns;
 using Zandrel;
@@ -53,11 +54,13 @@ public static class GameRoot
         Stage.Register(LoadingScene.Name, LoadingScene.Build);
         Stage.Register(LobbyScene.Name, LobbyScene.Build);
         Stage.Register(GameScene.Name, GameScene.Build);
+        Stage.Register(DebugOverlay.Name, DebugOverlay.Build);
     }
 
     static void InstallStandIns(Options options)
     {
-        Providers.Current = StandInProviders.Create();
+        var hasVibrator = options.Settings?.SelectToken("device.vibrator") is JValue { Value: true };
+        Providers.Current = StandInProviders.Create(hasVibrator);
         Device.Mount(LocalPages.Open, LocalServer.Address.Host);
         ChooseServer(options);
     }

@@ -6,7 +6,8 @@ namespace Quadrine.Composition;
 /// <summary>Names the stand-in behind each of the SDK's outside services. A real provider would take its place here.</summary>
 public static class StandInProviders
 {
-    public static Providers Create()
+    /// <param name="hasVibrator">A desktop has none, so the game offers no switch for one unless it is asked to pretend.</param>
+    public static Providers Create(bool hasVibrator = true)
     {
         var device = new DesktopDevice();
         var notifications = new NotificationCenterStandIn();
@@ -29,7 +30,7 @@ public static class StandInProviders
             AppSetId = device,
             AdvertisingId = device,
             PushToken = device,
-            Vibrator = new VibratorStandIn(),
+            Vibrator = new VibratorStandIn { HasMotor = hasVibrator },
             Dialogs = new WindowDialogs(),
             Review = new LocalReviewSheet(),
         };

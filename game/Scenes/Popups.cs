@@ -13,7 +13,7 @@ public static class Popups
 
     static readonly ButtonSize AnswerSize = ButtonSize.Medium with { Width = 376 };
 
-    /// <summary>Escape answers no. Place it after the scene's other back keys, or the same press would close the screen beneath too.</summary>
+    /// <summary>Escape answers no. Place it after the other back keys, or the same press would close the screen beneath.</summary>
     public static Node Confirmation()
     {
         var body = Kit.Paragraph();
@@ -21,8 +21,19 @@ public static class Popups
         var confirm = Kit.Button("Confirm", "Popup/Yes", Palette.Green, AnswerSize);
         var popup = Kit.Popup(body, Kit.Row(28, deny, confirm)).Titled(out var header).Inactive();
 
-        var ctrl = new ConfirmationPopupCtrl { canvas = popup, headerText = header, bodyText = body, confirmButton = confirm, denyButton = deny };
-        var backKey = new TriggerEventOnInputCtrl { inputKey = Key.Escape, stateModeConditions = GameStateModeConditions.InState(Wire.Default, Asking) };
+        var ctrl = new ConfirmationPopupCtrl
+        {
+            canvas = popup,
+            headerText = header,
+            bodyText = body,
+            confirmButton = confirm,
+            denyButton = deny,
+        };
+        var backKey = new TriggerEventOnInputCtrl
+        {
+            inputKey = Key.Escape,
+            stateModeConditions = GameStateModeConditions.InState(Wire.Default, Asking),
+        };
         backKey.callback.Add(ctrl.OnDeny);
 
         return new Node("ConfirmationPopup") { ctrl, backKey, Wire.OnState(Wire.Default, Asking, ctrl.Show, popup.Close), popup };
@@ -33,7 +44,9 @@ public static class Popups
     {
         var question = new ConfirmationPopupConfig(headerKey, bodyKey);
         var trigger = new TriggerConfirmationPopupCtrl { confirmationPopupConfig = question };
-        button.With(trigger, question.ConfirmCallback.SetsState(Wire.Default, Wire.Back), question.DenyCallback.SetsState(Wire.Default, Wire.Back));
+        button.Add(trigger);
+        button.Add(question.ConfirmCallback.SetsState(Wire.Default, Wire.Back));
+        button.Add(question.DenyCallback.SetsState(Wire.Default, Wire.Back));
         button.onClick.Add(trigger.Trigger);
         question.ConfirmCallback.Add(confirmed);
         return button;
@@ -45,7 +58,14 @@ public static class Popups
         var actions = Kit.Row(28);
         var popup = Kit.Popup(heading, actions).WithCloseButton(out var close, "ClosePopup").Inactive();
 
-        var ctrl = new PopupCtrl { _canvas = popup, _txtHeading = heading, _btnClose = close, _actionContainer = actions, _actionTemplate = ActionButton };
+        var ctrl = new PopupCtrl
+        {
+            _canvas = popup,
+            _txtHeading = heading,
+            _btnClose = close,
+            _actionContainer = actions,
+            _actionTemplate = ActionButton,
+        };
         return new Node("GenericPopup") { ctrl, popup };
     }
 

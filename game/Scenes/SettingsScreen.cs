@@ -3,6 +3,7 @@ using Ironfern.AudioModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
+using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.Controllers;
 using Ironfern.SettingsModule.Controllers;
 using Ironfern.SettingsModule.States;
@@ -24,8 +25,7 @@ public static class SettingsScreen
     public static Node InLobby()
     {
         var quit = Kit.Button("Quit", "Settings/Quit", Palette.Slate, ExitSize).Asks("Quit/Title", "Quit/Question", App.Quit);
-        var version = Kit.Label(TextStyle.Caption, App.Version);
-        return Build(new SettingsCtrl(), new TriggerSettingsAnalyticsEventCtrl(), quit, version);
+        return Build(new SettingsCtrl(), new TriggerSettingsAnalyticsEventCtrl(), quit, DebugMenu.VersionButton());
     }
 
     /// <param name="playing">The state in which the gear shows and Escape opens the settings.</param>

@@ -23,7 +23,7 @@ public sealed class AndroidNativeWrapper : IAndroidNativeWrapper
 
     public AndroidNativeWrapper() => nativeObject = IsHapticSupported ? Providers.Current.Vibrator : null;
 
-    public bool IsHapticSupported => NativeAndroidData.GetSdkVersion() >= FirstLevelWithPatterns;
+    public bool IsHapticSupported => NativeAndroidData.GetSdkVersion() >= FirstLevelWithPatterns && Providers.Current.Vibrator.HasMotor;
 
     IVibratorPlugin Plugin => nativeObject ?? throw new NotSupportedException("This system cannot play vibration patterns.");
 

@@ -10,6 +10,8 @@ public sealed class VibratorStandIn : IVibratorPlugin
     /// <summary>The timings of every pattern that was played.</summary>
     public RecentCalls<long[]> Played { get; } = new();
 
+    public bool HasMotor { get; init; } = true;
+
     public int Stops { get; private set; }
 
     public int registerShape(long[] timings)

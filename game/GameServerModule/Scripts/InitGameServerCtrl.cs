@@ -1,6 +1,7 @@
 using Ironfern.AdsModule;
 using Ironfern.AssetBundleModule.Commands;
 using Ironfern.CrashReportModule;
+using Ironfern.DebugMenuModule.Commands;
 using Ironfern.GameServerModule.Commands;
 using Ironfern.HapticsModule.States;
 using Ironfern.IQPuzzleModule.Commands;
@@ -69,6 +70,8 @@ public sealed class InitGameServerCtrl : Behaviour
     void ApplyDebugLogs()
     {
         Log.Info($"{Tag}[InitSdk] -> device {string.Concat(Device.UniqueId.Take(ShownDigitsOfDeviceId))}***");
+        if (_devDevices.Contains(Device.UniqueId)) HandleQrbDebugLogsCmd.LogsEnabled = true;
+        HandleQrbDebugLogsCmd.Execute();
     }
 
     static void StartSdk()

@@ -44,6 +44,7 @@ public static class GameScene
             RoundEnd.Build(),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
+            DebugOverlay.Loader(),
             Adverts.InGame(),
             new Node("Reports") { new TriggerScreenShownGameCtrl(), new IncrementPopupGameStartCtrl() },
 

@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.MainMenu.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Quadrine.Look;
 
@@ -12,14 +13,31 @@ static class BottomBar
 {
     const float Y = 156;
 
-    public static Node Build(LoadSceneCtrl toGame) => new("BottomBar")
-    {
-        Kit.Row(36, ClassicButtons(toGame, ButtonSize.Medium)).At(Anchor.Bottom, 0, Y),
-    };
+    /// <summary>Three of these fit side by side.</summary>
+    static readonly ButtonSize Narrow = ButtonSize.Medium with { Width = 316, FontSize = 50 };
 
-    static Button[] ClassicButtons(LoadSceneCtrl toGame, ButtonSize size)
+    public static Node Build(LoadSceneCtrl toGame)
     {
         var hasSave = GamePersistenceState.HasClassicSessionData;
+        var classicOnly = Kit.Row(36, ClassicButtons(toGame, ButtonSize.Medium, hasSave));
+
+        var size = hasSave ? Narrow : ButtonSize.Medium;
+        var withCollection = Kit.Row(hasSave ? 22 : 36, ClassicButtons(toGame, size, hasSave));
+
+        return new Node("BottomBar")
+        {
+            new MainMenuBottomButtonContainerCtrl
+            {
+                classicOnlyButtonContainer = classicOnly,
+                iqPuzzleEnabledButtonContainer = withCollection,
+            },
+            classicOnly.At(Anchor.Bottom, 0, Y),
+            withCollection.At(Anchor.Bottom, 0, Y).Inactive(),
+        };
+    }
+
+    static Button[] ClassicButtons(LoadSceneCtrl toGame, ButtonSize size, bool hasSave)
+    {
         var resume = Kit.Button("ContinueClassic", "Lobby/Continue", Palette.Blue, size);
         var fresh = Kit.Button("PlayClassic", hasSave ? "Lobby/NewGame" : "Lobby/Classic", hasSave ? Palette.Indigo : Palette.Blue, size);
 

@@ -8,7 +8,8 @@ static class LobbyHeader
 {
     public static Node Build() => new("Header")
     {
-        Kit.Logo().Scaled(0.9f).At(Anchor.Top, 0, -226).With(new CosSinMovementCtrl { cosEnabled = false, sinModifier = 6, sinFrequency = 1.4f }),
+        Kit.Logo().Scaled(0.9f).At(Anchor.Top, 0, -226)
+            .With(new CosSinMovementCtrl { cosEnabled = false, sinModifier = 6, sinFrequency = 1.4f }),
         SettingsScreen.Gear(),
     };
 }

@@ -39,6 +39,7 @@ public static class LobbyScene
             page.With(Sequence.OnEnable(Step.FadeIn(page, 0.3f))),
 
             SettingsScreen.InLobby(),
+            DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
             Wire.InputBlocker(),

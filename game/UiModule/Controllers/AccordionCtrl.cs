@@ -1,14 +1,14 @@
 namespace Ironfern.UiModule.Controllers;
 
 /// <summary>A header that folds its content out and away.</summary>
-public sealed class AccordionCtrl : Behaviour
+public class AccordionCtrl : Behaviour
 {
-    public required Button btnAccordionHeader;
+    public Button? btnAccordionHeader;
     public Node? accordionContent;
 
     public void SetContent(Node content) => accordionContent = content;
 
-    protected override void OnCreated() => btnAccordionHeader.onClick.Add(Fold);
+    protected override void OnCreated() => btnAccordionHeader?.onClick.Add(Fold);
 
     void Fold() => accordionContent?.SetActive(!accordionContent.ActiveInHierarchy);
 }

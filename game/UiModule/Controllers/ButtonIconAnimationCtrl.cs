@@ -1,6 +1,6 @@
 namespace Ironfern.UiModule.Controllers;
 
-/// <summary>Bobs a button's icon over its shadow, and dips it while pressed. Attach it to the button, and give it the icon's rect.</summary>
+/// <summary>Bobs a button's icon over its shadow, and dips it while pressed. It sits on the button; its rect is the icon.</summary>
 public sealed class ButtonIconAnimationCtrl : BaseRectTransformCtrl, IPressListener
 {
     public required Node shadowRectTransform;

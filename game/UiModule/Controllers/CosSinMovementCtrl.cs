@@ -1,6 +1,6 @@
 namespace Ironfern.UiModule.Controllers;
 
-/// <summary>Floats its node about the place where it started. "Cos" names the horizontal wave and "sin" the vertical; both are sines.</summary>
+/// <summary>Floats its node about its starting place. "Cos" is the horizontal wave and "sin" the vertical; both are sines.</summary>
 public sealed class CosSinMovementCtrl : Behaviour
 {
     public bool activeOnStart = true;
