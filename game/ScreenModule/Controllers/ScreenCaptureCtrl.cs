@@ -33,8 +33,9 @@ public sealed class ScreenCaptureCtrl : GenericSingleton<ScreenCaptureCtrl>
         {
             var path = PathOf(puzzleId, fileName);
             var frame = _containerRt.Size;
-            if (changeScale) _targetRt.Scaled(frame.X > frame.Y ? frame.Y / height : frame.X / width);
-            SafeFile.Write(path, Render(width, height));
+            var zoom = frame.X > frame.Y ? frame.Y / height : frame.X / width;
+            if (changeScale) _targetRt.Scaled(zoom);
+            SafeFile.Write(path, Render(width, height, zoom));
         }
         catch (Exception failure)
         {
@@ -46,16 +47,20 @@ public sealed class ScreenCaptureCtrl : GenericSingleton<ScreenCaptureCtrl>
         ? Path.Combine(App.DataFolder, GetPuzzlesDirQry.Execute(), puzzleId, fileName)
         : throw new ArgumentException($"\"{puzzleId}\" and \"{fileName}\" must be plain names.");
 
-    byte[] Render(int width, int height)
+    /// <summary>Draws the middle of the container, as wide or as high as its shorter side, in the picture's proportions.</summary>
+    byte[] Render(int width, int height, float zoom)
     {
+        var ownSize = _containerRt.SizeDelta;
         var picture = GetDynamicRenderTextureQry.Execute(width, height);
         try
         {
+            _containerRt.SizeDelta += new Vector2(width, height) * zoom - _containerRt.Size;
             picture.Draw(_containerRt);
             return picture.EncodePng();
         }
         finally
         {
+            _containerRt.SizeDelta = ownSize;
             picture.Destroy();
         }
     }
