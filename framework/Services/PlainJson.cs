@@ -21,6 +21,22 @@ public static class PlainJson
     /// <exception cref="JsonException">The text is malformed or does not fit the type.</exception>
     public static T? Read<T>(string? json) where T : class => JsonConvert.DeserializeObject<T>(json ?? "", Reading);
 
+    /// <summary>As <see cref="Read"/>, but a text that cannot be read gives null.</summary>
+    public static T? TryRead<T>(string? json) where T : class
+    {
+        try
+        {
+            return Read<T>(json);
+        }
+        catch (Exception failure) when (failure is JsonException or OverflowException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Replaces the members that the text gives, each as a whole. A text that fails halfway leaves the record half changed.</summary>
+    public static void Overwrite(object record, string json) => JsonConvert.PopulateObject(json, record, Reading);
+
     /// <summary>By default the reader appends to a list that starts with items. Here it fills only read-only members in place.</summary>
     sealed class ReplacingResolver : DefaultContractResolver
     {

@@ -5,14 +5,14 @@ public sealed class GameServerLevelGridDataModel : GameServerBaseDataModel
 {
     public int[]? gridData;
     public string[]? grid;
-    public ShapeBankSequence[]? shapeBankSequences;
+    public GameServerShapeBankSequence?[]? shapeBankSequences;
 
     public GridDataModel ToGridDataModel()
     {
         var board = new GridDataModel { Id = id, Name = name, Description = description };
         if (gridData is not null) board.SetGridData(gridData);
         board.SetGridDataStr(grid);
-        board.SetShapeBankSequences(shapeBankSequences);
+        board.SetShapeBankSequences(shapeBankSequences?.Select(bank => bank?.ToShapeBankSequence() ?? new ShapeBankSequence()).ToArray());
         return board;
     }
 }

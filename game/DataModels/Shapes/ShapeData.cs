@@ -1,4 +1,6 @@
 using Ironfern.Game.Utils;
+using Ironfern.SpecialShapes.Queries;
+using Ironfern.SpecialShapes.States;
 using Newtonsoft.Json;
 
 namespace Ironfern.DataModels;
@@ -48,6 +50,8 @@ public sealed class ShapeData : ShapeWorkingValues
 
     [JsonIgnore] public int OnlyShowShapeAfterBrcValue => onlyShowShapeAfterBrcValue;
 
+    [JsonIgnore] public bool IsSpecial => GetShapeRarityTierQry.Execute(this) > 0;
+
     [JsonIgnore] public int Size => Rows * Cols;
 
     [JsonIgnore] public int NumberOfBlocks => Parts.Count(static part => part > BlockTypes.EmptyIdx);
@@ -74,6 +78,8 @@ public sealed class ShapeData : ShapeWorkingValues
     public void SumModValuesAndSetDynamicScore() =>
         DynamicScore = Score + TerminatorScore + EmptyBoardMod + BigShapeMod + ComplexShapeMod + ComplimentaryFitMod
             + SeenBeforeMod + SeenBeforeRotateMod + CanBePlacedMod + MercyMod + InBankMod;
+
+    public void RefreshUnlockedStatus() => IsUnlocked = SpecialShapesState.IsShapeUnlocked(Guid);
 
     public void ResetUnlockedStatus() => IsUnlocked = false;
 

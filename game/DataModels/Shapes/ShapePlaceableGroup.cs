@@ -25,6 +25,9 @@ public sealed class ShapePlaceableGroup(ShapeData shapeData, int anchorIdx)
     /// <summary>The covered cells in the order of the parts, each with its part's value.</summary>
     public Cell[] Cells => field ??= ListCells();
 
+    /// <summary>The share of walls and blocks around this place, as last measured; ten times that for a perfect fit.</summary>
+    public float Snugness => PerfectFitDataModel.PerfectFitPercentage;
+
     public bool CanCreateClear => CellsThatCanCreateClears > 0;
 
     public int CellsThatCanCreateClears => Clearing?.CompletingCells ?? 0;

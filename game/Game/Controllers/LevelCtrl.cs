@@ -1,3 +1,5 @@
+using Ironfern.ClassicModule.Queries;
+using Ironfern.ClassicModule.States;
 using Ironfern.Game.Commands;
 using Ironfern.JourneyModule.States;
 using Ironfern.TutorialModule.States;
@@ -55,7 +57,15 @@ public sealed class LevelCtrl : Behaviour
             case (GameModes.Journey, null) when JourneyState.GetCurrentLevelData() is { } level:
                 HandleJourneyMode(level);
                 return;
-            case (_, { } saved):
+            case (GameModes.Classic, null) when CanPreSeedClassicGridQry.Execute():
+                HandlePreSeededClassicMode();
+                return;
+            case (GameModes.Classic, null):
+                ClassicState.IsPreSeededClassicGame = false;
+                ClassicState.ClassicGamesSinceLastPreSeed++;
+                break;
+            case (var mode, { } saved):
+                if (mode == GameModes.Classic) ClassicState.IsPreSeededClassicGame = saved.preSeededClassicGrid;
                 Restore(saved);
                 break;
         }
@@ -85,6 +95,19 @@ public sealed class LevelCtrl : Behaviour
 
         var shapes = start?.GetStartingShapes() is { Length: GameStates.ConstantMaxShapesInBank } fullBank ? fullBank : level.GetStartingShapes();
         Deal(shapes, start?.GetShapeBankSequences());
+    }
+
+    void HandlePreSeededClassicMode()
+    {
+        if (ClassicState.GetClassicData()?.GetPreSeedClassicConfig()?.gridDataModels is { Length: > 0 } boards)
+            HandlePreSeededClassicModeIntGrid(boards[Rng.Range(0, boards.Length)]);
+    }
+
+    void HandlePreSeededClassicModeIntGrid(GridDataModel board)
+    {
+        (ClassicState.IsPreSeededClassicGame, ClassicState.ClassicGamesSinceLastPreSeed) = (true, 0);
+        LayOut(board.GetGridDataStr(), board.GetGridData());
+        Deal(board.GetStartingShapes(), board.GetShapeBankSequences());
     }
 
     void LayOut(string[]? codes, int[]? values)

@@ -5,6 +5,7 @@ using Ironfern.FireworksModule.States;
 using Ironfern.FlowerModule.States;
 using Ironfern.GemModule.States;
 using Ironfern.ShapesModule.Commands;
+using Ironfern.SpecialShapes.States;
 using Ironfern.StreakComboVisualFeedbackModule.States;
 using Ironfern.TutorialModule.States;
 
@@ -22,6 +23,7 @@ public sealed class ResetGameStatesCtrl : Behaviour
         ButterflyState.ResetValues();
         BoxMechanicState.ResetValues();
         FlowerState.ResetValues();
+        SpecialShapesState.ResetAfterGame();
         StreakState.ResetAfterGame();
         GameStates.ResetAfterGame();
         ReviveState.ResetAfterGame();

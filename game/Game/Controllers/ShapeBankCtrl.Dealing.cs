@@ -1,4 +1,5 @@
 using Ironfern.AnalyticsModule.Commands;
+using Ironfern.Game.Queries;
 
 namespace Ironfern.Game.Controllers;
 
@@ -83,8 +84,8 @@ public sealed partial class ShapeBankCtrl
             return null;
         }
 
-        var offered = Array.FindAll(database.GetAllShapes(), shape => shape.IsAvailable && shape.onlyShowShapeAfterBrcValue == 0);
-        if (offered.Length > 0) return ArrayUtils.MakeCopyAndShuffleUsingFisherYates(offered)[..Slots];
+        var offered = database.GetUnlockedAndAvailableShapes();
+        if (offered.Length > 0) return GetShapesBasedOnScoresQry.Execute(offered, _invisibleHandConfigData);
 
         Log.Error("[MG][ShapeBankCtrl] Cant find shapes for database");
         return null;

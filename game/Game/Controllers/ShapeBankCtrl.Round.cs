@@ -5,6 +5,7 @@ using Ironfern.Game.Commands;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Queries;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.QueueModule.States;
 using Ironfern.ScoreModule.States;
 using Zandrel;
@@ -69,10 +70,15 @@ public sealed partial class ShapeBankCtrl
         _ = GameStates.GameStartedDt;
         if (GameStates.GameMode != GameModes.Tutorial) TriggerUserFunnelFirstGameStartEventCmd.Execute();
         GameStats.CurrentRound.startTime = GetNowQry.Execute();
+        if (GameStates.GameMode == GameModes.Journey) InvHandDdaState.UpsertCurrentJourneyAttempts(didUseDebug: false);
     }
 
     void OnRevived()
     {
+        if (_invisibleHandConfigData.clearBankRefreshCountOnRevive)
+            GameStates.BankRefreshCount = (int)MathF.Floor(_invisibleHandConfigData.brcValueOnClear * GameStates.BankRefreshCount);
+        if (GameStates.GameMode == GameModes.Journey) InvHandDdaState.UpsertJourneyRevives();
+
         ReviveState.ReviveCount++;
         GameStats.CurrentRound.numberOfRevives++;
         ReviveState.DidRevive = ReviveState.GenerateReviveGameStartEvent = true;

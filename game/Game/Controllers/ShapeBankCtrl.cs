@@ -15,6 +15,7 @@ public sealed partial class ShapeBankCtrl : Behaviour
 
     /// <summary>Without one, the current database is used.</summary>
     public ShapeDatabase? _shapeDatabase;
+    public required InvisibleHandConfigData _invisibleHandConfigData;
 
     DraggableShapeCtrl?[] _currentShapes = new DraggableShapeCtrl?[Slots];
 

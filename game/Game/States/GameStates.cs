@@ -1,4 +1,5 @@
 using Ironfern.DateTimeModule.Queries;
+using Ironfern.InvisibleHandConfigModule.States;
 using Zandrel;
 
 namespace Ironfern.Game.States;
@@ -57,6 +58,9 @@ public static partial class GameStates
         set
         {
             (PreviousGameMode, field) = (field, value);
+            if (value == GameModes.Journey) InvisibleHandConfigState.SetInvHandToJourney();
+            else if (value != GameModes.Tutorial) InvisibleHandConfigState.SetInvHandToClassic();
+
             SDK.Analytics.GameType = value.ToString();
             GameStats.ResetCurrentRound();
             GameEvents.GameModeChanged?.Invoke();

@@ -7,6 +7,7 @@ using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.ScoreModule.States;
+using Ironfern.SpecialShapes.States;
 using Ironfern.StreakComboVisualFeedbackModule.States;
 
 namespace Ironfern.GamePersistenceModule.Controllers;
@@ -79,6 +80,7 @@ public sealed partial class GamePersistenceCtrl : Behaviour
 
     static void ResetBeforeGame()
     {
+        SpecialShapesState.ResetBeforeGame();
         StreakState.ResetBeforeGame();
         GameStates.ResetBeforeGame();
         ReviveState.ResetBeforeGame();

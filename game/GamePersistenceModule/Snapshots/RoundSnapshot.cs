@@ -1,6 +1,7 @@
 using Ironfern.Game.Controllers;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.ScoreModule.States;
+using Ironfern.SpecialShapes.States;
 using Ironfern.StreakComboVisualFeedbackModule.States;
 
 namespace Ironfern.GamePersistenceModule.Snapshots;
@@ -33,6 +34,8 @@ static class RoundSnapshot
         scoreState = CaptureScore(),
         shapesBank = new() { shapes = GameStates.ShapesInBank?.ToArray() },
         invisibleHandConfigUrl = InvisibleHandConfigState.GetInvisibleHandCdnUrl(),
+        specialShapeUnlocked = SpecialShapesState.HasUnlockedSpecialShapeThisGame,
+        specialShapeGuidUnlocked = SpecialShapesState.ShapeGuidUnlockedThisGame,
         gridData = board.GetGridDataAsBuffer(),
         mechanicGrids = board.GetGridDataLayers()?.ToDictionary(layer => layer.Key, layer => layer.Value.ToArray()),
     };
@@ -45,6 +48,10 @@ static class RoundSnapshot
         InvisibleHandConfigState.InvisibleHandUrlFromLoaded = save.invisibleHandConfigUrl;
         if (save.gameState is not null) Restore(save.gameState);
         if (save.overrideStates is not null) Restore(save.overrideStates);
+
+        SpecialShapesState.ResetBeforeGame();
+        SpecialShapesState.HasUnlockedSpecialShapeThisGame = save.specialShapeUnlocked;
+        SpecialShapesState.ShapeGuidUnlockedThisGame = save.specialShapeGuidUnlocked ?? "";
     }
 
     static void Restore(GameStateDTO saved)

@@ -1,3 +1,4 @@
+using Ironfern.ClassicModule.States;
 using Mossgrove.Interfaces;
 using Mossgrove.Services;
 
@@ -40,6 +41,7 @@ public static class GamePersistenceState
 
     public static void SaveClassic(GamePersistenceDataModel model)
     {
+        model.preSeededClassicGrid = ClassicState.IsPreSeededClassicGame;
         _classicGamePersistenceDataModel = model;
         _classicDataService.SaveJsonAsync(model).Forget();
     }

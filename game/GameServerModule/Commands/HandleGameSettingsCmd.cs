@@ -1,3 +1,4 @@
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.SettingsModule.States;
 using Newtonsoft.Json.Linq;
 using Zandrel;
@@ -44,6 +45,16 @@ public static class HandleGameSettingsCmd
 
     public static T? GetObjectOfTypeFromJsonObject<T>(JObject json, string key) where T : class => Converted<T>(json, key);
 
+    public static void HandleOfflineModeInvHandConfig()
+    {
+        if (BuiltInText("OfflineData/ClassicInvHand") is not { Length: > 0 } text) return;
+
+        Log.Info("[HandleOfflineModeInvHandConfig] Setting Classic INV Config to Config loaded from Resources!");
+
+        // Saving it would overwrite the downloaded copy, which the next start without a network is to use.
+        InvisibleHandConfigState.SetInvisibleHandClassicJson(text, saveData: false);
+    }
+
     static void Apply(string version, ISource source)
     {
         var settings = GameServerState.GameServerConfig;
@@ -66,7 +77,7 @@ public static class HandleGameSettingsCmd
         Copy("hapticConfig", settings.HapticConfig);
         Copy("scoreConfig", settings.ScoreConfig);
         Copy("sagaConfig", settings.SagaConfig);
-        Copy("invHandDdaClassicConfig", settings.InvHandDdaClassicConfig);
+        Copy("invHandDdaClassicConfig", settings.InvHandDdaClassicConfig, then: InvisibleHandConfigState.SetClassicDdaConfig);
         Copy("snappingScrollConfig", settings.SnappingScrollConfig);
         Copy("ftueVideoConfig", settings.FtueVideoConfig);
 

@@ -1,9 +1,12 @@
 using Ironfern.AdsModule;
 using Ironfern.AssetBundleModule.Commands;
+using Ironfern.ClassicModule.Commands;
+using Ironfern.ClassicModule.States;
 using Ironfern.CrashReportModule;
 using Ironfern.DebugMenuModule.Commands;
 using Ironfern.GameServerModule.Commands;
 using Ironfern.HapticsModule.States;
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.IQPuzzleModule.Commands;
 using Ironfern.IQPuzzleModule.Constants;
 using Ironfern.JourneyModule.Commands;
@@ -92,6 +95,8 @@ public sealed class InitGameServerCtrl : Behaviour
         Log.Info($"{Tag}[HandleDefaultOffline] -> START -> {Clock.RealTime}");
 
         Reported.Guard(HandleGameSettingsCmd.HandleOfflineMode);
+        Reported.Guard(HandleGameSettingsCmd.HandleOfflineModeInvHandConfig);
+        Reported.Guard(InitClassicConfigCmd.HandleOfflineMode);
         Reported.Guard(InitIQPuzzleConfigCmd.HandleOfflineMode);
         Reported.Guard(LoadCommonAssetBundlesCmd.Execute);
         Reported.Guard(JourneyGameServerState.CheckAndSetNextJourneyOffline);
@@ -128,14 +133,29 @@ public sealed class InitGameServerCtrl : Behaviour
 
         RestClient.Init(SDK.GameServer.Config!);
         LoadCommonAssetBundlesCmd.Execute();
+        LoadInvHandConfigForClassic(response);
         LoadJourneyDataAndConfig(response);
+        LoadClassicConfig(response);
         LoadIQPuzzleConfig(response);
+        InvHandConfigUtils.LoadInvHandOverrides();
         HapticState.InitHaptic();
         InitAppState.AppInitState |= AppInitStates.InitializedSDK;
     }
 
     static void LoadIQPuzzleConfig(InitCallResponse response) =>
         InitIQPuzzleConfigCmd.Execute(response.ConfigUrl(IQPuzzleConstants.GameServerConfigKey)).Forget();
+
+    static void LoadInvHandConfigForClassic(InitCallResponse response)
+    {
+        if (response.ConfigUrl("invisible_hand_config") is not { Length: > 0 } url) return;
+
+        LoadInvHandConfig(ProgressKeyInvisibleHandConfig, url, text =>
+        {
+            InvisibleHandConfigState.SetInvisibleHandJsonClassicCdnUrl(url);
+            InvisibleHandConfigState.SetInvisibleHandClassicJson(text, saveData: true);
+            InvisibleHandConfigState.SetInvHandToClassic();
+        });
+    }
 
     static void LoadJourneyDataAndConfig(InitCallResponse response)
     {
@@ -146,6 +166,26 @@ public sealed class InitGameServerCtrl : Behaviour
         }
 
         InitActivationThenProgressionEventsCmd.Execute(response.ConfigUrl("activation_events")).Forget();
+
+        var url = response.ConfigUrl("invisible_hand_config_journey");
+        LoadInvHandConfig(ProgressKeyInvisibleHandConfigJourney, url, text =>
+        {
+            InvisibleHandConfigState.SetInvisibleHandJsonJourneyCdnUrl(url);
+            InvisibleHandConfigState.SetInvisibleHandJourneyJson(text, saveData: true);
+        });
+    }
+
+    static void LoadClassicConfig(InitCallResponse response) =>
+        InitClassicConfigCmd.Execute(response.ConfigUrl(ClassicState.ClassicConfigKey)).Forget();
+
+    static void LoadInvHandConfig(string progressKey, string? url, Action<string> take)
+    {
+        DownloadState.UpdateProgress(progressKey, 0);
+        InvHandConfigUtils.LoadInvHandConfig(url, text =>
+        {
+            DownloadState.UpdateProgress(progressKey, 1);
+            take(text);
+        });
     }
 
     void OnNetworkStateChanged()

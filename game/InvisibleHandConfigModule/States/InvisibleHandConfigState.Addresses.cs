@@ -8,6 +8,9 @@ public static partial class InvisibleHandConfigState
 
     static string? _invisibleHandCdnUrl;
     static string? _invisibleHandCdnUrlNotes;
+    static string? _invisibleHandJsonClassicCdnUrl;
+    static string? _invisibleHandJsonJourneyCdnUrl;
+    static InvHandDdaClassicConfigDataModel? _invHandDdaClassicConfigDataModel;
     static string _ddaClassicConfigOverrideUrl = "";
 
     /// <summary>Notes the address of the text applied last, and why it was chosen.</summary>
@@ -17,6 +20,18 @@ public static partial class InvisibleHandConfigState
     public static string? GetInvisibleHandCdnUrl() => _invisibleHandCdnUrl;
 
     public static string? GetInvisibleHandCdnUrlNotes() => _invisibleHandCdnUrlNotes;
+
+    public static void SetInvisibleHandJsonClassicCdnUrl(string? url) => _invisibleHandJsonClassicCdnUrl = url;
+
+    public static string? GetInvisibleHandJsonClassicCdnUrl() => _invisibleHandJsonClassicCdnUrl;
+
+    public static void SetInvisibleHandJsonJourneyCdnUrl(string? url) => _invisibleHandJsonJourneyCdnUrl = url;
+
+    public static string? GetInvisibleHandJsonJourneyCdnUrl() => _invisibleHandJsonJourneyCdnUrl;
+
+    public static void SetClassicDdaConfig(InvHandDdaClassicConfigDataModel? config) => _invHandDdaClassicConfigDataModel = config;
+
+    public static InvHandDdaClassicConfigDataModel? GetClassicDdaConfig() => _invHandDdaClassicConfigDataModel;
 
     public static void SetClassicDdaConfigOverrideUrl(string configUrl) => _ddaClassicConfigOverrideUrl = configUrl;
 

@@ -1,3 +1,4 @@
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.Commands;
 using Ironfern.LobbyModule.States;
 using Ironfern.NetworkingModule.Queries;
@@ -54,6 +55,7 @@ public static partial class JourneyState
         document.version += $" ({loadedFrom})";
         EndlessDataState.SetPaginationBasedOnLevelCount(document.levels.Length);
         FitAwardsToJourneyCmd.Execute(document.awardImagesData);
+        InvisibleHandConfigState.HandleInvHandForLevels(document.levels);
         KeepForOfflinePlay(document, loadedFrom);
         HandleNewGoals();
         if (notifyChange) JourneyEvents.OnGameServerJourneyDataModelChanged?.Invoke();
@@ -100,5 +102,6 @@ public static partial class JourneyState
         model.IsLoadedFromJson = true;
         SetJourneyDataModel(model, notifyChange: true, isSetFromJson: true);
         SaveData();
+        if (document.expectedAttempts is { Length: > 0 } expected) InvHandDdaState.SetCurrentJourneyExpectedAttempts(expected);
     }
 }

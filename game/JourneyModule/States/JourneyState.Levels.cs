@@ -1,3 +1,4 @@
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.Queries;
 using Ironfern.UiModule.Queries;
 
@@ -39,9 +40,14 @@ public static partial class JourneyState
     {
         var wasLast = !HasMoreLevels();
         CurrentLevelIndex++;
-        if (wasLast) return;
+        if (wasLast)
+        {
+            InvHandDdaState.HandleJourneyCompleted();
+            return;
+        }
 
         SetCurrentLevelFromLevelIdx();
+        InvHandDdaState.HandleLevelCompleted();
     }
 
     public static bool HasMoreLevels() => _currentJourneyDataModel is not null && _currentLevelIndex + 1 < GetLevelCount();

@@ -2,6 +2,7 @@ using Ironfern.BoxMechanicModule.Controllers;
 using Ironfern.AudioModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.Game.VFX;
+using Ironfern.InvisibleHandConfigModule.States;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -21,6 +22,7 @@ public sealed class BankView
         {
             _shapeContainer = shapes,
             _shapeTemplate = Shape,
+            _invisibleHandConfigData = InvisibleHandConfigState.InvisibleHandConfigData,
             _block2xTemplate = BoardView.MultiplierMark,
             blockBoxTemplate = Box,
         };

@@ -1,6 +1,7 @@
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
+using Ironfern.InvisibleHandConfigModule.Controllers;
 using Ironfern.ShapesModule.Controllers;
 using Ironfern.ZandrelPopupsModule.Controllers;
 using Quadrine.Look;
@@ -29,18 +30,20 @@ public static class GameScene
             SoundRig.WithGameMusic(),
 
             // The shapes are ready and reset before the last tile starts, which deals the first bank.
-            new Node("ShapeDatabase") { new SetCurrentShapeDatabaseCtrl(), new ResetShapesCtrl() },
+            new Node("ShapeDatabase") { new SetCurrentShapeDatabaseCtrl(), new ResetShapesCtrl(), new InvisibleHandConfigOfflineCtrl() },
             Kit.Backdrop(),
             board.Root,
             bank.Root,
 
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
             new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
+            new Node("Generator") { new InvisibleHandVariantCtrl() },
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
             BoardEffects.Build(board),
             TapFeedback.Build(),
             ScoreHud.Build(),
+            SpecialShapePopup.Build(),
             RoundEnd.Build(),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),

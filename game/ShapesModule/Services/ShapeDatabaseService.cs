@@ -1,5 +1,4 @@
 using Mossgrove.Services;
-using Newtonsoft.Json;
 
 namespace Ironfern.ShapesModule.Services;
 
@@ -16,15 +15,5 @@ public static class ShapeDatabaseService
     public static string? LoadDefaultJsonData() => cachedJsonData ??= Resources.Text(ListPath) is { Length: > 0 } text ? text : null;
 
     /// <summary>Null when the list is missing or unreadable.</summary>
-    public static ShapeDTO?[]? LoadDefaultShapes()
-    {
-        try
-        {
-            return PlainJson.Read<ShapeDatabaseDTO>(LoadDefaultJsonData())?.shapes;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static ShapeDTO?[]? LoadDefaultShapes() => PlainJson.TryRead<ShapeDatabaseDTO>(LoadDefaultJsonData())?.shapes;
 }

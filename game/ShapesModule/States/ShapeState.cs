@@ -1,4 +1,6 @@
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.ShapesModule.Services;
+using Ironfern.SpecialShapes.Commands;
 
 namespace Ironfern.ShapesModule.States;
 
@@ -14,6 +16,12 @@ public static class ShapeState
     public static void InitOrSetToDefault()
     {
         if (ShapeDatabaseService.LoadDefaultShapes() is { Length: > 0 } shapes) UpdateCurrentDatabaseWithDtoData(shapes);
+    }
+
+    /// <summary>Applies the shape list of the generator's configuration, if it has one.</summary>
+    public static void LoadValuesFromGs()
+    {
+        if (InvisibleHandConfigState.InvisibleHandConfigData.shapes is { Length: > 0 } shapes) UpdateCurrentDatabaseWithDtoData(shapes);
     }
 
     /// <summary>Afterwards exactly the listed shapes are available. The database is shared, so earlier lists' changes stay.</summary>
@@ -36,8 +44,11 @@ public static class ShapeState
 
             var shape = database.GetShape(dto.shapeGuid) ?? Append(database, dto.shapeGuid);
             shape.LoadDataFromShapeDto(dto);
+            shape.RefreshUnlockedStatus();
             shape.IsAvailable = true;
         }
+
+        SetShapeDatabaseUnlockedStatusCmd.Execute();
     }
 
     static ShapeData Append(ShapeDatabase database, string id)

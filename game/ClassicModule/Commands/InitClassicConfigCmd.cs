@@ -1,0 +1,56 @@
+using Ironfern.ClassicModule.Services;
+using Ironfern.ClassicModule.States;
+using Ironfern.NetworkingModule.Queries;
+using Ironfern.NetworkingModule.States;
+using Ironfern.RestfulModule;
+using Mossgrove.Services;
+
+namespace Ironfern.ClassicModule.Commands;
+
+/// <summary>Gets the configuration of classic games from the server, else from the last download, else from the built-in copy.</summary>
+public static class InitClassicConfigCmd
+{
+    const string BuiltInPath = "OfflineData/Classic";
+
+    public static async Task Execute(string? classicConfigUrl)
+    {
+        var text = await Download(classicConfigUrl);
+        if (text == "" || Parse(text) is not { } config)
+        {
+            HandleOfflineMode();
+            return;
+        }
+
+        ClassicConfigService.CacheConfig(text);
+        SetGameServerClassicDataModelCmd.Execute(config);
+    }
+
+    public static void HandleOfflineMode()
+    {
+        var text = ClassicConfigService.LoadCachedConfig() is { Length: > 0 } cached ? cached : Resources.Text(BuiltInPath);
+        if (string.IsNullOrEmpty(text)) Log.Error("Failure to obtain an offline Classic Config");
+        else if (Parse(text) is { } config) SetGameServerClassicDataModelCmd.Execute(config);
+    }
+
+    static async Task<string> Download(string? url)
+    {
+        if (string.IsNullOrEmpty(url)) return "";
+        if (IsOfflineQry.Execute())
+        {
+            Log.Info("[InitClassicConfigCmd] is offline");
+            return "";
+        }
+
+        DownloadState.UpdateProgress(ClassicState.ClassicConfigKey, 0);
+        var answer = await RestClient.SendWebRequestAsync(url);
+        DownloadState.UpdateProgress(ClassicState.ClassicConfigKey, 1);
+        return answer.data;
+    }
+
+    static GameServerClassicDataModel? Parse(string text)
+    {
+        var config = PlainJson.TryRead<GameServerClassicDataModel>(text);
+        if (config is null) Log.Error($"Cant parse serverClassicDataModel from -> {text}");
+        return config;
+    }
+}

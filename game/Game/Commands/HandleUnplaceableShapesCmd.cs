@@ -1,0 +1,83 @@
+using Ironfern.Game.Queries;
+using Ironfern.Game.Utils;
+
+namespace Ironfern.Game.Commands;
+
+/// <summary>Opens a bank with terminators: shapes that can be placed only after the player has cleared room for them.</summary>
+public static class HandleUnplaceableShapesCmd
+{
+    /// <param name="unplaceableShapes">The shapes with a terminator score, highest first.</param>
+    /// <param name="allShapesShuffled">The shapes that fit.</param>
+    public static void Execute(ShapeData[] unplaceableShapes, BoardAndLayersData board, List<ShapeData> selected, ShapeData[] allShapesShuffled)
+    {
+        var everythingFits = unplaceableShapes.Length == 0;
+        if (selected.Count > 0 || (everythingFits && !GameStates.SequentialTerminator)) return;
+
+        var count = DrawCount();
+        if (everythingFits)
+        {
+            foreach (var shape in allShapesShuffled) shape.TerminatorScore = shape.NumberOfBlocks;
+            HandleSeqTerminator([.. allShapesShuffled.OrderByDescending(shape => shape.NumberOfBlocks)], board, selected, allShapesShuffled);
+            return;
+        }
+
+        var total = unplaceableShapes.Sum(shape => (float)shape.TerminatorScore);
+        for (var attempt = 0; attempt < unplaceableShapes.Length && selected.Count < count; attempt++)
+        {
+            var shape = GetRandomWeightedShapeQry.ExecuteWithTerminatorScore(unplaceableShapes, total);
+            if (shape is null || shape.InBankMod < 0 || CanShapeBePlacedUtil.Execute(shape, board, clearShapePlaceableGroups: true)) continue;
+
+            shape.CanBePlaced = false;
+            Choose(shape, selected, allShapesShuffled, "TerminatorShape");
+        }
+    }
+
+    /// <summary>Chooses a shape that fits now and another that fits nowhere once it is placed, if there is such a pair.</summary>
+    public static void HandleSeqTerminator(
+        ShapeData[] placeableShapes, BoardAndLayersData board, List<ShapeData> selected, ShapeData[] allShapesShuffled)
+    {
+        ArrayUtils.ShuffleUsingFisherYates(placeableShapes);
+        var candidates = GetPlaceableShapesThatCantMakeClears(placeableShapes, board);
+        foreach (var blocker in candidates.Where(shape => shape.ShapePlaceableGroups.Count > 0))
+        {
+            if (candidates.Find(other => other.Guid != blocker.Guid && ShutsOut(blocker, other)) is not { } blocked) continue;
+
+            blocked.ResetPlaceableGroupValues();
+            Choose(blocked, selected, allShapesShuffled, "SeqTerminatorShape");
+            Choose(blocker, selected, allShapesShuffled, "SeqTerminatorShape");
+            board.gridData = blocker.ShapePlaceableGroups[0].gridData!;
+            return;
+        }
+    }
+
+    public static List<ShapeData> GetPlaceableShapesThatCantMakeClears(ShapeData[] placeableShapes, BoardAndLayersData board)
+    {
+        foreach (var shape in placeableShapes) PerfectFitUtil.FitAndMeasure(shape, board);
+        return [.. placeableShapes.Where(shape => !shape.ShapePlaceableGroups.Exists(group => group.CanCreateClear))];
+    }
+
+    static bool ShutsOut(ShapeData blocker, ShapeData other)
+    {
+        var footprint = other.Footprint;
+        foreach (var group in blocker.ShapePlaceableGroups)
+            if (footprint.Fits(group.OccupiedAfter)) return false;
+        return true;
+    }
+
+    /// <summary>The curve's value on average, but never more than two.</summary>
+    static int DrawCount()
+    {
+        var (expected, draw) = (GameStates.TerminatorCurveVal, Rng.Value);
+        if (expected >= 1) return draw <= expected - 1 ? 2 : 1;
+        return expected > 0 && draw <= expected ? 1 : 0;
+    }
+
+    static void Choose(ShapeData shape, List<ShapeData> selected, ShapeData[] placeableShapes, string kind)
+    {
+        shape.DebugInfo = $"<color=red>[{selected.Count}] {kind}</color>";
+        ShapeChoice.Mark(shape, placeableShapes);
+        ShapeChoice.Record(shape, ShapeTypes.Terminator, selected);
+        GameStates.TerminatorShapesThisRound++;
+        GameStates.TerminatorShapes.Add(shape);
+    }
+}

@@ -1,0 +1,13 @@
+using Ironfern.InvisibleHandConfigModule.States;
+
+namespace Ironfern.InvisibleHandConfigModule.Controllers;
+
+/// <summary>Gives the game about to begin its configuration. Create it after the saved game is restored and the built-in shapes are listed.</summary>
+public sealed class InvisibleHandVariantCtrl : Behaviour
+{
+    protected override void OnCreated()
+    {
+        if (GameStates.GameMode == GameModes.Journey) InvisibleHandConfigState.SetInvHandToJourney();
+        else if (GameStates.GameMode == GameModes.Classic) InvisibleHandConfigState.SetInvHandToClassic();
+    }
+}
