@@ -5,6 +5,7 @@ using Ironfern.Game.Utils;
 using Ironfern.JourneyModule.States;
 using Ironfern.Scenes.Game;
 using Ironfern.TutorialModule.States;
+using Quadrine.Composition;
 
 namespace Quadrine.Tests.Play;
 
@@ -14,10 +15,10 @@ static class Rounds
     public static string Ending => GetAppStateQry.Execute("game-failed");
 
     /// <summary>Starts the program for a player who is past the tutorial, and waits in the lobby.</summary>
-    public static void Launch()
+    public static void Launch(Options? options = null)
     {
         TutorialState.DidCompleteTutorial = true;
-        Driver.Start();
+        Driver.Start(options);
         Driver.UntilButton("PlayClassic");
     }
 
