@@ -41,7 +41,7 @@ static class LevelWonScreen
         void Open()
         {
             screen.Root.Show();
-            screen.Sounds.PlaySuccessJourneySummaryStinger(0);
+            screen.Sounds.PlaySuccessStinger(0);
         }
 
         ShowInterstitialAdFromEventCtrl Advert()
@@ -49,6 +49,7 @@ static class LevelWonScreen
             var advert = new ShowInterstitialAdFromEventCtrl { placementId = ShowAdBaseCtrl.AdPlacementIds.game_end_journey_win_after_anim };
             advert.onAdCompleted.Add(ctrl.OnSeqCompleted);
             advert.onAdCompleted.Add(screen.Buttons.Show);
+            advert.onAdCompleted.Add(() => screen.Sounds.PlaySuccessJourneySummaryStinger(0));
             return screen.Root.Add(advert);
         }
     }

@@ -1,6 +1,7 @@
 using Ironfern.AudioModule.Controllers;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
+using Ironfern.Game.VFX;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -34,7 +35,8 @@ static class RevivePopup
         };
         ctrl.onCountdownValueUpdated.Add(() => seconds.TweenScale(1, 0.35f).From(1.35f));
         ctrl.onCountdownValueUpdated.Add(sounds.PlayReviveCountdownTick);
-        ctrl.onRevived.Add(() => sparkles.Play());
+        revive.onClick.Add(popup.Add(new PlayMusicFromEvent()).MuteMusic);
+        ctrl.onRevived.Add(sparkles.Add(new PlayParticleFromEvent { particle = sparkles }).Play);
         ctrl.onRevived.Add(() => sounds.PlayReviveStinger(0));
 
         return new Node("Revive") { ctrl, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Revive, left: popup.Close), popup, sparkles };
