@@ -17,7 +17,7 @@ public sealed class DesktopDevice :
     /// <summary>The names of the members that were called.</summary>
     public RecentCalls<string> Calls { get; } = new();
 
-    public int SdkVersion => Answer(34);
+    public int SdkVersion { get => Answer(field); init; } = 34;
 
     public string InstallerName => Answer(Installer);
 

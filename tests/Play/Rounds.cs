@@ -1,5 +1,6 @@
 using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
+using Ironfern.Game.Controllers;
 using Ironfern.Game.States;
 using Ironfern.Game.Utils;
 using Ironfern.JourneyModule.States;
@@ -43,6 +44,21 @@ static class Rounds
         Driver.TapWhenReady(button);
         Frames.Until(() => !previous.IsAlive());
         Driver.UntilBank();
+    }
+
+    /// <summary>Lays out a board whose top rows the next shape completes, and places it. One block at the bottom stays.</summary>
+    public static DraggableShapeCtrl ClearRows()
+    {
+        var shape = Driver.Bank!.RemainingShapes.First();
+        var cells = new int[GameStates.ConstantTotalSlots];
+        for (var row = 0; row < shape.Rows; row++)
+            for (var col = 0; col < GameStates.Cols; col++)
+                cells[row * GameStates.Cols + col] = col < shape.Cols && shape.Data[row * shape.Cols + col] > 0 ? 0 : 1;
+
+        cells[^1] = 1;
+        Driver.Board!.SetGridData(cells);
+        Assert.True(Driver.Place(shape.ShapeIdx, 0, 0));
+        return shape;
     }
 
     /// <summary>Scatters shapes, avoiding lines where it can, until none fits.</summary>

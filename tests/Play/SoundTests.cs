@@ -1,0 +1,87 @@
+using Ironfern.AudioModule;
+using Ironfern.ScoreModule.States;
+using Newtonsoft.Json.Linq;
+using Quadrine.Composition;
+
+namespace Quadrine.Tests.Play;
+
+public class SoundTests
+{
+    readonly Ear ear = new();
+
+    public SoundTests() => Rounds.Launch(new Options { Settings = JObject.Parse("{ device: { vibrator: true } }") });
+
+    static AudioManager Audio => AudioManager.Instance!;
+
+    [FreshFact]
+    public void Each_sound_of_a_classic_game_is_played_at_its_moment()
+    {
+        Heard("lanterns");
+        Rounds.StartWith("PlayClassic");
+        Frames.Wait(Audio._gameStartStinger!.Length + Audio.postStingerMusicFadeInTime);
+        Assert.Equal(["button", Audio.musicSource.Clip!.Name, "classic-start"], ear.Take());
+        Assert.Contains(Audio.musicSource.Clip, Audio.musicList);
+        Assert.Equal(1, Audio.musicSource.Volume);
+
+        Driver.Hold(Driver.Bank!.RemainingShapes.First().Node.Position);
+        Assert.Equal(["pick-up"], ear.Take());
+        Driver.Release();
+        Assert.Equal(["drop-in-bank"], ear.Take());
+
+        Rounds.ClearRows();
+        Heard("pick-up", "streak-00", "drop");
+        Assert.True(Ear.Vibrator.Played.Count == 2, "One pulse is for the preview of the clear, and one for the drop.");
+        Driver.Autoplay(2);
+        Driver.UntilBank();
+        Assert.Single(ear.Take(), "new-bank");
+
+        Rounds.Lose();
+        Heard("losing-move");
+        Frames.Wait(1.5);
+        Heard("countdown-tick");
+        Driver.TapWhenReady("Revive");
+        Assert.Equal(0, Audio.musicSource.Volume);
+        Driver.UntilBank();
+        Heard("revive");
+        Frames.Until(() => Audio.musicSource.Volume == 1);
+
+        Rounds.Lose();
+        Driver.UntilButton("PlayAgain");
+        Heard("losing-move", "no-space", "best-ever", "score-tick");
+
+        ScoreState.DailyScore = ScoreState.WeeklyScore = ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 99_999;
+        Rounds.StartWith("PlayAgain");
+        Rounds.Lose();
+        Driver.UntilButton("PlayAgain");
+        Heard("no-space", "game-over");
+    }
+
+    [FreshFact]
+    public void Each_switch_acts_at_once_on_its_own_sounds_and_holds_in_the_next_scene()
+    {
+        Driver.Tap("Settings");
+        foreach (var (toggle, volumes) in new[] { ("Music", "0111"), ("Sound", "0001"), ("Voice", "0000"), ("Vibration", "0000") })
+        {
+            Driver.TapWhenReady(toggle);
+            Assert.Equal(volumes, Volumes());
+        }
+
+        Driver.Tap("CloseSettings");
+        ear.Take();
+        Ear.Vibrator.Played.Clear();
+        Rounds.StartWith("PlayClassic");
+        Rounds.ClearRows();
+        Frames.Wait(5);
+        Assert.Equal(("0000", 0, 0), (Volumes(), ear.Take().Length, Ear.Vibrator.Played.Count));
+
+        Driver.Tap("Settings");
+        Driver.TapWhenReady("Music");
+        Assert.Equal(("1000", true), (Volumes(), Audio.musicSource.IsPlaying));
+
+        static string Volumes() => string.Concat(
+            new[] { Audio.musicSource, Audio.soundEffectSource, Audio.clearStingerSource, Audio.voSource }.Select(source => source.Volume));
+    }
+
+    /// <summary>Since the last check, whatever else was heard too.</summary>
+    void Heard(params string[] clips) => Assert.Superset(clips.ToHashSet(), ear.Take().ToHashSet());
+}
