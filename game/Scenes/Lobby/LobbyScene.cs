@@ -36,7 +36,7 @@ public static class LobbyScene
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
             Kit.Backdrop(),
-            page.With(Sequence.OnEnable(Step.FadeIn(page, 0.3f))),
+            page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
             SettingsScreen.InLobby(),
             DebugMenu.Build(),

@@ -82,6 +82,23 @@ public class WidgetTests
     }
 
     [FreshFact]
+    public void An_accordion_unfolds_what_only_an_editor_shows_and_can_be_measured_in_the_same_frame()
+    {
+        var (header, content) = (new Button().Sized(100, 40), new Node().Sized(100, 200));
+        var column = new Column { header, content };
+        var refresh = new RefreshLayoutCtrl { targetToRefresh = column, refreshInAwake = true };
+        var accordion = new AccordionCtrl { btnAccordionHeader = header, accordionContent = content };
+        Fresh.Place(new Node { new OnlyShowInEditorCtrl { targetObject = content }, accordion, column, new Node { refresh } });
+        header.onClick.Add(refresh.RefreshLayout);
+
+        foreach (var height in new[] { 40, 240, 40 })
+        {
+            Assert.Equal(height, column.Size.Y);
+            header.Click();
+        }
+    }
+
+    [FreshFact]
     public void The_daily_button_follows_the_server_only_once_it_has_answered()
     {
         var daily = new Button();
