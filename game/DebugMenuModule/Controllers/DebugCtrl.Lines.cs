@@ -1,3 +1,5 @@
+using Ironfern.ClassicModule.States;
+using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.SagaModule.States;
 using Zandrel;
@@ -15,6 +17,7 @@ public sealed partial class DebugCtrl
         Line($"ReviveCount: {ReviveState.ReviveCount}");
         Line($"GameMode: {GameStates.GameMode}");
 
+        if (GameStates.GameMode == GameModes.Classic) ClassicLines();
         if (GameStates.GameMode == GameModes.Journey)
         {
             JourneyLines();
@@ -23,6 +26,11 @@ public sealed partial class DebugCtrl
 
         SourceLines();
         return sb.ToString();
+    }
+
+    void ClassicLines()
+    {
+        if (ClassicState.GetClassicData()?.GetSpecialShapesConfig() is { } config) Line($"Special Shapes Enabled: {config.enabled}");
     }
 
     void JourneyLines()
@@ -38,6 +46,8 @@ public sealed partial class DebugCtrl
         if (GameStates.InvHandDdaConfig is { } dda) Line($"DDA After: {dda.numberOfPreviousGames} levels");
         Line($"Terminator: {GameStates.TerminatorCurveVal}");
         Line($"Terminator DDA Multi: {GameStates.TerminatorDdaMultiplierValue}");
+        LineIfKnown("expectedAttempt", InvHandDdaState.GetExpectedAttemptAtLevelIdx(JourneyState.CurrentLevelIndex));
+        LineIfKnown("userMovingAvg", InvHandDdaState.GetPlayerMovingAvg());
         Line($"PerfectFitCurveVal: {GameStates.PerfectFitCurveVal}");
         Line($"DdaPerfectFitMultiplier: {GameStates.DdaPerfectFitMultiplier}");
         Line($"CanPerfectFit: {GameStates.CanPerfectFit}");
@@ -61,6 +71,11 @@ public sealed partial class DebugCtrl
         Line($"Inv Hand Ver: {GameStates.InhHandVersion}");
         Line($"GS JSON Ver: {GameServerState.GameServerConfig.Version.GetValue()}");
         Line($"Version: {App.Version}");
+    }
+
+    void LineIfKnown(string name, float value)
+    {
+        if (!float.IsNegativeInfinity(value)) Line($"{name}: {value}");
     }
 
     void Line(string text) => sb.Append(text).Append('\n');
