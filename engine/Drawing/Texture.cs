@@ -124,6 +124,16 @@ public class Texture : IDestroyable
         return resized;
     }
 
+    /// <summary>The pixels as they are now, for a worker job to pick up. A picture that is still a file is decoded by that job.</summary>
+    public Func<PixelBuffer> Snapshot()
+    {
+        if (encoded is { } file) return () => PixelBuffer.Decode(file());
+
+        var copy = new PixelBuffer(Width, Height);
+        Pixels.CopyTo(copy.Bytes);
+        return () => copy;
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

@@ -3,6 +3,7 @@ using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.CrashReportModule.Controllers;
 using Ironfern.GameServerModule.Scripts;
 using Ironfern.NetworkingModule.Controllers;
+using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.ScreenModule.Controllers;
 using Ironfern.VisualDataModule;
 using Zandrel;
@@ -25,6 +26,7 @@ public static class StartUpRoot
         new SpriteAtlasCtrl(),
         new SetCrashReportMetaDataCtrl(),
         new PreloadNextJourneyAssetBundlesCtrl(),
+        new PuzzlePieceImageGeneratorQueueCtrl(),
         Adverts.Blocker(),
     };
 

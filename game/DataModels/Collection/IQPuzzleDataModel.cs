@@ -52,8 +52,13 @@ public sealed class IQPuzzlePieceDataModel : GameServerBaseIdDataModel
 
 public struct PuzzleGrid
 {
+    /// <summary>Every cell becomes 128 pixels a side, so a downloaded size must stay within what memory holds.</summary>
+    const int LongestSide = 32;
+
     public int rows;
     public int cols;
+
+    [JsonIgnore] public readonly bool IsSound => rows is > 0 and <= LongestSide && cols is > 0 and <= LongestSide;
 
     public readonly int GetSize() => rows * cols;
 }

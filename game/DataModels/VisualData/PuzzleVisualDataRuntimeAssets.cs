@@ -15,15 +15,17 @@ public sealed class PuzzleVisualDataRuntimeAssets : VisualDataRuntimeAssets
 
     public Sprite? RevealImage { get; private set; }
 
-    /// <summary>Read once: a piece whose file is missing stays null until the assets are disposed.</summary>
+    /// <summary>Read once it exists: a piece that has not been cut yet is looked for again.</summary>
     public Sprite? GetSpriteForPieceId(string puzzleId, string pieceId)
     {
-        if (_piecesSprites.TryGetValue(pieceId, out var known)) return known;
+        if (_piecesSprites.GetValueOrDefault(pieceId) is { } known) return known;
 
         return _piecesSprites[pieceId] = GetSpriteForPuzzlePieceQry.Execute(puzzleId, GetFileNameForPuzzlePieceQry.GetMasked(pieceId));
     }
 
-    public void AddSprite(string pieceId, Sprite? pieceSprite) => _piecesSprites.TryAdd(pieceId, pieceSprite);
+    public void AddSprite(string pieceId, Sprite? pieceSprite) => _piecesSprites[pieceId] = _piecesSprites.GetValueOrDefault(pieceId) ?? pieceSprite;
+
+    public void SetProgressSprite(Sprite? progressSprite) => _progressSprite = progressSprite;
 
     public Sprite? GetProgressSprite(string puzzleId)
     {

@@ -11,6 +11,9 @@ public static class GetTexture2DForPuzzlePieceQry
     public static Texture? Execute(string puzzleId, string fileName) =>
         GetFilePath(puzzleId, fileName) is var path && File.Exists(path) ? LoadTextureFromBytes(File.ReadAllBytes(path)) : null;
 
+    /// <summary>Reads and decodes off the main thread. The task fails when the file cannot be read.</summary>
+    public static Task<Texture?> ExecuteAsync(string puzzleId, string fileName) => Worker.Run(() => Execute(puzzleId, fileName));
+
     public static Texture? LoadTextureFromBytes(byte[] fileData)
     {
         var texture = Texture.Decode(fileData);
