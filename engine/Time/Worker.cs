@@ -28,7 +28,11 @@ public static class Worker
     /// <summary>A delivered result may start the next job of a chain, such as a queued save, so this goes on until none is left.</summary>
     internal static void Drain()
     {
-        for (var rounds = 0; Jobs.Count > 0 && rounds < 100; rounds++) Deliver(wait: true);
+        for (var rounds = 0; Jobs.Count > 0 && rounds < 100; rounds++)
+        {
+            Deliver(wait: true);
+            MainThread.RunPosted();
+        }
     }
 
     static void Deliver(bool wait)
