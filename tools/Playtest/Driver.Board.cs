@@ -63,7 +63,7 @@ public static partial class Driver
         for (var placed = 0; placed < count; placed++)
         {
             Move? next = null;
-            Frames.Until(() => IsOver() || (IsWithinReach(bank) && (next = ChooseMove(bank)) is not null), what: "a move or the round's end");
+            Frames.Until(() => IsOver() || (IsWithinReach(bank) && (next = ChooseMove(bank)) is not null), what: "a move or the end");
             if (next is not var (slot, row, col)) return placed;
             if (Place(slot, row, col)) continue;
 

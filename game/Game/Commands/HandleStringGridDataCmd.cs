@@ -22,7 +22,8 @@ public static class HandleStringGridDataCmd
         }
 
         layers.Remove(MechanicBlockTypes.Normal);
-        foreach (var mechanic in (GetEnabledLevelGoalsQry.Execute() ?? []).SelectMany(LayersFor)) layers.TryAdd(mechanic, new int[grid.Length]);
+        foreach (var mechanic in (GetEnabledLevelGoalsQry.Execute() ?? []).SelectMany(LayersFor))
+            layers.TryAdd(mechanic, new int[grid.Length]);
 
         gridCtrl.SetGridDataLayers(layers);
         gridCtrl.SetGridData(main);
@@ -38,7 +39,7 @@ public static class HandleStringGridDataCmd
         }
     }
 
-    /// <summary>These mechanics also arrive during play, so a level that asks for one needs its layer even where the grid has none.</summary>
+    /// <summary>These mechanics also arrive during play, so a goal needs its layer even where the grid has none.</summary>
     static MechanicBlockTypes[] LayersFor(JourneyGoalTargetDataModel goal) => GetJourneyGoalsTypeQry.Execute(goal) switch
     {
         JourneyGoalType.Gems => [MechanicBlockTypes.Gem],

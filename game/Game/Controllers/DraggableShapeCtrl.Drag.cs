@@ -123,10 +123,11 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
         if (BlockCtrls is not [var first, ..]) return null;
 
         var firstRect = RestingRect(first);
-        if (Board.Tiles.FirstOrDefault(tile => OccupiesGridTile(tile) && firstRect.Contains(tile.Node.Position)) is not { } under) return null;
+        var under = Board.Tiles.FirstOrDefault(tile => OccupiesGridTile(tile) && firstRect.Contains(tile.Node.Position));
+        if (under is null) return null;
 
         var (top, left) = (under.RowIdx - first.OriginalRowIdx, under.ColIdx - first.OriginalColIdx);
-        var cells = Array.ConvertAll(BlockCtrls, block => new Cell(top + block.OriginalRowIdx, left + block.OriginalColIdx, block.DataValue));
+        var cells = Array.ConvertAll(BlockCtrls, it => new Cell(top + it.OriginalRowIdx, left + it.OriginalColIdx, it.DataValue));
         return cells.All(cell => Board.GetTile(cell.RowIdx, cell.ColIdx)?.IsEmpty() == true) ? cells : null;
     }
 
@@ -138,7 +139,8 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
     void ShowGhost(Cell cell)
     {
         var tile = Board.GridCells[cell.RowIdx, cell.ColIdx];
-        tile.SetHover(BlockTypes.GetPictureIdx(cell.Value), Config.hoverCanvasGroupAlpha > 0 ? Config.hoverCanvasGroupAlpha : FallbackHoverAlpha);
+        var alpha = Config.hoverCanvasGroupAlpha > 0 ? Config.hoverCanvasGroupAlpha : FallbackHoverAlpha;
+        tile.SetHover(BlockTypes.GetPictureIdx(cell.Value), alpha);
         tile.CellTempValue = (int)ShapeColor;
     }
 

@@ -1,5 +1,6 @@
 using Ironfern.AppModule.Queries;
 using Ironfern.AppModule.States;
+using Ironfern.DebugMenuModule.States;
 using Ironfern.Game.Interfaces;
 
 namespace Ironfern.Game.Controllers;
@@ -51,6 +52,9 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
     static GameConfigDataModel Config => GameServerState.GameServerConfig.GameConfig.GetValue();
 
     static bool IsInPlay => GetAppStateQry.Execute() == GameAppState;
+
+    /// <summary>There is one pointer, so there is never a second touch.</summary>
+    public static bool IsOnlyOneTouch() => true;
 
     public static Vector2 ConvertToBlockDimensions(Vector2 v, float blockSize) => Vector2.Truncate(v / blockSize);
 
@@ -111,11 +115,13 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
     protected override void OnEnabled()
     {
         AppState.Subscribe(AppState.DefaultContent, OnAppStateChanged);
+        DebugState.ShowDebugNames.ValueChanged += FollowDebugSwitch;
     }
 
     protected override void OnDisabled()
     {
         AppState.Unsubscribe(AppState.DefaultContent, OnAppStateChanged);
+        DebugState.ShowDebugNames.ValueChanged -= FollowDebugSwitch;
     }
 
     protected override void OnPause(bool paused)
@@ -127,6 +133,8 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
     {
         if (!focused) CancelDrag();
     }
+
+    void FollowDebugSwitch() => SetDebugTextActive(DebugState.ShowDebugNames.GetValue());
 
     void OnAppStateChanged()
     {

@@ -74,7 +74,8 @@ public sealed partial class GridCtrl
         return true;
     }
 
-    void OfferToCollectors(GridTileUiCtrl tile, int value) => _gridMechanicsCtrl.AddCellToList(value, new Cell(tile.RowIdx, tile.ColIdx, value));
+    void OfferToCollectors(GridTileUiCtrl tile, int value) =>
+        _gridMechanicsCtrl.AddCellToList(value, new Cell(tile.RowIdx, tile.ColIdx, value));
 
     static void CountLineClears(int lines)
     {

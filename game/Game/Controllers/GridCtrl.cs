@@ -120,7 +120,8 @@ public sealed partial class GridCtrl : BaseRectTransformCtrl
     public bool HasFlowerOnCell(Cell cell) => HasMechanicOnCell(cell.RowIdx, cell.ColIdx, MechanicBlockTypes.Flower);
 
     public bool IsCellEmptyForAllLayers(int rowIdx, int colIdx) =>
-        GetTile(rowIdx, colIdx) is not { CellValue: > 0 } && _gridLayers?.Keys.Any(layer => HasMechanicOnCell(rowIdx, colIdx, layer)) != true;
+        GetTile(rowIdx, colIdx) is not { CellValue: > 0 }
+        && _gridLayers?.Keys.Any(layer => HasMechanicOnCell(rowIdx, colIdx, layer)) != true;
 
     /// <summary>Replaces the board's children with 64 new tiles. The game's scene places its own.</summary>
     public void GenerateGrid()

@@ -87,6 +87,9 @@ public sealed partial class GridTileUiCtrl : BaseRectTransformCtrl, IGridTileCtr
 
     public void ClearMechanicCell(MechanicBlockTypes blockType) => SetMechanicCellValue(blockType, BlockTypes.EmptyIdx);
 
+    /// <summary>Changes nothing: simulations run on copies of the board, never on its tiles.</summary>
+    public void SimulateValue(int value) { }
+
     /// <summary>Puts a colour into the last digit of a cell value. Anything but a colour changes nothing.</summary>
     public static int ModifyBlockColor(int cellValue, int newValue) =>
         newValue is >= BlockTypes.StandardIdxMin and <= BlockTypes.StandardIdxMax ? cellValue / 10 * 10 + newValue : cellValue;
@@ -119,7 +122,8 @@ public sealed partial class GridTileUiCtrl : BaseRectTransformCtrl, IGridTileCtr
 
         // The block that comes to light keeps the colour that the preview of this clear gave it.
         var exposed = GetCellOrBoxCellValue();
-        if (BlockTypes.IsStandardCell(exposed) || BlockTypes.IsButterflyCell(exposed)) _cellValue = ModifyBlockColor(exposed, CellTempValue);
+        if (BlockTypes.IsStandardCell(exposed) || BlockTypes.IsButterflyCell(exposed))
+            _cellValue = ModifyBlockColor(exposed, CellTempValue);
     }
 
     void SpendMultiplier()

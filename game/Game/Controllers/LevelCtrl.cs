@@ -6,7 +6,7 @@ using Ironfern.TutorialModule.States;
 
 namespace Ironfern.Game.Controllers;
 
-/// <summary>Lays out the start of a game, its board and its first bank, once the board is complete and the word to start has come.</summary>
+/// <summary>Lays out a game's board and first bank, once the board is complete and the word to start has come.</summary>
 public sealed class LevelCtrl : Behaviour
 {
     public required ShapeBankCtrl _shapeBankCtrl;
@@ -93,8 +93,8 @@ public sealed class LevelCtrl : Behaviour
         var goals = JourneyState.GetCurrentLevelGoalsDataModel();
         LayOut(goals?.grid, goals is null ? start?.GetGridData() : goals.gridData);
 
-        var shapes = start?.GetStartingShapes() is { Length: GameStates.ConstantMaxShapesInBank } fullBank ? fullBank : level.GetStartingShapes();
-        Deal(shapes, start?.GetShapeBankSequences());
+        var shapes = start?.GetStartingShapes();
+        Deal(shapes?.Length == GameStates.ConstantMaxShapesInBank ? shapes : level.GetStartingShapes(), start?.GetShapeBankSequences());
     }
 
     void HandlePreSeededClassicMode()

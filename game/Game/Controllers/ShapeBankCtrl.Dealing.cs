@@ -1,4 +1,5 @@
 using Ironfern.AnalyticsModule.Commands;
+using Ironfern.DebugMenuModule.States;
 using Ironfern.Game.Queries;
 
 namespace Ironfern.Game.Controllers;
@@ -195,8 +196,8 @@ public sealed partial class ShapeBankCtrl
         shapesSpawnedThisRound[record.Guid] = earlierSpawns + 1;
 
         var note = record.DebugList.Count == 0 ? record.DebugInfo : record.DebugList.ElementAtOrDefault(earlierSpawns);
-        if (GameSettingsDataModel.IsDebugModeEnabled) shape.SetNameAndEnableText($"{record.Guid}\n{note}");
-        else shape.DisableText();
+        shape.SetNameAndEnableText($"{record.Guid}\n{note}");
+        if (!GameSettingsDataModel.IsDebugModeEnabled || !DebugState.ShowDebugNames.GetValue()) shape.DisableText();
     }
 
     void RecordBank()
@@ -207,7 +208,8 @@ public sealed partial class ShapeBankCtrl
         _startingShapeData = null;
     }
 
-    static ShapeTypes FirstTypeOf(ShapeData record) => record.ShapeTypeList.FirstOrDefault(type => type != ShapeTypes.None, record.shapeType);
+    static ShapeTypes FirstTypeOf(ShapeData record) =>
+        record.ShapeTypeList.FirstOrDefault(type => type != ShapeTypes.None, record.shapeType);
 
     void CloseDeal(bool anyFits)
     {

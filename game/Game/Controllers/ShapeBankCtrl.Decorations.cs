@@ -74,5 +74,6 @@ public sealed partial class ShapeBankCtrl
 
     static BlockCtrl AnyBlockOf(DraggableShapeCtrl shape) => shape.BlockCtrls[Rng.Range(0, shape.BlockCtrls.Length)];
 
-    static void SetBlockValue(DraggableShapeCtrl shape, BlockCtrl block, int value) => shape.Data[block.PartsDataIdx] = block.DataValue = value;
+    static void SetBlockValue(DraggableShapeCtrl shape, BlockCtrl block, int value) =>
+        shape.Data[block.PartsDataIdx] = block.DataValue = value;
 }

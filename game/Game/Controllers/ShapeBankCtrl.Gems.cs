@@ -23,7 +23,8 @@ public sealed partial class ShapeBankCtrl
         gemsCreatedForThisRound = 0;
     }
 
-    static int GetMaxGemsFromProbabilities(JourneyGemSpawningDataModel config) => SpawnCurves.Draw(config.probabilities, GameStates.BrcNorm);
+    static int GetMaxGemsFromProbabilities(JourneyGemSpawningDataModel config) =>
+        SpawnCurves.Draw(config.probabilities, GameStates.BrcNorm);
 
     static Dictionary<int, List<BaseCell>>? GetGemSpawningDic(int maxGemsThisBank, ShapeData?[] shapesToGenerate)
     {
@@ -35,7 +36,7 @@ public sealed partial class ShapeBankCtrl
 
         if (shapesToGenerate.Any(shape => shape is { isSavedShape: true })) return null;
 
-        var free = Array.ConvertAll(shapesToGenerate[..Slots], shape => shape is null ? [] : CellsFromParts(shape.Rows, shape.Cols, shape.Parts));
+        var free = Array.ConvertAll(shapesToGenerate[..Slots], it => it is null ? [] : CellsFromParts(it.Rows, it.Cols, it.Parts));
         var plan = Enumerable.Range(0, Slots).ToDictionary(slot => slot, _ => new List<BaseCell>());
         var count = 0;
         while (count < maxGemsThisBank && free.Any(cells => cells.Count > 0))

@@ -29,7 +29,8 @@ public sealed partial class ShapeBankCtrl : Behaviour
     public DraggableShapeCtrl? CurrentDraggableShapeCtrl { get; private set; }
 
     /// <summary>The shapes that are still in their slots.</summary>
-    public IEnumerable<DraggableShapeCtrl> RemainingShapes => _currentShapes.OfType<DraggableShapeCtrl>().Where(shape => !shape.isPlacedOnBoard);
+    public IEnumerable<DraggableShapeCtrl> RemainingShapes =>
+        _currentShapes.OfType<DraggableShapeCtrl>().Where(shape => !shape.isPlacedOnBoard);
 
     static GameConfigDataModel Config => GameServerState.GameServerConfig.GameConfig.GetValue();
 

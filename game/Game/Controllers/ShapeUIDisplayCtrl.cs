@@ -32,7 +32,8 @@ public sealed class ShapeUIDisplayCtrl : Behaviour
     public void CreateShapeDisplay(ShapeData shapeToDisplay)
     {
         var shape = shapeData = shapeToDisplay.CreateCopy();
-        if (GameServerState.GameServerConfig.GameConfig.GetValue().shapesShouldHaveRandomColors && !shape.isSavedShape) PaintAtRandom(shape);
+        var config = GameServerState.GameServerConfig.GameConfig.GetValue();
+        if (config.shapesShouldHaveRandomColors && !shape.isSavedShape) PaintAtRandom(shape);
 
         (PartsData, ShapeColor, blockCtrls) = (shape.Parts, shape.Color, []);
         for (var index = 0; index < Math.Min(shape.Size, PartsData.Length); index++)

@@ -75,7 +75,8 @@ public static class GetCellIntValueFromStringCodeQry
         var boxValue = (long)BoxOffset * Math.Max(ReadCount(code, nameof(HandleBoxBlocksValue)) ?? 0, 0);
         if (boxValue <= BoxOffsetMax) return (int)boxValue;
 
-        Log.Error($"{Tag}[HandleBoxBlocksValue] -> boxValue: {boxValue} is greater than boxMax: {BoxOffsetMax}, clamping to {BoxOffsetMax}");
+        Log.Error($"{Tag}[HandleBoxBlocksValue] -> boxValue: {boxValue} is greater than boxMax: {BoxOffsetMax}, "
+            + $"clamping to {BoxOffsetMax}");
         return BoxOffsetMax;
     }
 

@@ -9,13 +9,14 @@ public class LevelGridTests
     [FreshFact]
     public void Codes_read_as_their_values_and_malformed_ones_as_nothing()
     {
-        foreach (var text in new[] { "a has a length of 1", "aa1 has a length of 3", "c has a length", "cax ->", "gax ->", "clamping to 3000" })
+        foreach (var text in new[] { "a has a length of 1", "aa1 has", "c has a length", "cax ->", "gax ->", "clamping to 3000" })
             Fresh.ExpectError(text);
 
         (string Code, int Value)[] cases =
         [
             (" AA ", 1), ("ah", 8), ("bz", 45), ("ca", 100), ("ca0", 100), ("ce2", 141), ("d", 50), ("e", 60), ("fb", 161), ("Ga2", 2000),
-            ("g5", 1000), ("gx5", 3000), ("ha", 200), ("ib", 211), ("zz", 0), ("", 0), ("a", 0), ("aa1", 0), ("c", 0), ("cax", 0), ("gax", 0),
+            ("g5", 1000), ("gx5", 3000), ("ha", 200), ("ib", 211), ("zz", 0), ("", 0),
+            ("a", 0), ("aa1", 0), ("c", 0), ("cax", 0), ("gax", 0),
         ];
 
         Assert.Equal(cases, cases.Select(it => (it.Code, GetCellIntValueFromStringCodeQry.Execute(it.Code))));

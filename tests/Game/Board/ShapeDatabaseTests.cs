@@ -18,7 +18,7 @@ public class ShapeDatabaseTests
     {
         var shapes = database.GetAllShapes();
 
-        Assert.All(shapes, shape => Assert.True(shape is { IsAvailable: true, Score: > 0 } && shape.Parts.Length == shape.Size, shape.Guid));
+        Assert.All(shapes, it => Assert.True(it is { IsAvailable: true, Score: > 0 } && it.Parts.Length == it.Size, it.Guid));
         Assert.Distinct(shapes.Select(shape => shape.Footprint.Blocks));
         Assert.Equal(Resources.LoadAll<ShapeData>("Shapes").Length, shapes.Length);
     }
@@ -34,6 +34,6 @@ public class ShapeDatabaseTests
         ]);
 
         var offered = database.GetAllShapes().Where(shape => shape.IsAvailable);
-        Assert.Equal([("Shape_2_0", 9, 5f), ("Shape_99_0", 6, 24f)], offered.Select(shape => (shape.Guid, shape.NumberOfBlocks, shape.Score)));
+        Assert.Equal([("Shape_2_0", 9, 5f), ("Shape_99_0", 6, 24f)], offered.Select(it => (it.Guid, it.NumberOfBlocks, it.Score)));
     }
 }

@@ -23,13 +23,11 @@ sealed class Table
         var (board, bank) = (new BoardView(), new BankView());
         (Grid, Events, Bank) = (board.Grid, board.Events, bank.Ctrl);
         Level = new LevelCtrl { _gridCtrl = Grid, _shapeBankCtrl = Bank, GenerateShapesOnStart = false };
-        Root = Fresh.Place(new Node { Wire.StartState(Wire.Default, "game"), new SetCurrentShapeDatabaseCtrl(), board.Root, bank.Root, Level });
+        Fresh.Place(new Node { Wire.StartState(Wire.Default, "game"), new SetCurrentShapeDatabaseCtrl(), board.Root, bank.Root, Level });
         Frames.Step();
     }
 
     public static GameConfigDataModel Config => GameServerState.GameServerConfig.GameConfig.GetValue();
-
-    public Node Root { get; }
 
     public GridCtrl Grid { get; }
 

@@ -23,7 +23,7 @@ public readonly record struct Position(ulong Occupied, ulong Wanted = 0, ulong L
     }
 }
 
-/// <summary>A shape of the bank. <paramref name="Wanted"/> are the blocks that carry something for a goal, with the anchor on cell 0.</summary>
+/// <summary>A shape of the bank. Its wanted blocks, given with the anchor on cell 0, carry something for a goal.</summary>
 public readonly record struct Piece(int Slot, Footprint Footprint, ulong Wanted = 0);
 
 public readonly record struct Move(int Slot, int Row, int Col);
