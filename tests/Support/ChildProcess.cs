@@ -16,8 +16,14 @@ static class ChildProcess
         RedirectStandardOutput = true,
         RedirectStandardError = true,
 
-        // A child lives for a moment: it gains nothing from profiling itself, and a killed one would leave its debugger pipes behind.
-        Environment = { ["DOTNET_TieredPGO"] = "0", ["DOTNET_gcConcurrent"] = "0", ["DOTNET_EnableDiagnostics"] = "0" },
+        // A child lives for a moment: profiling and recompiling would not pay, and a killed one would leave its debugger pipes behind.
+        Environment =
+        {
+            ["DOTNET_TieredPGO"] = "0",
+            ["DOTNET_TC_CallCountThreshold"] = "2000",
+            ["DOTNET_gcConcurrent"] = "0",
+            ["DOTNET_EnableDiagnostics"] = "0",
+        },
     };
 
     public static async Task<Verdict> Run(ChildJob job, TimeSpan limit)
