@@ -12,7 +12,6 @@ public static class BoardEffects
     /// <summary>Every row and column at once.</summary>
     const int MostLines = GameStates.Rows + GameStates.Cols;
     const float TrailSeconds = 0.3f;
-    const float GlowOverhang = 32;
 
     /// <summary>Attaches to the board what must shake with it, and answers the rest.</summary>
     public static Node Build(BoardView board)
@@ -55,24 +54,24 @@ public static class BoardEffects
             glowScaleDuration = 0.2f,
             glowScaleEase = Ease.OutCubic,
             glowFadeDelay = 0.04f,
-            glowFadeDuration = 0.34f,
+            glowFadeDuration = 0.22f,
             glowFadeEase = Ease.OutQuad,
         });
     }
 
     static Node Line()
     {
-        var glow = Kit.Picture("fx/block-glow").Sized(BoardView.GridSize + 2 * GlowOverhang, BoardView.TileSize + 2 * GlowOverhang);
+        // A plain bar: six soft-edged ones would take half of a frame that is drawn without a graphics card.
+        var glow = new Image(Color.White, "Glow") { CornerRadius = 28, Blend = Blend.Additive, Alpha = 0.6f };
         var (left, right) = (Trail(heading: 180), Trail(heading: 0));
         var trails = new Particles { left, right };
         Particles[] tinted = [.. new[] { left, right }.SelectMany(trail => trail.Children.OfType<Particles>())];
-        (glow.Blend, glow.Alpha) = (Blend.Additive, 0.7f);
 
         return new Node("Line")
         {
             new PooledLineClearEffectItemData(glow, left, right, trails, tinted),
             new PoolItemCtrl { disableAfterTime = 1.1f },
-            glow,
+            glow.Sized(BoardView.GridSize, BoardView.TileSize),
             trails,
         };
     }
@@ -83,7 +82,7 @@ public static class BoardEffects
         var acrossLine = EmitterShape.Box(40, BoardView.TileSize * 0.8f);
         var chips = new Particles(Sprites.Get("fx/shard"), Sprites.Get("fx/shard"), Sprites.Get("fx/clover"))
         {
-            TrailSpacing = 30,
+            TrailSpacing = 42,
             Duration = TrailSeconds,
             Shape = acrossLine,
             Lifetime = (0.4f, 0.7f),
@@ -97,17 +96,16 @@ public static class BoardEffects
         };
         var comet = new Particles(Sprites.Get("fx/streak"))
         {
-            TrailSpacing = 70,
+            TrailSpacing = 160,
             Duration = TrailSeconds,
             Shape = acrossLine,
             Heading = heading,
             Speed = (200, 500),
             Lifetime = 0.22f,
-            StartSize = (200, 300),
-            Blend = Blend.Additive,
+            StartSize = (180, 240),
         };
         var glints = Glints();
-        (glints.TrailSpacing, glints.Duration, glints.Shape) = (75, TrailSeconds, acrossLine);
+        (glints.TrailSpacing, glints.Duration, glints.Shape) = (120, TrailSeconds, acrossLine);
         return glints.With(comet, chips);
     }
 
