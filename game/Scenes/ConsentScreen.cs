@@ -4,7 +4,7 @@ using Quadrine.Look;
 
 namespace Ironfern.Scenes;
 
-/// <summary>Asks the player to agree to the terms and the privacy policy. It belongs in the splash, where the start-up popups run.</summary>
+/// <summary>Asks the player to agree to the terms and the privacy policy. It belongs in the splash, where the popups run.</summary>
 public static class ConsentScreen
 {
     public const string TermsUrl = ContentLayout.ServerOrigin + "/terms";

@@ -6,7 +6,7 @@ using Zandrel;
 
 namespace Ironfern.Scenes;
 
-/// <summary>The small print of the settings: the ways to support, a review, the privacy policy and the terms, and the player's ids.</summary>
+/// <summary>The small print of the settings: support, a review, the privacy policy, the terms, and the player's ids.</summary>
 static class SettingsLinks
 {
     public static Node Build(TriggerSettingsAnalyticsEventCtrl reports)

@@ -32,7 +32,9 @@ public sealed class ConsentPlatformStandIn : IConsentPlugin
     {
         var bytes = new byte[SegmentBytes];
         bytes[0] = ConsentString.Version << (8 - ConsentString.VersionBits);
-        foreach (var bit in purposes.Select(purpose => ConsentString.FirstPurposeBit + purpose - 1)) bytes[bit / 8] |= (byte)(0x80 >> (bit % 8));
+        foreach (var bit in purposes.Select(purpose => ConsentString.FirstPurposeBit + purpose - 1))
+            bytes[bit / 8] |= (byte)(0x80 >> (bit % 8));
+
         return Base64Url.EncodeToString(bytes);
     }
 }

@@ -2,7 +2,7 @@ using Zandrel.PushNotifications;
 
 namespace Quadrine.StandIns;
 
-/// <summary>Stands in for the device's notification centre. What is scheduled waits in memory, and shows as a toast in the window.</summary>
+/// <summary>Stands in for the device's notification centre. What is scheduled waits in memory, and shows as a toast.</summary>
 public sealed class NotificationCenterStandIn : INotificationCenter
 {
     const string PermissionKey = "standin-notification-permission";

@@ -9,7 +9,7 @@ public class ReportingTests
 {
     static List<JObject> Received(string name) => [.. Backend.Server.Api.Events.Where(e => (string?)e["name"] == name)];
 
-    static string? Value(JObject e, string path) => (string?)e.SelectToken(path);
+    static IEnumerable<string?> Values(JObject e, params string[] paths) => paths.Select(path => (string?)e.SelectToken(path));
 
     [FreshFact]
     public void The_server_receives_the_start_the_banks_and_the_end_of_a_played_game()
@@ -22,15 +22,15 @@ public class ReportingTests
         Frames.Until(() => Received("Game_End1_Quadrine").Count > 0);
 
         var start = Assert.Single(Received("Game_Start"));
-        Assert.Equal(("Classic", "new", "1"), (Value(start, "game_type"), Value(start, "argument_value"), Value(start, "payload.game_count")));
+        Assert.Equal(["Classic", "new", "1"], Values(start, "game_type", "argument_value", "payload.game_count"));
         var bank = Assert.Single(Received("Game_Event2"));
-        Assert.Equal(("2", "6"), (Value(bank, "argument_value"), Value(bank, "payload.move_count")));
+        Assert.Equal(["2", "6"], Values(bank, "argument_value", "payload.move_count"));
         Assert.InRange((double)bank["payload"]!["time"]!, 0.1, 30);
         var end = Received("Game_End")[0];
-        Assert.Equal(("lose", $"{score}", $"{moves}"), (Value(end, "argument_value"), Value(end, "payload.score"), Value(end, "payload.move_count")));
+        Assert.Equal(["lose", $"{score}", $"{moves}"], Values(end, "argument_value", "payload.score", "payload.move_count"));
         Assert.Equal(
             ["First_Game_End", "First_Game_Start", "First_Inter_Ad_Seen"],
-            Received("User_Funnel").Select(e => Value(e, "argument_value")).Order());
+            Received("User_Funnel").Select(e => (string?)e["argument_value"]).Order());
     }
 
     [FreshFact]
@@ -53,7 +53,10 @@ public class ReportingTests
             ["Splash_Screen > Splash_Screen", "Splash_Screen > Lobby", "Lobby > Classic", "Classic > Game_Screen", "Game_Screen > Lobby"],
             tracker.Named("Screen_Shown").Select(e => $"{e.Payload!["source"]} > {e.ScreenName}"));
         Assert.Equal(
-            ["Settings_Open", "Settings_Change off", "Screen_Interaction help", "Settings_Close", "Settings_Open", "Screen_Interaction home"],
+            [
+                "Settings_Open", "Settings_Change off", "Screen_Interaction help", "Settings_Close",
+                "Settings_Open", "Screen_Interaction home",
+            ],
             tracker.Events.Where(e => e.ScreenName == "Settings").Select(e => $"{e.Name} {e.ArgumentValue}".Trim()));
 
         var mail = Assert.Single(((HeadlessDeviceHost)Device.Host).Opened).AbsoluteUri;

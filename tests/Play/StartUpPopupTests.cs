@@ -15,7 +15,8 @@ public class StartUpPopupTests
         public override Task Show(string source) => throw new InvalidOperationException("No screen today");
     }
 
-    static Options Everything => new() { Settings = JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "everything.json"))) };
+    static Options Everything =>
+        new() { Settings = JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "everything.json"))) };
 
     static void StartWithEverything()
     {
@@ -39,7 +40,8 @@ public class StartUpPopupTests
         installation.Launch(() =>
         {
             Rounds.Launch(Everything);
-            Assert.Equal((true, PermissionStatus.Authorized), (SDK.DataRegulations.GDPRConsentStatus, SDK.PushNotifications.PermissionStatus));
+            Assert.True(SDK.DataRegulations.GDPRConsentStatus);
+            Assert.Equal(PermissionStatus.Authorized, SDK.PushNotifications.PermissionStatus);
         });
     }
 
@@ -68,7 +70,8 @@ public class StartUpPopupTests
         static Vector2 PointOn(string link)
         {
             var text = Stage.Find<GdprPopupCtrl>()!.bodyText;
-            return Enumerable.Range(-40, 80).Select(step => text.WorldRect.Center + new Vector2(step * 10, 0)).First(at => text.LinkAt(at) == link);
+            var middleLine = Enumerable.Range(-40, 80).Select(step => text.WorldRect.Center + new Vector2(step * 10, 0));
+            return middleLine.First(at => text.LinkAt(at) == link);
         }
     }
 

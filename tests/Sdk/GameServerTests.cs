@@ -1,4 +1,5 @@
 using Quadrine.Composition;
+using Quadrine.StandIns;
 using Zandrel;
 using static Quadrine.Tests.Sdk.FakeServer;
 
@@ -15,6 +16,9 @@ public class GameServerTests
     static RecordingTracker Start(Providers? providers = null)
     {
         Providers.Current = providers ?? StandInProviders.Create();
+
+        // Without a push token there is no upload to take one of the scripted answers.
+        ((RemotePushStandIn)Providers.Current.RemotePush).FailuresToCome = int.MaxValue;
         var tracker = RecordingTracker.Install();
         SDK.Init();
         return tracker;

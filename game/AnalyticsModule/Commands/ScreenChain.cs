@@ -16,8 +16,11 @@ static class ScreenChain
         Payload = new() { ["source"] = source ?? AnalyticsState.PreviousScreenShown },
     };
 
-    public static Event JourneyScreen(string name) =>
-        Screen(name, GameModes.Journey) with { ArgumentType = "event_id", ArgumentValue = Payload.Text(GetCurrentLevelBankIdQry.Execute()) };
+    public static Event JourneyScreen(string name) => Screen(name, GameModes.Journey) with
+    {
+        ArgumentType = "event_id",
+        ArgumentValue = Payload.Text(GetCurrentLevelBankIdQry.Execute()),
+    };
 
     /// <summary>Sends the event, and makes its screen the next one's source.</summary>
     public static void Enter(Event shown)

@@ -2,7 +2,10 @@ using System.Globalization;
 using Ironfern.AnalyticsModule.Payloads;
 using Ironfern.AnalyticsModule.States;
 using Ironfern.AttributionModule.Commands;
+using Ironfern.ClassicModule.States;
 using Ironfern.ScoreModule.States;
+using Ironfern.SpecialShapes.Queries;
+using Ironfern.SpecialShapes.States;
 using Zandrel;
 
 namespace Ironfern.AnalyticsModule.Commands;
@@ -52,7 +55,8 @@ public static class TriggerGameEndedEventCmd
 
     static Dictionary<string, object?> BuildPayload(GameModes gameMode, double gameLength)
     {
-        Dictionary<string, object?> payload = new() { ["game_length"] = Plausible(gameLength).ToString("F3", CultureInfo.InvariantCulture) };
+        Dictionary<string, object?> payload = [];
+        payload["game_length"] = Plausible(gameLength).ToString("F3", CultureInfo.InvariantCulture);
         payload.SetText("move_count", GameStates.ShapesPlaced);
         payload.SetText("score", ScoreState.GetCurrentScore());
         if (gameMode == GameModes.Journey) LevelPayload.AddEnd(payload);
@@ -66,6 +70,9 @@ public static class TriggerGameEndedEventCmd
     {
         payload["ddaTerminatorMultiplier"] = GameStates.TerminatorDdaMultiplierValue;
         payload["ddaPerfectFitMultiplier"] = GameStates.DdaPerfectFitMultiplier;
+        if (gameMode == GameModes.Classic) payload["preSeedClassicGrid"] = ClassicState.IsPreSeededClassicGame;
+        if (SpecialShapesState.ShapeGuidUnlockedThisGame is { Length: > 0 } unlocked)
+            payload["specialShapeUnlocked"] = GetShapeIdWithoutSuffixQry.Execute(unlocked);
     }
 
     static double Plausible(double seconds)

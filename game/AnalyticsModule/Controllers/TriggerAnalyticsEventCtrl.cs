@@ -18,7 +18,7 @@ public enum TrigggerOn
     NotUsed = 6,
 }
 
-/// <summary>Sends the event that the scene chose, at the moment that it chose. One that comes before the SDK has started is dropped.</summary>
+/// <summary>Sends the event that the scene chose, at the moment that it chose, unless the SDK has not started by then.</summary>
 public sealed class TriggerAnalyticsEventCtrl : Behaviour
 {
     public TrigggerOn triggerOn = TrigggerOn.Started;

@@ -2,10 +2,12 @@ using System.Globalization;
 using Ironfern.AnalyticsModule;
 using Ironfern.AnalyticsModule.Commands;
 using Ironfern.AnalyticsModule.Queries;
+using Ironfern.ClassicModule.States;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GemModule.Commands;
 using Ironfern.JourneyModule.States;
+using Ironfern.SpecialShapes.States;
 using Quadrine.StandIns;
 using Quadrine.Tests.Play;
 using Quadrine.Tests.Sdk;
@@ -33,7 +35,9 @@ public class RoundEventTests
         Assert.Equal(
             ["Game_End1_Quadrine", "Game_End2_Quadrine", "Game_End5_Quadrine"],
             tracker.Events.Select(e => e.Name).Where(name => name.EndsWith("_Quadrine")));
-        Assert.Equal(["game_end1_Quadrine", "game_end2_Quadrine", "game_end5_Quadrine"], Attributed.Where(name => name.EndsWith("_Quadrine")));
+        Assert.Equal(
+            ["game_end1_Quadrine", "game_end2_Quadrine", "game_end5_Quadrine"],
+            Attributed.Where(name => name.EndsWith("_Quadrine")));
     }
 
     [FreshFact]
@@ -48,9 +52,21 @@ public class RoundEventTests
     }
 
     [FreshFact]
+    public void A_classic_game_ends_with_how_it_began_and_the_shape_that_it_unlocked()
+    {
+        (ClassicState.IsPreSeededClassicGame, SpecialShapesState.ShapeGuidUnlockedThisGame) = (true, "Shape_20_3");
+
+        End("lose");
+
+        var payload = Assert.Single(tracker.Named("Game_End")).Payload!;
+        Assert.Equal((true, "Shape_20"), (payload["preSeedClassicGrid"], payload["specialShapeUnlocked"]));
+    }
+
+    [FreshFact]
     public void A_level_ends_with_the_totals_of_each_kind_of_goal()
     {
-        JourneyState.GetCurrentLevelGameServerLevelDataModel()!.goals = new() { targets = [Goal("Gem-1", 4), Goal("Balloon-1", 3), Goal("Gem-2", 5)] };
+        JourneyState.GetCurrentLevelGameServerLevelDataModel()!.goals =
+            new() { targets = [Goal("Gem-1", 4), Goal("Balloon-1", 3), Goal("Gem-2", 5)] };
         GameStates.GameMode = GameModes.Journey;
         JourneyState.SetCurrentLevelFromLevelIdx();
         AddGemsCollectedCmd.Execute(new Cell(0, 0, 20), 2);
