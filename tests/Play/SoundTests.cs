@@ -1,4 +1,5 @@
 using Ironfern.AudioModule;
+using Ironfern.EventsModule;
 using Ironfern.ScoreModule.States;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
@@ -28,9 +29,13 @@ public class SoundTests
         Driver.Release();
         Assert.Equal(["drop-in-bank"], ear.Take());
 
+        // On its way up the shape may preview other lines too. Each preview pulses, and so does the drop.
+        var previews = 0;
+        BoardClearEvents.LineClearPreviewUpdated += isActive => previews += isActive ? 1 : 0;
         Rounds.ClearRows();
         Heard("pick-up", "streak-00", "drop");
-        Assert.True(Ear.Vibrator.Played.Count == 2, "One pulse is for the preview of the clear, and one for the drop.");
+        Assert.True(previews > 0);
+        Assert.Equal(previews + 1, Ear.Vibrator.Played.Count);
         Driver.Autoplay(2);
         Driver.UntilBank();
         Assert.Single(ear.Take(), "new-bank");
