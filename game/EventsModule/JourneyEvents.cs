@@ -1,3 +1,5 @@
+using Ironfern.UiModule.Controllers;
+
 namespace Ironfern.EventsModule;
 
 /// <summary>Changes of the current journey, and the steps of its reveal in the lobby.</summary>
@@ -18,6 +20,21 @@ public static class JourneyEvents
 
     public static Action? OnAwardRevealSequenceCompleted;
     public static Action<bool>? WaitingOnReveal;
+
+    /// <summary>A page was drawn with cells that the player has won and not yet seen.</summary>
+    public static Action<List<EndlessScrollGridItemCellCtrl>, bool, EndlessScrollGridItemCtrl>? LobbyGridReveal;
+
+    /// <summary>A page's picture is uncovered.</summary>
+    public static Action<EndlessScrollGridItemCtrl>? LobbyPageRevealComplete;
+
+    public static Action<EndlessScrollGridItemCtrl>? LobbyAwardLanded;
+
+    /// <summary>A completed page has had its whole reveal, the award's flight included.</summary>
+    public static Action<EndlessScrollGridItemCtrl>? LobbyGridRevealComplete;
+
+    /// <summary>The next journey's first page is ready to be uncovered.</summary>
+    public static Action<EndlessScrollGridItemCtrl>? LobbyJourneyReveal;
+
     public static Action? LobbyRowRevealComplete;
     public static Action<bool>? LobbyRevealAnimationActive;
     public static Action? LobbyJourneyRevealComplete;

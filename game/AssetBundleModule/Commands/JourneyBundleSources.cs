@@ -26,6 +26,15 @@ static class JourneyBundleSources
         return await load is { } bundle ? AssetBundleState.StreamingAssetBundles[name] = bundle : null;
     }
 
+    /// <summary>The cached bundle, or else the shipped copy; null when there is neither.</summary>
+    public static async Task<AssetBundle?> WithoutDownload(string id)
+    {
+        if (FromCache(id) is { } cached) return cached;
+
+        var shippedName = new AssetBundleNameVariants(id).assetBundleNameWithVersion;
+        return await HasStreamingAssetsBundleQry.Execute(shippedName) ? await FromShippedCopy(shippedName) : null;
+    }
+
     public static void MarkLastBundleDone()
     {
         if (AssetBundleState.AssetBundleIds is [.., var last]) DownloadState.UpdateProgress(last, 1);

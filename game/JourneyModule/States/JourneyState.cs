@@ -64,6 +64,14 @@ public static partial class JourneyState
         set => SetAndSave(ref _lobbyLastRevealedCellIdx, value);
     }
 
+    /// <summary>Moves the lobby's three markers with one save. Null leaves a marker where it is.</summary>
+    public static void SetLobbyMarkers(int seenCell, int? revealedCell, int? seenPage)
+    {
+        _lobbyLastRevealedCellIdx = revealedCell ?? _lobbyLastRevealedCellIdx;
+        _lobbyLastSeenPageIdx = seenPage ?? _lobbyLastSeenPageIdx;
+        LobbyLastSeenCellIdx = seenCell;
+    }
+
     public static int GetLastSeenLevelIndex() => _lastSeenLevelIndex;
 
     public static long GetTimeLastPlayed() => _timeLastPlayed;

@@ -36,6 +36,9 @@ static class BottomBar
         };
     }
 
+    public static Button[] ClassicButtonsIn(Node bar) =>
+        [.. bar.FindAll<TriggerScreenShownMainMenuClassicBtnCtrl>(includeInactive: true).Select(ctrl => ctrl.Node).OfType<Button>()];
+
     static Button[] ClassicButtons(LoadSceneCtrl toGame, ButtonSize size, bool hasSave)
     {
         var resume = Kit.Button("ContinueClassic", "Lobby/Continue", Palette.Blue, size);

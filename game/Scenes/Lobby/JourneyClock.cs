@@ -10,7 +10,7 @@ static class JourneyClock
 {
     public static Node Build()
     {
-        var timeLeft = Kit.Label(TextStyle.Body).Sized(800, 60).At(Anchor.Bottom, 0, 520);
+        var timeLeft = Kit.Label(TextStyle.Body).Sized(720, 60).At(Anchor.Top, 0, -76);
         var toLoading = new LoadSceneCtrl { sceneNameToLoad = LoadingScene.Name };
 
         return new Node("JourneyClock")

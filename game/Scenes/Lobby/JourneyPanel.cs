@@ -1,21 +1,67 @@
-using Ironfern.AnalyticsModule.Controllers;
-using Ironfern.Game.Controllers;
+using Ironfern.JourneyModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
+using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
 
-/// <summary>The middle of the lobby: the journey's picture, and the button that plays its next level.</summary>
-static class JourneyPanel
+/// <summary>The middle of the lobby: the journey's banner, its pages and their dots, and the button that plays its next level.</summary>
+sealed class JourneyPanel
 {
-    public static Node Build(LoadSceneCtrl toGame)
-    {
-        var picture = new Node("Picture") { Kit.Panel(), Kit.Icon("journey/coming-soon", 620) }.Sized(860).At(0, 40);
-        var play = Kit.Button("PlayJourney", "Lobby/PlayJourney", Palette.Green).At(Anchor.Bottom, 0, 370);
+    const float BannerY = 556;
+    const float PagesY = 66;
+    const float DotsY = -428;
 
-        play.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey, disableButtonOnClick = true });
-        play.onClick.Add(play.Add(new TriggerScreenShownJourneyCtrl()).TriggerEvent);
-        play.onClick.Add(toGame.LoadScene);
-        return new Node("Journey") { picture, play };
+    /// <param name="classicButtons">They are locked while a finished journey waits for its reveal.</param>
+    public JourneyPanel(LoadSceneCtrl toGame, Button[] classicButtons)
+    {
+        var buttons = JourneyButtons.Build(toGame, classicButtons, out var journey);
+        var slots = new Row("Slots") { Padding = new Margins((Screen.Size.X - JourneyPages.Pitch) / 2, 0) };
+        var view = new ObservableScrollRect("Carousel")
+        {
+            Content = slots.Pivoted(Anchor.Left).At(Anchor.Left),
+            Horizontal = true,
+            Vertical = false,
+            Glide = 0.04f,
+            WheelStep = JourneyPages.Pitch,
+        };
+
+        var dots = new PaginationIndicatorCtrl { pageContainer = Dots, pageTemplate = PageDot.Build };
+        dots.carousel = Carousel = new EndlessScrollSlotListCtrl
+        {
+            scrollRect = view,
+            journeyCtrl = journey,
+            tweenableScrollRectCtrl = view.Add(new TweenableScrollRectCtrl { tweenDuration = 0.5f }),
+            paginationIndicatorCtrl = dots,
+            pageScrollRectContent = slots,
+            nextJourneyTeaserTemplate = JourneyPages.Teaser,
+            journeyComingSoonTemplate = JourneyPages.ComingSoon,
+            sagaChapterSlotTemplate = JourneyPages.Slot,
+            sagaChapterTemplate = JourneyPages.Page,
+            sagaJourneyCompletedTemplate = JourneyPages.PreviousJourney,
+            mainScreenRectTransform = view,
+            maxMagnitudeForSnap = 500,
+            snapSpeed = 9,
+        };
+
+        slots.Add(GridReveal.Build().OutsideLayout());
+        Root = new Node("Journey")
+        {
+            dots,
+            Carousel,
+            view.Sized(Screen.Size.X, JourneyPages.Side + 100).At(0, PagesY),
+            new Node("BannerPlace") { Banner.Root }.Sized(0).At(0, BannerY),
+            new Node("DotsPlace") { Dots }.Sized(0).At(0, DotsY),
+            buttons,
+        };
     }
+
+    public Node Root { get; }
+
+    public EndlessScrollSlotListCtrl Carousel { get; }
+
+    /// <summary>The banner and the dots each rest at (0, 0) of a place of their own.</summary>
+    public JourneyBanner Banner { get; } = new();
+
+    public Row Dots { get; } = Kit.Row(PageDot.Spacing).Named("Dots");
 }

@@ -18,13 +18,15 @@ public static class LobbyScene
     public static Node Build()
     {
         var toGame = new LoadSceneCtrl { sceneNameToLoad = SceneState.Game };
+        var bottomBar = BottomBar.Build(toGame);
+        var journey = new JourneyPanel(toGame, BottomBar.ClassicButtonsIn(bottomBar));
         var page = new Node("Page")
         {
             new SafeAreaViewCtrl(),
             LobbyHeader.Build(),
-            JourneyPanel.Build(toGame),
+            journey.Root,
             JourneyClock.Build(),
-            BottomBar.Build(toGame),
+            bottomBar,
         };
 
         return new Node("Lobby")

@@ -1,0 +1,22 @@
+namespace Ironfern.AwardsModule.Controllers;
+
+/// <summary>One award's picture. Every image under the main one, such as a shadow or a silhouette, shows the same sprite.</summary>
+public sealed class AwardImageCtrl : Behaviour
+{
+    public required Node mainImage;
+
+    List<Image>? _images;
+
+    public void Init(AwardImage image) => SetAwardImages(image.image);
+
+    public void SetAwardImages(Sprite? sprite)
+    {
+        foreach (var image in _images ??= mainImage.FindAll<Image>(includeInactive: true)) Show(image, sprite);
+        if (Node is Image own) Show(own, sprite);
+    }
+
+    public void SetImageActive(bool isActive) => mainImage.Active = isActive;
+
+    // Without a sprite an image would be a plain rectangle.
+    static void Show(Image image, Sprite? sprite) => (image.Sprite, image.Enabled) = (sprite, sprite is not null);
+}

@@ -1,0 +1,109 @@
+using Ironfern.Game.VFX;
+using Ironfern.LobbyModule.Controllers;
+using Ironfern.UiModule.Controllers;
+using Ironfern.UiModule.States;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes.Lobby;
+
+/// <summary>The templates of the carousel: a journey's page, and the pictures that stand before and after its pages.</summary>
+static class JourneyPages
+{
+    public const float PictureSide = EndlessDataState.Cols * PageCell.Side;
+    public const float Side = PictureSide + 40;
+    public const float Pitch = Side + Gap;
+
+    const float Gap = 64;
+    const float PictureRadius = 30;
+    const string NoPicture = "journey/coming-soon";
+
+    public static Node Slot() => new Node("Slot") { new EndlessScrollSlotListItemCtrl() }.Sized(Pitch, Side);
+
+    public static Node Page()
+    {
+        var picture = Picture();
+        picture.Material = Materials.AlphaMask();
+
+        var grid = new Node("Cells") { Enumerable.Range(0, EndlessDataState.CellsPerPage).Select(PageCell.Build) }.Sized(PictureSide);
+        var unlockAt = Kit.Label(TextStyle.Body);
+        var padlock = Padlock(unlockAt).Inactive();
+        var (left, right) = (Connector(Anchor.Left, -1).Inactive(), Connector(Anchor.Right, 1).Inactive());
+        var veil = new Image(Palette.Violet.Edge, "Veil").Sized(PictureSide).Inactive();
+        var finished = new GridPageCompletedEffectsCtrl { gridEffects = Glitter().Inactive() };
+
+        var page = finished.gridItemCtrl = new EndlessScrollGridItemCtrl
+        {
+            lockedObj = padlock,
+            gridParent = grid,
+            gridAlphaMapCtrl = new GridAlphaMapCtrl { gridImage = picture, minOpacity = 0.22f },
+            lobbyJourneyRevealItemCtrl = new LobbyJourneyRevealItemCtrl { journeyRevealGradientImage = veil },
+            gridPageCompletedEffectsCtrl = finished,
+            leftConnectorObj = left,
+            rightConnectorObj = right,
+            txtUnlockAt = unlockAt,
+            imgPageBg = picture,
+        };
+        page.LinkCellsToArray();
+
+        return new Node("JourneyPage")
+        {
+            page,
+            page.gridAlphaMapCtrl,
+            page.lobbyJourneyRevealItemCtrl,
+            finished,
+            new EndlessScrollGridItemJourneyImgCtrl(),
+            left,
+            right,
+            Framed(picture),
+            grid,
+            finished.gridEffects,
+            padlock,
+            veil,
+        }.Sized(Side);
+    }
+
+    /// <summary>The carousel moves it left by its width and 128 more, which with this width comes to one page.</summary>
+    public static Node PreviousJourney()
+    {
+        var (picture, unknown) = (Picture(), Picture());
+        return new Node("PreviousJourney")
+        {
+            new EndlessScrollGridItemJourneyImgCtrl { journeyImage = picture },
+            new EndlessScrollGridItemPrevAndNextJourneyCtrl { journeyImgObj = picture, journeyComingSoonImgObj = unknown },
+            Framed(picture, unknown),
+        }.Sized(Pitch - 128, Side);
+    }
+
+    public static Node Teaser() => ComingSoon().Named("NextJourney").Sized(Pitch, Side);
+
+    public static Node ComingSoon() => new Node("ComingSoonPage") { Framed(Picture()) }.Sized(Side);
+
+    static Image Picture() => Kit.Picture(NoPicture).Stretched().Named("Picture");
+
+    static Node Framed(params Image[] pictures) => new Node("Frame")
+    {
+        Kit.Panel(),
+        new Mask { CornerRadius = PictureRadius }.Sized(PictureSide).With(pictures),
+    }.Sized(Side);
+
+    static Image Connector(Vector2 edge, int outwards) =>
+        Kit.Plate(Palette.Rim, 8).Named("Connector").Sized(Gap - 20, 12).At(edge, outwards * Gap / 2, 0);
+
+    static Node Padlock(Label unlockAt) => new Node("Lock")
+    {
+        Kit.Plate(Palette.Panel.WithAlpha(0.55f), PictureRadius),
+        Kit.Glow(420, Palette.Ink).At(0, 60),
+        Kit.Icon("icons/lock", 190).Tinted(Palette.Light).At(0, 60),
+        Kit.Pill(unlockAt).At(0, -100),
+    }.Sized(PictureSide);
+
+    static Node Glitter() => new("Glitter")
+    {
+        new Image(Sprites.Get("kit/frame")) { Color = Palette.Gold.Body, PatternScale = 0.75f }.Stretched(),
+        new Particles(Sprites.Get("fx/sparkle"))
+        {
+            PlaysOnEnable = true, Loops = true, Rate = 4, Shape = EmitterShape.Box(PictureSide, PictureSide),
+            Lifetime = (0.9f, 1.5f), StartSize = (36, 72), SizeOverLife = Particles.Swell, Spin = (-40, 40), StartColor = Palette.Light,
+        },
+    };
+}
