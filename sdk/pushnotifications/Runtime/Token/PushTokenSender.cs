@@ -12,8 +12,10 @@ public sealed class PushTokenSender : IPushTokenSender
     /// <summary>The push service answers at the game server's production and staging addresses.</summary>
     public void Init()
     {
-        var server = SDKCore.GameServer.Config;
-        var address = server?.Environment == GameServerConfig.ServerEnvironment.Production ? server.ProductionUrl : server?.StagingUrl;
+        // A game server without a client has refused its settings, and an upload could name no app.
+        if (SDKCore.GameServer is not { HttpClient: not null, Config: { } server }) return;
+
+        var address = server.Environment == GameServerConfig.ServerEnvironment.Production ? server.ProductionUrl : server.StagingUrl;
         if (Uri.TryCreate(address, UriKind.Absolute, out var service)) httpClient = new WebRequestHttpClient(service);
     }
 
