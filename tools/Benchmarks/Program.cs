@@ -2,6 +2,17 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Quadrine.Benchmarks.Generator;
+
+switch (args)
+{
+    case ["banks"]:
+        BankTimes.Report();
+        return;
+    case ["games", var configFile, var count, .. var flags] when int.TryParse(count, out var games) && games > 0:
+        GameLengths.Report(configFile, games, withSpecialShapes: flags is ["--special-shapes"]);
+        return;
+}
 
 // In this process, because a generated project would have neither the built content nor the shared build settings.
 var config = DefaultConfig.Instance.AddJob(Job.ShortRun.WithToolchain(InProcessEmitToolchain.Instance));
