@@ -26,7 +26,7 @@ public static class DebugOverlay
         sourceButton.onClick.Add(ctrl.HandleCdnTap);
         sourceButton.Active = GameSettingsDataModel.IsDebugModeEnabled;
 
-        return new Node("DebugOverlay")
+        var root = new Node("DebugOverlay")
         {
             ctrl,
             new EnableObjectIfAdditiveSceneCtrl { targetObject = backdrop },
@@ -35,5 +35,7 @@ public static class DebugOverlay
             sourceButton,
             buttons,
         }.OnLayer(Layers.Effects);
+
+        return GameSettingsDataModel.IsDebugModeEnabled ? root.With(GeneratorPanel.Build()) : root;
     }
 }
