@@ -121,11 +121,7 @@ public class RoundEndTests
         Driver.UntilScene(LobbyScene.Name);
     }
 
-    static void Win()
-    {
-        GameEvents.ForceGameSuccess?.Invoke();
-        ChangeAppStateCmd.Execute("default", "game-success");
-    }
+    static void Win() => GameEvents.ForceGameSuccess?.Invoke();
 
     static void AssertEndScreenShows(string title)
     {

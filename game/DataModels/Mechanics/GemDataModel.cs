@@ -7,4 +7,6 @@ public sealed class GemDataModel : CollectibleDataModel
     public Sprite? tile;
 
     public string GetId() => IdWithout("Gem-");
+
+    public Sprite? GetPicture(bool asIcon) => asIcon ? icon : tile;
 }

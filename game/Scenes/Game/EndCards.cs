@@ -1,5 +1,7 @@
 using Ironfern.AudioModule.Controllers;
+using Ironfern.JourneyModule.Controllers;
 using Ironfern.JourneyModule.States;
+using Ironfern.Scenes.Game.Goals;
 using Ironfern.ScoreModule.Controllers;
 using Quadrine.Look;
 
@@ -26,10 +28,10 @@ static class EndCards
     }
 
     /// <summary>The level's goals under a verdict.</summary>
-    public static Column Goals(string verdictKey) => Kit.Column(24, Kit.Text(verdictKey, TextStyle.Heading)).Named("Goals");
+    public static Column Goals(string verdictKey) => Kit.Column(24, Kit.Text(verdictKey, TextStyle.Heading), GoalSummary.Build()).Named("Goals");
 
-    public static Node LevelRibbon(Swatch hue) =>
-        EndScreen.Ribbon(string.Format(Translations.Get("Game/LevelNumber"), JourneyState.CurrentLevelIndex + 1), hue);
+    public static Node LevelRibbon(Swatch hue, CurrentLevelNumberTxtCtrl number) =>
+        EndScreen.Ribbon(GoalHud.LevelNumber(TextStyle.On(hue, 72), number), hue);
 
     /// <summary>The four records that run out. In a first game they would only repeat its score.</summary>
     public static Node Records()

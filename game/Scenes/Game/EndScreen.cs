@@ -77,8 +77,8 @@ sealed class EndScreen
     }
 
     /// <summary>A ribbon of one hue with a text on it.</summary>
-    public static Node Ribbon(string text, Swatch hue) => Ribbon(
-        Kit.Label(TextStyle.On(hue, 72), text),
+    public static Node Ribbon(Label text, Swatch hue) => Ribbon(
+        text,
         Kit.Picture("journey/banner").With(new AwardBgColorCtrl()),
         Kit.Picture("journey/banner-highlight").With(new AwardOverlayColorCtrl { overrideAlphaWithDefault = false }))
         .With(new ResultsBannerVisualCtrl { mainColor = hue.Body, highlightColor = hue.Light });

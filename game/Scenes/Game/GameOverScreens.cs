@@ -1,5 +1,6 @@
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
+using Ironfern.JourneyModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -13,7 +14,8 @@ static class GameOverScreens
             .OfferingAnotherGame(GameModes.Classic);
 
         var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMissed"));
-        var level = new EndScreen("LevelLost", "Game/LevelLost", EndCards.FallenBlocks(), EndCards.LevelRibbon(Palette.Indigo), score, goals)
+        var ribbon = EndCards.LevelRibbon(Palette.Indigo, new CurrentLevelNumberTxtCtrl());
+        var level = new EndScreen("LevelLost", "Game/LevelLost", EndCards.FallenBlocks(), ribbon, score, goals)
             .OfferingAnotherGame(GameModes.Journey);
 
         var ctrl = new GameOverCtrl

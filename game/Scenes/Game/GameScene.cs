@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.InvisibleHandConfigModule.Controllers;
+using Ironfern.Scenes.Game.Goals;
 using Ironfern.ShapesModule.Controllers;
 using Ironfern.ZandrelPopupsModule.Controllers;
 using Quadrine.Look;
@@ -43,6 +44,7 @@ public static class GameScene
             BoardEffects.Build(board),
             TapFeedback.Build(),
             ScoreHud.Build(),
+            GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
 

@@ -1,6 +1,7 @@
 using Ironfern.AdsModule.Controllers;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
+using Ironfern.JourneyModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -8,10 +9,14 @@ namespace Ironfern.Scenes.Game;
 /// <summary>The screen of a won level. Its reveal is followed by the advert, the step to the next level and only then the buttons.</summary>
 static class LevelWonScreen
 {
+    /// <summary>The winning move's items are still on their way to the HUD.</summary>
+    const float SecondsToWatchTheLastMove = 1.5f;
+
     public static Node Build()
     {
         var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMet"));
-        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), EndCards.LevelRibbon(Palette.Red), score, goals);
+        var ribbon = EndCards.LevelRibbon(Palette.Red, new GameSuccessLevelNumberTxtCtrl { journeyCompleteText = "Goals/JourneyComplete" });
+        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), ribbon, score, goals);
         var next = Kit.Button("NextLevel", "Game/NextLevel", Palette.Green, EndScreen.MainButtonSize, "icons/play");
         var toAward = Kit.Button("Continue", "Game/Continue", Palette.Green);
 
@@ -36,7 +41,9 @@ static class LevelWonScreen
         next.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey });
         screen.Sky.Add(Celebration.Confetti(Celebration.AllHues));
 
-        return new Node("LevelWon") { ctrl, ads, Wire.OnState(Wire.Default, RoundStates.Success, Open), screen.Root };
+        return new Node("LevelWon") { ctrl, ads, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
+
+        void OpenSoon() => ctrl.After(SecondsToWatchTheLastMove, Open);
 
         void Open()
         {
