@@ -8,6 +8,7 @@ namespace Ironfern.LobbyModule.Controllers;
 /// <summary>Plays what was won since the last visit: cells pop, each full row is swept clear, and a full page shows its picture.</summary>
 public sealed class LobbyGridRevealCtrl : Behaviour
 {
+    public LobbyPageRevealCtrl? lobbyPageRevealCtrl;
     public required Node gridContainer;
     public required PoolCtrl poolCtrl;
     public required Node blockRevealContainer;
@@ -46,6 +47,12 @@ public sealed class LobbyGridRevealCtrl : Behaviour
     static void PlaySound(Action<AudioManager> audioAction)
     {
         if (AudioManager.Instance is { } audio) audioAction(audio);
+    }
+
+    static void Uncover(EndlessScrollGridItemCtrl itemCtrl)
+    {
+        foreach (var cell in itemCtrl.Cells) cell.SetAllBorders(false);
+        itemCtrl.GridAlphaMapCtrl.SetFullyRevealed();
     }
 
     void OnLobbyGridRevealed(List<EndlessScrollGridItemCellCtrl> cells, bool pageCompleted, EndlessScrollGridItemCtrl itemCtrl) =>
@@ -132,7 +139,16 @@ public sealed class LobbyGridRevealCtrl : Behaviour
     {
         revealingPages++;
         yield return Wait.Seconds(secondsBeforePageCompleteReveal);
-        HandlePageRevealComplete(itemCtrl);
+        if (lobbyPageRevealCtrl is not { } overlay)
+        {
+            HandlePageRevealComplete(itemCtrl);
+            yield break;
+        }
+
+        // The pages share the one overlay, and a second start would cut the first page's completion off.
+        yield return Wait.While(() => overlay.IsPlaying);
+        overlay.Node.Position = itemCtrl.GetRectTransform().Position;
+        overlay.PlayPageRevealAnimation(() => HandlePageRevealComplete(itemCtrl), onCovered: () => Uncover(itemCtrl));
     }
 
     void HandlePageRevealComplete(EndlessScrollGridItemCtrl itemCtrl)
@@ -140,8 +156,7 @@ public sealed class LobbyGridRevealCtrl : Behaviour
         revealingPages--;
         if (AwardsState.AwardIsPending) AwardsState.AwardRevealType = default;
 
-        foreach (var cell in itemCtrl.Cells) cell.SetAllBorders(false);
-        itemCtrl.GridAlphaMapCtrl.SetFullyRevealed();
+        Uncover(itemCtrl);
         PlaySound(audio => audio.PlayLobby01ImageReveal());
 
         JourneyEvents.LobbyPageRevealComplete?.Invoke(itemCtrl);

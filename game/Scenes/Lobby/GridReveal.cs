@@ -12,8 +12,10 @@ static class GridReveal
     public static Node Build()
     {
         var (blocks, sweeps) = (new Node("Blocks"), new Node("Sweeps"));
+        var mosaic = PageReveal.Build(out var pageReveal);
         var reveal = new LobbyGridRevealCtrl
         {
+            lobbyPageRevealCtrl = pageReveal,
             gridContainer = sweeps,
             poolCtrl = sweeps.Add(new PoolCtrl { poolItemTemplate = Sweep, poolContainer = sweeps, minPooledObjects = 2, maxPooledObjects = 40 }),
             blockRevealContainer = blocks,
@@ -27,7 +29,7 @@ static class GridReveal
             cellSize = (int)PageCell.Side / 2,
         };
 
-        return new Node("GridReveal") { reveal, blocks, sweeps }.Sized(0).At(Anchor.Left).OnLayer(Layers.Effects);
+        return new Node("GridReveal") { reveal, blocks, sweeps, mosaic }.Sized(0).At(Anchor.Left).OnLayer(Layers.Effects);
     }
 
     static Node Block()
