@@ -112,7 +112,7 @@ public class GeneratorTests
     public void A_tester_can_jump_along_the_curves_from_the_generator_panel()
     {
         TutorialState.DidCompleteTutorial = true;
-        Driver.Start(new Options { Settings = JObject.Parse("{ debug: { enabled: true } }") });
+        Driver.Start(new Options { Settings = JObject.Parse("{ settings: { debug: { enabled: true } } }") });
         Rounds.StartWith("PlayClassic");
 
         Driver.TapWhenReady("OpenGenerator");

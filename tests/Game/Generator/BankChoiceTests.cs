@@ -9,7 +9,7 @@ namespace Quadrine.Tests.Game.Generator;
 
 public class BankChoiceTests
 {
-    const string Dot = Table.Single, Three = "Shape_3_0", SmallSquare = "Shape_6_0";
+    const string Dot = Table.Single, Three = "Shape_3_0", Five = "Shape_5_0", SmallSquare = "Shape_6_0";
 
     /// <summary>A pair in the top row's gap clears it, and only that makes room for the big square.</summary>
     static readonly string[] OneClearFromRoom =
@@ -48,11 +48,11 @@ public class BankChoiceTests
     [FreshFact]
     public void The_terminator_curve_is_the_average_number_of_shapes_that_do_not_fit()
     {
-        var dealer = new Dealer(Dot, Square).On(OneClearFromRoom);
+        var dealer = new Dealer(Dot, Square, Five).On(OneClearFromRoom);
         foreach (var expected in new[] { 0, 0.4f, 1.25f })
         {
             dealer.Config.terminatorCurve = Curve.Constant(expected);
-            var counts = dealer.Deals(400).Select(bank => Dealer.Count(bank, Square)).ToList();
+            var counts = dealer.Deals(400).Select(bank => bank.Length - Dealer.Count(bank, Dot)).ToList();
 
             Assert.Equal(expected, counts.Average(), tolerance: 0.08);
             Assert.Equal((Math.Floor(expected), Math.Ceiling(expected)), (counts.Min(), counts.Max()));

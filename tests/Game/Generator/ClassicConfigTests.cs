@@ -30,7 +30,6 @@ public class ClassicConfigTests
     [FreshFact]
     public void A_bad_download_falls_back_to_the_last_good_one_and_a_damaged_cache_to_the_built_in_copy()
     {
-        GameRoot.Compose(new Options());
         Fresh.ExpectError("Cant parse serverClassicDataModel");
         Fresh.ExpectError("is damaged");
 
@@ -43,8 +42,7 @@ public class ClassicConfigTests
         {
             ClassicState.SetClassicDataModel(null);
             FakeServer.Mount(200, System.Text.Encoding.UTF8.GetBytes(text));
-            var download = InitClassicConfigCmd.Execute($"{ContentLayout.ServerOrigin}/classic.json");
-            Frames.Until(() => download.IsCompleted);
+            Frames.Run(InitClassicConfigCmd.Execute("https://host.test/classic.json"));
             return ClassicState.GetClassicData()?.Id;
         }
     }

@@ -12,7 +12,8 @@ sealed class Dealer(params string[] ids)
 
     public InvisibleHandConfigData Config { get; } = new() { cherryPickRange = 100, perfectFitCurve = Curve.Constant(0) };
 
-    public static int[] Cells(params string[] rows) => [.. string.Concat(rows).PadRight(64, '.').Select(cell => cell == '#' ? 1 : 0)];
+    public static int[] Cells(params string[] rows) =>
+        [.. string.Concat(rows.Select(row => row.PadRight(8, '.'))).PadRight(64, '.').Select(cell => cell == '#' ? 1 : 0)];
 
     public static int Count(ShapeData[] bank, string id) => bank.Count(shape => shape.Guid == id);
 
