@@ -15,6 +15,9 @@ public static class JsonStore
         public T? LoadJson<T>(Func<T, bool>? isSound = null) where T : class =>
             store.Load(text => PlainJson.Read<T>(text) is { } record && isSound?.Invoke(record) != false ? record : null);
 
+        /// <summary>The stored text as it stands, provided that it reads as that record.</summary>
+        public string? LoadTextOf<T>() where T : class => store.Load(text => PlainJson.Read<T>(text) is null ? null : text);
+
         /// <summary>As <c>LoadJson</c>, with a reader of the caller's own, which answers null or throws for a damaged text.</summary>
         public T? Load<T>(Func<string, T?> parse) where T : class
         {

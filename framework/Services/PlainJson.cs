@@ -34,7 +34,7 @@ public static class PlainJson
         }
     }
 
-    /// <summary>Replaces the members that the text gives, each as a whole. A text that fails halfway leaves the record half changed.</summary>
+    /// <summary>Replaces the members that the text gives, each as a whole. A bad text may leave the record half changed.</summary>
     public static void Overwrite(object record, string json) => JsonConvert.PopulateObject(json, record, Reading);
 
     /// <summary>By default the reader appends to a list that starts with items. Here it fills only read-only members in place.</summary>

@@ -120,5 +120,8 @@ public class GeneratorTests
         Driver.Tap("ShowDebugNames");
 
         Assert.Equal((2, false), (GameStates.BrcNorm, DebugState.ShowDebugNames.GetValue()));
+
+        Driver.Tap("UnlockShapes");
+        Assert.Contains(Cross, Offered);
     }
 }

@@ -2,12 +2,13 @@ using Ironfern.ClassicModule.States;
 
 namespace Ironfern.ClassicModule.Queries;
 
-/// <summary>Draws whether the new classic game begins on a prepared board. The chance follows the games played since the last that did.</summary>
+/// <summary>Draws whether the new classic game begins on a prepared board. Each plain game since the last one counts.</summary>
 public static class CanPreSeedClassicGridQry
 {
     public static bool Execute()
     {
-        if (ClassicState.GetClassicData()?.GetPreSeedClassicConfig() is not { enabled: true, gridDataModels.Length: > 0 } rules) return false;
+        if (ClassicState.GetClassicData()?.GetPreSeedClassicConfig() is not { enabled: true, gridDataModels.Length: > 0 } rules)
+            return false;
         if (GameStats.PlayerTotalClassicPlaySessions < rules.totalClassicGamesRequiredForPreSeededGrids) return false;
 
         var overdue = ClassicState.ClassicGamesSinceLastPreSeed - rules.classicGamesBeforePreSeedMin;

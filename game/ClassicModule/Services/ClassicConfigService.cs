@@ -11,7 +11,7 @@ public static class ClassicConfigService
     static readonly PersistentJsonService Store = new(ConfigFolder, ClassicConfigFileName);
 
     /// <summary>Empty when there is none. A damaged file is set aside.</summary>
-    public static string LoadCachedConfig() => Store.Load(text => PlainJson.Read<GameServerClassicDataModel>(text) is null ? null : text) ?? "";
+    public static string LoadCachedConfig() => Store.LoadTextOf<GameServerClassicDataModel>() ?? "";
 
     public static void CacheConfig(string jsonData) => Store.SaveData(jsonData);
 }

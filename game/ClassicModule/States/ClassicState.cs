@@ -6,11 +6,13 @@ public static class ClassicState
     public const string ClassicConfigKey = "classic_config";
 
     static ClassicDataModel? _classicDataModel;
+    static int classicGamesSinceLastPreSeed;
+    static bool isPreSeededClassicGame;
 
     /// <summary>Counted from the start of the program.</summary>
-    public static int ClassicGamesSinceLastPreSeed { get; set; }
+    public static int ClassicGamesSinceLastPreSeed { get => classicGamesSinceLastPreSeed; set => classicGamesSinceLastPreSeed = value; }
 
-    public static bool IsPreSeededClassicGame { get; set; }
+    public static bool IsPreSeededClassicGame { get => isPreSeededClassicGame; set => isPreSeededClassicGame = value; }
 
     public static ClassicDataModel? GetClassicData() => _classicDataModel;
 

@@ -2,7 +2,7 @@ using Ironfern.ShapesModule.Services;
 
 namespace Ironfern.DataModels;
 
-/// <summary>A scripted bank, as a document gives it. An entry needs only the id of a built-in shape; what else it gives is laid over that.</summary>
+/// <summary>A scripted bank, as a document gives it. What an entry gives is laid over the built-in shape of its id.</summary>
 public sealed class GameServerShapeBankSequence
 {
     public string? _bankName;

@@ -6,7 +6,7 @@ using Ironfern.StreakComboVisualFeedbackModule.States;
 
 namespace Ironfern.DebugMenuModule.Controllers;
 
-/// <summary>Shows a tester what the shape generator is working with, and lets them jump along its curves. Place it in debug mode only.</summary>
+/// <summary>Shows the shape generator's values, and lets a tester jump along its curves. Place it in debug mode only.</summary>
 public sealed class InvHandDebugCtrl : Behaviour
 {
     const int MidGameBrc = 15;
@@ -25,6 +25,9 @@ public sealed class InvHandDebugCtrl : Behaviour
 
     readonly StringBuilder sb = new();
     InvHandShapeBtnDebugCtrl?[] invHandShapeBtnDebugCtrls = [];
+
+    /// <summary>Nothing to refresh: the buttons are labelled once.</summary>
+    public void DisplayTools() { }
 
     protected override void OnCreated()
     {

@@ -37,7 +37,8 @@ public static class HandlePlaceableShapesCmd
             || SelectRandomWeightedShape(ordered, board, allShapesShuffled, selected, totalScore, handleSeq: true, ignoreLineClears: true);
     }
 
-    public static bool SelectRandomWeightedShape(ShapeData[] ordered, BoardAndLayersData board, ShapeData[] shapes, List<ShapeData> selected) =>
+    public static bool SelectRandomWeightedShape(
+        ShapeData[] ordered, BoardAndLayersData board, ShapeData[] shapes, List<ShapeData> selected) =>
         SelectRandomWeightedShape(ordered, board, shapes, selected, TotalScore(ordered), handleSeq: true, ignoreLineClears: false);
 
     /// <param name="handleSeq">Takes only a shape that fits, and writes it onto the board; lines that it completes stay full there.</param>
@@ -103,7 +104,7 @@ public static class HandlePlaceableShapesCmd
         return null;
     }
 
-    /// <summary>Takes the best-scored shape if its snuggest unclaimed place is a perfect fit; if not, a weighted draw comes first.</summary>
+    /// <summary>Takes the best-scored shape if its snuggest unclaimed place is a perfect fit; else a draw comes first.</summary>
     public static bool SelectBestShapeOrderedByPerfectFit(
         ShapeData[] ordered, BoardAndLayersData board, List<Cell> usedCells, ShapeData[] shapes, List<ShapeData> selected)
     {
@@ -133,8 +134,12 @@ public static class HandlePlaceableShapesCmd
     {
         var average = totalScore / ordered.Length;
         var alike = ordered.Count(shape => Math.Abs(shape.DynamicScore - average) <= SameRange);
-        if (alike == ordered.Length || alike >= FewestInSameRange) ordered = ArrayUtils.MakeCopyAndShuffleUsingFisherYates(ordered[..alike]);
+        if (alike == ordered.Length || alike >= FewestInSameRange)
+            ordered = ArrayUtils.MakeCopyAndShuffleUsingFisherYates(ordered[..alike]);
     }
+
+    /// <summary>A chosen shape needs no handling beyond what <see cref="ShapeChoice"/> does.</summary>
+    public static void HandleShape(ShapeData shape) { }
 
     static bool IsEligible(ShapeData shape) =>
         shape is { ForceExcludeFromSelection: false, SelectedThisRoundCount: <= 1, InBankMod: >= 0, DidUseRotatedShape: false };

@@ -43,7 +43,8 @@ public static class HandlePlaceableShapesWithComplementaryFitCmd
         if (selected.Count < BankSize) FindShapeWithMostClears(candidates, shapes, selected);
     }
 
-    static void FindComplementaryFitShape(List<Candidate> candidates, BoardAndLayersData board, ShapeData[] shapes, List<ShapeData> selected)
+    static void FindComplementaryFitShape(
+        List<Candidate> candidates, BoardAndLayersData board, ShapeData[] shapes, List<ShapeData> selected)
     {
         foreach (var group in candidates.SelectMany(candidate => candidate.Groups))
         {
@@ -83,7 +84,8 @@ public static class HandlePlaceableShapesWithComplementaryFitCmd
 
     static ShapeData[] ShapesOf(IEnumerable<ShapePlaceableGroup> groups) => [.. groups.Select(group => group.ShapeData).Distinct()];
 
-    static bool CanSeqGroupMakeClearForTerminator(ShapePlaceableGroup first, ShapeData[] seconds, ShapeData[] shapes, List<ShapeData> selected)
+    static bool CanSeqGroupMakeClearForTerminator(
+        ShapePlaceableGroup first, ShapeData[] seconds, ShapeData[] shapes, List<ShapeData> selected)
     {
         var occupied = first.OccupiedAfter;
         foreach (var shape in seconds)

@@ -8,7 +8,8 @@ public static class HandleUnplaceableShapesCmd
 {
     /// <param name="unplaceableShapes">The shapes with a terminator score, highest first.</param>
     /// <param name="allShapesShuffled">The shapes that fit.</param>
-    public static void Execute(ShapeData[] unplaceableShapes, BoardAndLayersData board, List<ShapeData> selected, ShapeData[] allShapesShuffled)
+    public static void Execute(
+        ShapeData[] unplaceableShapes, BoardAndLayersData board, List<ShapeData> selected, ShapeData[] allShapesShuffled)
     {
         var everythingFits = unplaceableShapes.Length == 0;
         if (selected.Count > 0 || (everythingFits && !GameStates.SequentialTerminator)) return;
@@ -17,7 +18,8 @@ public static class HandleUnplaceableShapesCmd
         if (everythingFits)
         {
             foreach (var shape in allShapesShuffled) shape.TerminatorScore = shape.NumberOfBlocks;
-            HandleSeqTerminator([.. allShapesShuffled.OrderByDescending(shape => shape.NumberOfBlocks)], board, selected, allShapesShuffled);
+            ShapeData[] biggestFirst = [.. allShapesShuffled.OrderByDescending(shape => shape.NumberOfBlocks)];
+            HandleSeqTerminator(biggestFirst, board, selected, allShapesShuffled);
             return;
         }
 
@@ -25,7 +27,8 @@ public static class HandleUnplaceableShapesCmd
         for (var attempt = 0; attempt < unplaceableShapes.Length && selected.Count < count; attempt++)
         {
             var shape = GetRandomWeightedShapeQry.ExecuteWithTerminatorScore(unplaceableShapes, total);
-            if (shape is null || shape.InBankMod < 0 || CanShapeBePlacedUtil.Execute(shape, board, clearShapePlaceableGroups: true)) continue;
+            if (shape is null || shape.InBankMod < 0) continue;
+            if (CanShapeBePlacedUtil.Execute(shape, board, clearShapePlaceableGroups: true)) continue;
 
             shape.CanBePlaced = false;
             Choose(shape, selected, allShapesShuffled, "TerminatorShape");

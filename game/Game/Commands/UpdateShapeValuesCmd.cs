@@ -19,7 +19,8 @@ public static class UpdateShapeValuesCmd
     static void CopyUse(ShapeData chosen, ShapeData shape)
     {
         shape.SelectedThisRound = true;
-        (shape.UsedCount, shape.UsedCountRotated, shape.IsAlreadyInBank) = (chosen.UsedCount, chosen.UsedCountRotated, chosen.IsAlreadyInBank);
+        shape.IsAlreadyInBank = chosen.IsAlreadyInBank;
+        (shape.UsedCount, shape.UsedCountRotated) = (chosen.UsedCount, chosen.UsedCountRotated);
         (shape.SeenBeforeMod, shape.SeenBeforeRotateMod) = (chosen.SeenBeforeMod, chosen.SeenBeforeRotateMod);
     }
 

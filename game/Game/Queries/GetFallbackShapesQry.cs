@@ -7,7 +7,8 @@ public static class GetFallbackShapesQry
 {
     public static void Execute(ShapeData[] allShapesShuffled, InvisibleHandConfigData config, List<ShapeData> bank)
     {
-        ShapeData[] byScore = [.. allShapesShuffled.Where(shape => shape.TerminatorScore == 0).OrderByDescending(shape => shape.DynamicScore)];
+        ShapeData[] byScore =
+            [.. allShapesShuffled.Where(shape => shape.TerminatorScore == 0).OrderByDescending(shape => shape.DynamicScore)];
 
         // Earlier uses age by one pass for each of these shapes, which all but wipes the slate.
         for (var pass = 1; pass < byScore.Length; pass++) CalculateShapeScoresCmd.SkipPass(allShapesShuffled);

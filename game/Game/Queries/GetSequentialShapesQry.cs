@@ -56,8 +56,10 @@ public static class GetSequentialShapesQry
                 if (ordered.Length == 0) break;
 
                 ShuffleShapesWithSameScoresCmd.Execute(ref ordered);
-                if (unlockedSpecialShape || boardWasClear) HandlePlaceableShapesCmd.SelectRandomWeightedShape(ordered, board, shapes, selected);
-                else ChooseForBoard(ordered, complementaryFitDraw);
+                if (unlockedSpecialShape || boardWasClear)
+                    HandlePlaceableShapesCmd.SelectRandomWeightedShape(ordered, board, shapes, selected);
+                else
+                    ChooseForBoard(ordered, complementaryFitDraw);
 
                 if (!unlockedSpecialShape && iteration < MaxIterations) AvoidRepeatingLastBank();
             }
@@ -70,7 +72,8 @@ public static class GetSequentialShapesQry
         ShapeData[] OrderedByScore() =>
             [.. shapes.Where(shape => !SeeksTerminators || shape.TerminatorScore == 0).OrderByDescending(shape => shape.DynamicScore)];
 
-        ShapeData[] Terminators() => [.. shapes.Where(shape => shape.TerminatorScore > 0).OrderByDescending(shape => shape.TerminatorScore)];
+        ShapeData[] Terminators() =>
+            [.. shapes.Where(shape => shape.TerminatorScore > 0).OrderByDescending(shape => shape.TerminatorScore)];
 
         void ChooseForBoard(ShapeData[] ordered, float complementaryFitDraw)
         {
@@ -98,8 +101,8 @@ public static class GetSequentialShapesQry
 
             selectedShapeNames[selected.Count - 1] = selected[^1].Guid;
             var history = GameStates.ShapeBankHistory;
-            if (selected.Count == BankSize && history.Count >= FewestBanksBeforeRepeatCheck && AreShapeBanksEqual(history[^1], selectedShapeNames))
-                TakeBackLastShape();
+            if (selected.Count < BankSize || history.Count < FewestBanksBeforeRepeatCheck) return;
+            if (AreShapeBanksEqual(history[^1], selectedShapeNames)) TakeBackLastShape();
         }
 
         void TakeBackLastShape()

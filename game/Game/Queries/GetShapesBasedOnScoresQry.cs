@@ -27,7 +27,7 @@ public static class GetShapesBasedOnScoresQry
         return GameStates.SelectedShapesThisRound = ArrayUtils.MakeCopyAndShuffleUsingFisherYates([.. bank]);
     }
 
-    /// <summary>Deals fewer terminators to a player who needs more attempts than the journey expects, and more to one who needs fewer.</summary>
+    /// <summary>Deals fewer terminators to a player who needs more attempts than expected, and more to one who needs fewer.</summary>
     public static void CalculateDdaOverrides()
     {
         var average = InvHandDdaState.GetPlayerMovingAvg();

@@ -41,7 +41,7 @@ public static class PerfectFitUtil
         return best;
     }
 
-    /// <summary>Fills in the group's record. Gives 0 unless both minimum shares are reached, and at most <see cref="CompleteFit"/>.</summary>
+    /// <summary>Fills in the group's record. Gives 0 below either minimum share, and at most <see cref="CompleteFit"/>.</summary>
     public static float CalculateMatchingEdges(ulong covered, ulong filled, ShapePlaceableGroup group)
     {
         var (leftEdge, rightEdge) = (BoardMask.Col(0), BoardMask.Col(GameStates.Cols - 1));

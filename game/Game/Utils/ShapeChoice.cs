@@ -44,5 +44,6 @@ public static class ShapeChoice
     public static string Position(ShapePlaceableGroup group) => $"({group.StartPos.RowIdx}, {group.StartPos.ColIdx})";
 
     /// <summary>The board with the group's shape placed and its lines cleared. Only while the generator is choosing.</summary>
-    public static BoardAndLayersData BoardAfter(ShapePlaceableGroup group) => new() { gridData = group.gridData!, gridLayers = group.gridLayers };
+    public static BoardAndLayersData BoardAfter(ShapePlaceableGroup group) =>
+        new() { gridData = group.gridData!, gridLayers = group.gridLayers };
 }

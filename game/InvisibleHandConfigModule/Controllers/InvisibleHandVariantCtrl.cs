@@ -2,7 +2,7 @@ using Ironfern.InvisibleHandConfigModule.States;
 
 namespace Ironfern.InvisibleHandConfigModule.Controllers;
 
-/// <summary>Gives the game about to begin its configuration. Create it after the saved game is restored and the built-in shapes are listed.</summary>
+/// <summary>Gives a game its configuration. Create it after the saved game is restored and the built-in shapes are listed.</summary>
 public sealed class InvisibleHandVariantCtrl : Behaviour
 {
     protected override void OnCreated()

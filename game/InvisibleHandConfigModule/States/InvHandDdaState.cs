@@ -33,7 +33,8 @@ public static class InvHandDdaState
     public static string LoadJourneyJsonFromService() => _journeyDataService.LoadData();
 
     public static void LoadAndSetJourneyJsonFromService() => _journeyInvHandDdaStats =
-        _journeyDataService.LoadJson<InvHandDdaStats>(stats => stats is { currentIdx: >= 0, levelStats.Length: > 0 }) ?? _journeyInvHandDdaStats;
+        _journeyDataService.LoadJson<InvHandDdaStats>(stats => stats is { currentIdx: >= 0, levelStats.Length: > 0 })
+        ?? _journeyInvHandDdaStats;
 
     public static void SaveJourney()
     {
@@ -91,7 +92,8 @@ public static class InvHandDdaState
         var earlier = stats.levelStats.Sum(Weigh);
         if (earlier == Unknown || stats.currentLevelStats is null) return Unknown;
 
-        return (earlier + weights.currentLevelWeight * Weigh(stats.currentLevelStats)) / (weights.currentLevelWeight + NumberOfPreviousGames);
+        var current = weights.currentLevelWeight * Weigh(stats.currentLevelStats);
+        return (earlier + current) / (weights.currentLevelWeight + NumberOfPreviousGames);
 
         float Weigh(InvHandDdaLevelStat? level) =>
             level is null ? Unknown : level.weightedAttempts = weights.reviveWeight * level.revives + level.attempts;

@@ -22,8 +22,7 @@ public static partial class InvisibleHandConfigState
     /// <summary>A damaged file is set aside, so that the text is downloaded anew.</summary>
     public static string? LoadCachedConfigForUrl(string configUrl)
     {
-        if (FileNameOf(configUrl) != "")
-            return CacheFileOf(configUrl).Load(text => PlainJson.Read<InvisibleHandConfigData>(text) is null ? null : text);
+        if (FileNameOf(configUrl) != "") return CacheFileOf(configUrl).LoadTextOf<InvisibleHandConfigData>();
 
         Log.Error("[MG][LoadCachedConfigForUrl] fileIdOnly IsNullOrEmpty");
         return null;

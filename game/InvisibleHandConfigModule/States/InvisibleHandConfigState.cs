@@ -27,7 +27,8 @@ public static partial class InvisibleHandConfigState
         if (!saveData) return;
 
         InvisibleHandConfigService.SaveClassic(_invisibleHandJsonClassic);
-        if (!string.IsNullOrEmpty(_invisibleHandJsonClassicCdnUrl)) SaveInvHandConfig(_invisibleHandJsonClassicCdnUrl, _invisibleHandJsonClassic);
+        if (!string.IsNullOrEmpty(_invisibleHandJsonClassicCdnUrl))
+            SaveInvHandConfig(_invisibleHandJsonClassicCdnUrl, _invisibleHandJsonClassic);
     }
 
     public static void SetInvisibleHandJourneyJson(string? json, bool saveData)

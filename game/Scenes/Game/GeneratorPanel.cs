@@ -1,5 +1,7 @@
 using Ironfern.DebugMenuModule.Controllers;
 using Ironfern.Game.Controllers;
+using Ironfern.ShapesModule.States;
+using Ironfern.SpecialShapes.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -43,14 +45,19 @@ static class GeneratorPanel
             shapeAccordionContent = ShapeValues,
         };
 
+        var specialShapes = new ShapeDatabase { Data = [.. ShapeState.GetShapeDatabase()?.GetLockedShapes() ?? []] };
+        var unlocker = new UnlockShapeDatabaseSpecialShapesCtrl { databaseToUnlock = specialShapes };
+        var unlock = Kit.PlainButton("UnlockShapes", "Unlock all shapes", Palette.Orange, Narrow).With(unlocker);
         var close = Kit.PlainButton("CloseGenerator", "Close", Palette.Slate, Narrow);
-        var columns = Kit.Row(32, Kit.Column(24, info, close), Kit.Column(24, buttons, Kit.Scroll(shapes).Sized(ColumnWidth, 900)));
+        var columns = Kit.Row(32, Kit.Column(24, info, unlock, close), Kit.Column(24, buttons, Kit.Scroll(shapes).Sized(ColumnWidth, 900)));
 
         // Created when first opened, by which time the generator has read the length of its curves.
         var panel = new Node("Panel") { ctrl, Kit.Dimmer(), Kit.Plate(Palette.Ink, 32).Sized(1048, 1830), columns }.Stretched().Inactive();
-        var open = Kit.PlainButton("OpenGenerator", "Generator", Palette.Violet, ButtonSize.Small).At(Anchor.TopLeft, 170, -100);
+        var open = Kit.PlainButton("OpenGenerator", "Generator", Palette.Violet, ButtonSize.Small).At(Anchor.TopRight, -330, -100);
 
         open.onClick.Add(() => panel.SetActive(true));
+        unlock.onClick.Add(() => panel.SetActive(false));
+        unlock.onClick.Add(unlocker.UnlockShapes);
         close.onClick.Add(() => panel.SetActive(false));
 
         var probe = new Node("BoardProbes") { new GridCtrlTests(), new GridEventsCtrlTests() };

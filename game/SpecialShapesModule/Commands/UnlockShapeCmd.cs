@@ -21,7 +21,8 @@ public static class UnlockShapeCmd
 
     public static void UnlockPair(SpecialShapesPairsDataModel pairsDataModel)
     {
-        foreach (var guid in pairsDataModel.shapeGuids?.OfType<string>() ?? []) SpecialShapesState.UnlockShape(guid, invokeShapeUnlocked: true);
+        foreach (var guid in pairsDataModel.shapeGuids?.OfType<string>() ?? [])
+            SpecialShapesState.UnlockShape(guid, invokeShapeUnlocked: true);
         SpecialShapesState.SaveIfNeeded();
     }
 }

@@ -2,7 +2,7 @@ using Ironfern.ShapesModule.States;
 
 namespace Ironfern.SpecialShapes.Queries;
 
-/// <summary>The listed shapes of those tiers that the player has yet to unlock, also in a mode that would not deal them afterwards.</summary>
+/// <summary>The listed shapes of those tiers that are still locked, also in a mode that would not deal them afterwards.</summary>
 public static class GetLockedSpecialShapesForTierRangeQry
 {
     public static ShapeData[]? Execute(int minTierInclusive, int maxTierInclusive)
@@ -11,6 +11,7 @@ public static class GetLockedSpecialShapesForTierRangeQry
 
         return Array.FindAll(database.GetAllShapes(), shape => shape is { IsAvailable: true, IsUnlocked: false } && IsInRange(shape));
 
-        bool IsInRange(ShapeData shape) => GetShapeRarityTierQry.Execute(shape) is var tier && tier >= minTierInclusive && tier <= maxTierInclusive;
+        bool IsInRange(ShapeData shape) =>
+            GetShapeRarityTierQry.Execute(shape) is var tier && tier >= minTierInclusive && tier <= maxTierInclusive;
     }
 }

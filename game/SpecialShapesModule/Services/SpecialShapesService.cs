@@ -24,7 +24,7 @@ public static class SpecialShapesService
     public static void Save(string text) => Store?.SaveData(text);
 
     /// <summary>Empty when there is no file. A damaged one is set aside.</summary>
-    public static string LoadData() => Store?.Load(text => PlainJson.Read<SpecialShapesProgressionDataModel>(text) is null ? null : text) ?? "";
+    public static string LoadData() => Store?.LoadTextOf<SpecialShapesProgressionDataModel>() ?? "";
 
     public static void Clear() => _dataService?.Clear();
 }

@@ -40,7 +40,8 @@ public class BankChoiceTests
     [FreshFact]
     public void Each_shape_is_chosen_for_the_room_that_the_earlier_ones_leave()
     {
-        var dealer = new Dealer(Dot, Square).On("...#.#.#", "...##.##", "...#.#.#", "#.#.##.#", ".#.#.##.", "#.#.#.##", ".#.#.#.#", "#.#.#.#.");
+        var dealer = new Dealer(Dot, Square)
+            .On("...#.#.#", "...##.##", "...#.#.#", "#.#.##.#", ".#.#.##.", "#.#.#.##", ".#.#.#.#", "#.#.#.#.");
 
         Assert.Equal([0, 1], dealer.Deals().Select(bank => Dealer.Count(bank, Square)).Distinct().Order());
     }
@@ -84,7 +85,8 @@ public class BankChoiceTests
         dealer.Config.terminatorCurve = Curve.Constant(0.01f);
         dealer.Config.sequentialTerminator = true;
 
-        foreach (var _ in dealer.Deals()) Assert.Equal([Square, SmallSquare], GameStates.TerminatorShapes.Select(shape => shape.Guid).Order());
+        foreach (var _ in dealer.Deals())
+            Assert.Equal([Square, SmallSquare], GameStates.TerminatorShapes.Select(shape => shape.Guid).Order());
     }
 
     [FreshFact]
@@ -93,10 +95,10 @@ public class BankChoiceTests
         var dealer = new Dealer(Three, SmallSquare, Square).On("#..#....", "#..#....", "####....");
         dealer.Config.perfectFitCurve = Curve.Constant(1);
 
-        foreach (var (weighted, note) in new[] { (false, "[0] PerfectFitShape (0, 1) 10%"), (true, "[0] WeightedPerfectFitShape (0, 1) 10%") })
+        foreach (var (weighted, note) in new[] { (false, "PerfectFitShape"), (true, "WeightedPerfectFitShape") })
         {
             dealer.Config.perfectFitWeightedRandomness = weighted;
-            foreach (var bank in dealer.Deals()) Assert.Contains(note, Notes(bank));
+            foreach (var bank in dealer.Deals()) Assert.Contains($"[0] {note} (0, 1) 10%", Notes(bank));
         }
     }
 
@@ -117,7 +119,8 @@ public class BankChoiceTests
                 var around = group.Cells.SelectMany(Neighbours).Where(cell => !group.Cells.Contains(cell));
                 if (!GameStates.PerfectFitIgnoreSameCellsCalculations) around = around.Distinct();
 
-                var values = around.Select(it => it is { RowIdx: >= 0 and < 8, ColIdx: >= 0 and < 8 } ? grid[it.RowIdx, it.ColIdx] : -1).ToList();
+                var values = around.Select(it => it is { RowIdx: >= 0 and < 8, ColIdx: >= 0 and < 8 } ? grid[it.RowIdx, it.ColIdx] : -1)
+                    .ToList();
                 var fit = group.PerfectFitDataModel;
                 Assert.Equal((values.Count(it => it < 0), values.Count(it => it == 0), values.Count(it => it > 0)),
                     (fit.CellsOnEdgesCount, fit.CellsOpenCount, fit.CellsFilledCount));
@@ -157,7 +160,8 @@ public class BankChoiceTests
         (OverrideStates.CanGenerateTerminators, OverrideStates.TerminatorBlockerClearingIn) = (false, 3);
         (OverrideStates.ForcePerfectFit, OverrideStates.ForcePerfectFitClearingIn) = (true, 2);
 
-        Assert.Equal([(0, true), (0, false), (1, false)], dealer.Deals(3).Select(bank => (Dealer.Count(bank, Square), OverrideStates.ForcePerfectFit)));
+        Assert.Equal([(0, true), (0, false), (1, false)],
+            dealer.Deals(3).Select(bank => (Dealer.Count(bank, Square), OverrideStates.ForcePerfectFit)));
     }
 
     [FreshFact]

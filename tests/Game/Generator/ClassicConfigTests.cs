@@ -76,7 +76,8 @@ public class ClassicConfigTests
         Assert.All(PreSeed.gridDataModels!, board =>
             Assert.Equal(0UL, BoardMask.FullLines(BoardMask.Of(BoardUtils.MultiArrayFromSingleArr(board.GetGridData(), 8, 8)))));
         Assert.Equal(
-            ShapeState.GetShapeDatabase()!.GetAllShapes().Select(shape => shape.Guid).Where(id => int.Parse(id.Split('_')[1]) >= 20).Order(),
+            ShapeState.GetShapeDatabase()!.GetAllShapes().Select(shape => shape.Guid)
+                .Where(id => int.Parse(id.Split('_')[1]) >= 20).Order(),
             SpecialShapesState.ShapeRarityTiers.Keys.Order());
     }
 

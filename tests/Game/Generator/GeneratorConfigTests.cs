@@ -80,7 +80,8 @@ public class GeneratorConfigTests
     public void An_address_cannot_name_a_file_outside_the_cache()
     {
         Fresh.ExpectError("plain file name");
-        foreach (var segment in new[] { "..", @"..\escape.json", "a.json?x=1", "a.json" }) SaveInvHandConfig($"https://host.test/{segment}", "{}");
+        foreach (var segment in new[] { "..", @"..\escape.json", "a.json?x=1", "a.json" })
+            SaveInvHandConfig($"https://host.test/{segment}", "{}");
 
         var written = Assert.Single(Directory.GetFiles(App.DataFolder, "*a*.json*", SearchOption.AllDirectories));
         Assert.Equal(Path.Combine(App.DataFolder, "inv-hand-overrides", "a.json"), written);
@@ -89,7 +90,8 @@ public class GeneratorConfigTests
     [FreshFact]
     public void Every_shipped_text_gives_every_key_since_it_may_follow_any_other()
     {
-        var keys = typeof(InvisibleHandConfigData).GetFields().Where(field => !field.IsStatic).Select(field => field.Name).Except(["shapes"]);
+        var keys = typeof(InvisibleHandConfigData).GetFields().Where(field => !field.IsStatic).Select(field => field.Name)
+            .Except(["shapes"]);
         var files = Directory.GetFiles(Path.Combine(App.ContentFolder, "server", "generator"));
 
         Assert.NotEmpty(files);
@@ -104,7 +106,7 @@ public class GeneratorConfigTests
     public void A_scripted_bank_names_built_in_shapes_without_changing_them()
     {
         var grid = PlainJson.Read<GameServerLevelGridDataModel>(
-            """{ "shapeBankSequences": [{ "_shapes": [{ "shapeGuid": "Shape_1_0", "shapeData": [20, 1] }, { "shapeGuid": "Unknown" }] }] }""")!;
+            """{ "shapeBankSequences": [{ "_shapes": [{ "shapeGuid": "Shape_1_0", "shapeData": [20, 1] }, {}] }] }""")!;
 
         var shape = Assert.Single(grid.ToGridDataModel().GetShapeBankSequences()![0].GetShapes());
 
