@@ -19,7 +19,7 @@ public interface IFitsContent
 static class Fitting
 {
     public static Vector2 Choose(this Fit fit, Vector2 fitted, Vector2 given) =>
-        new(fit.HasFlag(Fit.Width) ? fitted.X : given.X, fit.HasFlag(Fit.Height) ? fitted.Y : given.Y);
+        new((fit & Fit.Width) != 0 ? fitted.X : given.X, (fit & Fit.Height) != 0 ? fitted.Y : given.Y);
 
     public static void FitTo(this Node node, Fit fit, Vector2 content) =>
         node.SizeDelta = fit.Choose(content - (node.AnchorMax - node.AnchorMin) * (node.Parent?.Size ?? Screen.Size), node.SizeDelta);

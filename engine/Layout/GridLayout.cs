@@ -28,6 +28,6 @@ public class GridLayout(string? name = null) : Layout(name)
     int ColumnsFor(int count)
     {
         var room = Size.X - Padding.Total.X + Spacing.X;
-        return Math.Max(1, Columns ?? (Fit.HasFlag(Fit.Width) ? count : Maths.FloorToInt(room / Pitch.X + 0.001f)));
+        return Math.Max(1, Columns ?? ((Fit & Fit.Width) != 0 ? count : Maths.FloorToInt(room / Pitch.X + 0.001f)));
     }
 }

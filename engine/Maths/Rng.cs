@@ -10,14 +10,14 @@ public static class Rng
     static Random seeds = new();
 
     /// <summary>For what only decorates, such as particles: drawing from it leaves the game's own sequence as it is.</summary>
-    public static Random Cosmetic { get; private set; } = new();
+    public static CosmeticRandom Cosmetic { get; private set; } = new(new Random());
 
     /// <summary>From 0 to 1, both included.</summary>
     public static float Value => source.Next(FloatSteps + 1) / (float)FloatSteps;
 
     public static Vector2 InsideUnitCircle => Maths.Direction(Range(0f, 360f)) * MathF.Sqrt(Value);
 
-    public static void Seed(int seed) => (source, Cosmetic, seeds) = (new Random(seed), new Random(~seed), new Random(seed ^ SeedsSalt));
+    public static void Seed(int seed) => (source, Cosmetic, seeds) = (new Random(seed), new(new Random(~seed)), new Random(seed ^ SeedsSalt));
 
     /// <summary>A generator apart from the shared sequence, which the same seed still replays.</summary>
     public static Random NewGenerator() => new(seeds.Next());

@@ -69,7 +69,7 @@ public class VisualDataTests
     }
 
     [FreshFact]
-    public void Piece_pictures_are_read_from_disk_once_and_destroyed_with_the_assets()
+    public void Piece_pictures_are_read_from_disk_once_they_exist_and_destroyed_with_the_assets()
     {
         var png = new Texture(3, 2).EncodePng();
         void Store(string file) => SafeFile.Write(GetTexture2DForPuzzlePieceQry.GetFilePath("duck", file)!, png);
@@ -77,10 +77,11 @@ public class VisualDataTests
         Store("puzzle-progress.png");
         var assets = new PuzzleVisualDataRuntimeAssets();
 
-        Sprite[] sprites = [assets.GetSpriteForPieceId("duck", "A1")!, assets.GetProgressSprite("duck")!];
+        var first = assets.GetSpriteForPieceId("duck", "A1")!;
+        Assert.Same(first, assets.GetSpriteForPieceId("duck", "A1"));
         Assert.Null(assets.GetSpriteForPieceId("duck", "b2"));
         Store("b2-masked.png");
-        Assert.Null(assets.GetSpriteForPieceId("duck", "b2"));
+        Sprite[] sprites = [first, assets.GetProgressSprite("duck")!, assets.GetSpriteForPieceId("duck", "b2")!];
 
         Assert.All(sprites, sprite => Assert.Equal(new Vector2(3, 2), sprite.Size));
         assets.Dispose();

@@ -28,20 +28,20 @@ public class ResourcesTests
         {
             ["art/gems/ruby.svg"] = Swatch(),
             ["sounds/gems/ping.json"] = "{ peak: -6, tracks: [{ voice: 'marimba', notes: ['A4'] }] }",
-            ["resources/Gems/Ruby.json"] =
-                "{ icon: 'gems/ruby', sound: 'gems/ping', tint: '#FF0000', next: ['Gems/Topaz', { $type: 'Rare' }] }",
-            ["resources/Gems/Topaz.json"] = "{ $type: 'Rare' }",
-            ["resources/GemsElsewhere/Opal.json"] = "{}",
+            ["resources/Charms/Ruby.json"] =
+                "{ icon: 'gems/ruby', sound: 'gems/ping', tint: '#FF0000', next: ['Charms/Topaz', { $type: 'Rare' }] }",
+            ["resources/Charms/Topaz.json"] = "{ $type: 'Rare' }",
+            ["resources/CharmsElsewhere/Opal.json"] = "{}",
         }.Install();
-        Resources.Register("Gems/Amber", () => new Gem());
+        Resources.Register("Charms/Amber", () => new Gem());
 
-        var ruby = Resources.Load<Gem>("Gems/Ruby")!;
+        var ruby = Resources.Load<Gem>("Charms/Ruby")!;
 
         Assert.Equal((Sprites.Get("gems/ruby"), "ping", new Color(1, 0, 0)), (ruby.icon, ruby.sound!.Name, ruby.tint));
-        Assert.Same(Resources.Load<Rare>("Gems/Topaz"), ruby.next[0]);
+        Assert.Same(Resources.Load<Rare>("Charms/Topaz"), ruby.next[0]);
         Assert.IsType<Rare>(ruby.next[1]);
-        Assert.Equal(["Amber", "Ruby", "Topaz"], Resources.LoadAll<Gem>("Gems").Select(gem => gem.AssetName));
-        Assert.Null(Resources.Load<Gem>("Gems/Jade"));
+        Assert.Equal(["Amber", "Ruby", "Topaz"], Resources.LoadAll<Gem>("Charms").Select(gem => gem.AssetName));
+        Assert.Null(Resources.Load<Gem>("Charms/Jade"));
         Assert.Null(Resources.Text("../texts"));
     }
 

@@ -1,0 +1,18 @@
+namespace Quadrine.Engine;
+
+/// <summary>
+/// The random draws of decoration. It is a type of its own so that the game can pick a pattern or a colour by chance without
+/// reaching the general random class, which it may not use.
+/// </summary>
+public sealed class CosmeticRandom(Random source)
+{
+    /// <summary>From 0 up to, but not including, <paramref name="max"/>.</summary>
+    public int Next(int max) => source.Next(max);
+
+    public int Next() => source.Next();
+
+    /// <summary>From 0 up to, but not including, 1.</summary>
+    public float NextSingle() => source.NextSingle();
+
+    public void Shuffle<T>(T[] items) => source.Shuffle(items);
+}
