@@ -1,0 +1,172 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.DataModels;
+using Ironfern.FlowerModule.Controllers;
+using Ironfern.FlowerModule.Queries;
+using Ironfern.FlowerModule.States;
+using Ironfern.Game.States;
+using Ironfern.GamePersistenceModule.States;
+using Ironfern.JourneyModule.States;
+using Newtonsoft.Json;
+using Quadrine.Playtest.Bot;
+
+namespace Quadrine.Tests.Play;
+
+public class FlowerTests
+{
+    const int BlossomVine = 200;
+    const int Blossom = 210;
+
+    static int[] Vines => Driver.Board!.GetGridDataLayers()![MechanicBlockTypes.Vine];
+
+    static int[] Flowers => Driver.Board!.GetGridDataLayers()![MechanicBlockTypes.Flower];
+
+    static FlowerTargetRTO Target => FlowerState.GoalTargets![0]!;
+
+    static string Position => JsonConvert.SerializeObject(new
+    {
+        board = Driver.Board!.GetGridDataAsBuffer(),
+        vines = Vines,
+        flowers = Flowers,
+        bank = Driver.Bank!.RemainingShapes.Select(shape => shape.ShapeData.Guid),
+        goals = Goal.OfLevel().Select(goal => goal.Collected),
+    });
+
+    [Theory]
+    [InlineData(5, 10, 0.5f)]
+    [InlineData(-3, 10, 0)]
+    [InlineData(15, 10, 1)]
+    [InlineData(4, 0, 0)]
+    public void How_full_the_board_is_runs_from_none_to_all(int count, int max, float expected) =>
+        Assert.Equal(expected, GetVineSpawnCountFromProbabilitiesQry.GetNormalizedCount(count, max));
+
+    /// <summary>The curves always sprout three vines, unless the goal needs fewer.</summary>
+    [FreshTheory]
+    [InlineData(9, 3)]
+    [InlineData(3, 2)]
+    [InlineData(1, 0)]
+    public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_its_view(int count, int vines)
+    {
+        OpenFlowerLevel();
+        JourneyState.GetJourneyDataModel()!.SetFlowerConfig(new() { vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
+        Target.count = count;
+
+        var flower = LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
+        Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
+        Frames.Step(2);
+
+        int[] sprouted = [.. Enumerable.Range(0, GameStates.ConstantTotalSlots).Where(cell => Vines[cell] == BlossomVine)];
+        Assert.Equal((1, vines, 0), (Target.AmountCollected, sprouted.Length, Flowers.Count(value => value > 0)));
+        Assert.All(sprouted, cell => Assert.InRange(Math.Max(Math.Abs(cell / 8 - flower / 8), Math.Abs(cell % 8 - flower % 8)), 1, 2));
+        Assert.All(sprouted, cell => Assert.Equal(BlockTypes.EmptyIdx, Driver.Board!.GetGridDataAsBuffer()[cell]));
+
+        Frames.Wait(2.5);
+        Assert.Equal(vines, Stage.FindAll<VineViewCtrl>().Count());
+        if (vines > 0) Assert.Equal(vines, GamePersistenceState.GetJourneyGamePersistenceDataModel()!.mechanicGrids![MechanicBlockTypes.Vine].Count(value => value > 0));
+    }
+
+    [FreshFact]
+    public void A_block_placed_on_a_vine_opens_it_into_a_flower_but_a_vine_whose_line_clears_is_collected()
+    {
+        OpenFlowerLevel();
+        var shape = Driver.Bank!.RemainingShapes.First();
+        int[] footprint = [.. Enumerable.Range(0, shape.Rows * shape.Cols).Where(i => shape.Data[i] > 0).Select(i => i / shape.Cols * 8 + i % shape.Cols)];
+        ClearLayers();
+        foreach (var cell in footprint) Vines[4 * 8 + cell] = BlossomVine;
+        Driver.Board!.SetGridData(new int[GameStates.ConstantTotalSlots]);
+        Assert.Equal(footprint.Length, Stage.FindAll<VineViewCtrl>().Count());
+
+        Assert.True(Driver.Place(shape.ShapeIdx, 4, 0));
+        Frames.Wait(1.5);
+
+        Assert.All(footprint, cell => Assert.Equal((0, Blossom), (Vines[4 * 8 + cell], Flowers[4 * 8 + cell])));
+        Assert.Equal((0, footprint.Length), (Stage.FindAll<VineViewCtrl>().Count(), Stage.FindAll<FlowerViewCtrl>().Count()));
+        Assert.Equal(0, Target.AmountCollected);
+
+        LayOutTopRowsWithFlowerAt(col: null, vinesUnderShape: true);
+        var covered = Driver.Bank!.RemainingShapes.First().Data.Count(value => value > 0);
+        Assert.True(Driver.Place(Driver.Bank.RemainingShapes.First().ShapeIdx, 0, 0));
+        Frames.Step(2);
+
+        Assert.Equal(covered, Target.AmountCollected);
+        Assert.Equal(0, Flowers.Count(value => value > 0));
+    }
+
+    [Fact]
+    public void A_flower_level_is_won_lost_and_continued_after_closing_with_its_vines_flowers_and_progress()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            OpenFlowerLevel();
+            Rounds.Lose();
+            Assert.NotEqual("none", Rounds.Ending);
+            Assert.False(FlowerState.DidCompleteGoal());
+
+            Rounds.StartWith("PlayAgain");
+            Assert.Equal(0, Target.AmountCollected);
+            Driver.Autoplay(60);
+            Assert.Equal("game-success", GetAppStateQry.Execute());
+            Assert.True(FlowerState.DidCompleteGoal());
+            Assert.All(Goal.OfLevel(), goal => Assert.True(goal.Collected >= goal.Target));
+            Assert.DoesNotContain(Sight.Texts, text => text.StartsWith('-'));
+        });
+
+        var position = installation.Launch(() =>
+        {
+            OpenFlowerLevel();
+            while (Target.AmountCollected == 0 || Vines.Count(value => value > 0) == 0) Assert.Equal(1, Driver.Autoplay(1));
+            Frames.Wait(3);
+            return Position;
+        });
+
+        installation.Launch(() =>
+        {
+            OpenFlowerLevel();
+            Assert.Equal(GameStartTypes.Continue, GameStates.GameStartType);
+            Assert.Equal(position, Position);
+            Assert.Equal(Vines.Count(value => value > 0), Stage.FindAll<VineViewCtrl>().Count());
+            Assert.Equal(Flowers.Count(value => value > 0), Stage.FindAll<FlowerViewCtrl>().Count());
+            Frames.Wait(3);
+            Assert.Contains($"{Target.count - Target.AmountCollected}", Sight.Texts);
+        });
+    }
+
+    /// <summary>The journey's first level that asks for flowers, as the player opens it.</summary>
+    static void OpenFlowerLevel()
+    {
+        Rounds.Launch();
+        JourneyState.CurrentLevelIndex = Enumerable.Range(0, JourneyState.GetLevelCount()).First(index =>
+        {
+            JourneyState.CurrentLevelIndex = index;
+            return JourneyState.GetCurrentLevelGoalsDataModel()?.targets?.Any(goal => goal.targetType?.StartsWith("Flower-") == true) == true;
+        });
+        Rounds.OpenLevel();
+    }
+
+    /// <summary>The first shape of the bank, set at the top left, completes the top rows. Returns the flower's cell.</summary>
+    static int LayOutTopRowsWithFlowerAt(int? col, bool vinesUnderShape = false)
+    {
+        var shape = Driver.Bank!.RemainingShapes.First();
+        var cells = new int[GameStates.ConstantTotalSlots];
+        for (var row = 0; row < shape.Rows; row++)
+            for (var c = 0; c < GameStates.Cols; c++)
+                cells[row * GameStates.Cols + c] = c < shape.Cols && shape.Data[row * shape.Cols + c] > 0 ? 0 : 1;
+
+        cells[^1] = 1;
+        ClearLayers();
+        for (var i = 0; i < shape.Rows * shape.Cols; i++)
+            if (vinesUnderShape && shape.Data[i] > 0) Vines[i / shape.Cols * GameStates.Cols + i % shape.Cols] = BlossomVine;
+
+        if (col is { } at) Flowers[at] = Blossom;
+        Driver.Board!.SetGridData(cells);
+        return col ?? -1;
+    }
+
+    /// <summary>With the views of the level's own board, which a new board in mid-game would leave behind.</summary>
+    static void ClearLayers()
+    {
+        Array.Clear(Vines);
+        Array.Clear(Flowers);
+        foreach (var view in Stage.FindAll<FlowerMechanicBaseViewCtrl>()) view.Node.DestroyNow();
+    }
+}
