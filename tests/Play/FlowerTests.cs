@@ -46,8 +46,7 @@ public class FlowerTests
     [InlineData(1, 0)]
     public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_its_view(int count, int vines)
     {
-        OpenFlowerLevel();
-        JourneyState.GetJourneyDataModel()!.SetFlowerConfig(new() { vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
+        OpenFlowerLevel(new() { vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
         Target.count = count;
 
         var flower = LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
@@ -76,6 +75,10 @@ public class FlowerTests
         Assert.Equal(footprint.Length, Stage.FindAll<VineViewCtrl>().Count());
 
         Assert.True(Driver.Place(shape.ShapeIdx, 4, 0));
+        Frames.Step(2);
+        Frames.Wait(0.05);
+        bool[] opening = [.. Stage.FindAll<FlowerViewCtrl>().Select(view => view.flowerAnimationRoot.Active)];
+        Assert.Equal([true, .. Enumerable.Repeat(false, footprint.Length - 1)], opening);
         Frames.Wait(1.5);
 
         Assert.All(footprint, cell => Assert.Equal((0, Blossom), (Vines[4 * 8 + cell], Flowers[4 * 8 + cell])));
@@ -89,6 +92,20 @@ public class FlowerTests
 
         Assert.Equal(covered, Target.AmountCollected);
         Assert.Equal(0, Flowers.Count(value => value > 0));
+    }
+
+    [FreshFact]
+    public void With_the_views_switched_off_vines_still_sprout_and_open_but_nothing_shows()
+    {
+        OpenFlowerLevel(new() { enabled = false, vineSpawnProbabilities = [Curve.Constant(2)] });
+        Assert.Empty(Stage.FindAll<FlowerMechanicBaseViewCtrl>());
+
+        LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
+        Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
+        Frames.Wait(2.5);
+
+        Assert.Equal((1, 1), (Target.AmountCollected, Vines.Count(value => value == BlossomVine)));
+        Assert.Empty(Stage.FindAll<FlowerMechanicBaseViewCtrl>());
     }
 
     [Fact]
@@ -132,9 +149,10 @@ public class FlowerTests
     }
 
     /// <summary>The journey's first level that asks for flowers, as the player opens it.</summary>
-    static void OpenFlowerLevel()
+    static void OpenFlowerLevel(FlowerConfigDataModel? config = null)
     {
         Rounds.Launch();
+        if (config is not null) JourneyState.GetJourneyDataModel()!.SetFlowerConfig(config);
         JourneyState.CurrentLevelIndex = Enumerable.Range(0, JourneyState.GetLevelCount()).First(index =>
         {
             JourneyState.CurrentLevelIndex = index;
