@@ -11,8 +11,6 @@ namespace Ironfern.FlowerModule.Controllers;
 /// </summary>
 public sealed class FlowerProgressIndicatorCtrl : BaseIndicatorCtrl, IFlowerIndicator
 {
-    const float UpDegrees = 90;
-
     public required LevelGoalArcMoveCtrl? arcMoveCtrl;
     public required LevelGoalScaleCtrl? scaleCtrl;
     public float moveDelay = 0.2f;
@@ -28,7 +26,6 @@ public sealed class FlowerProgressIndicatorCtrl : BaseIndicatorCtrl, IFlowerIndi
 
     readonly float _rotationSpeed = 10;
     Routine? _rotationRoutine;
-    Vector2 _previousPosition;
 
     /// <summary>Does nothing: a flower flies only with its target and its cell.</summary>
     public override void Spawn(Vector2 from, Vector2 to, Action? onComplete) { }
@@ -48,7 +45,7 @@ public sealed class FlowerProgressIndicatorCtrl : BaseIndicatorCtrl, IFlowerIndi
         onSpawned.Invoke();
 
         StartRoutine(DoMove(from, to, endScale, matchedFlower, cell));
-        if (rotateToMoveDirection) _rotationRoutine = StartRoutine(TurnAlongPath());
+        if (rotateToMoveDirection) _rotationRoutine = StartRoutine(TurnAlongPath(_rotationSpeed));
     }
 
     /// <summary>As large as its goal's icon when it gets there. Without a goal it keeps its size.</summary>
@@ -92,20 +89,5 @@ public sealed class FlowerProgressIndicatorCtrl : BaseIndicatorCtrl, IFlowerIndi
         glow?.Enabled = isShown;
         if (isShown) trailEffect?.Play();
         else trailEffect?.Stop();
-    }
-
-    IEnumerator<Wait> TurnAlongPath()
-    {
-        while (true)
-        {
-            _previousPosition = Node.AnchoredPosition;
-            yield return Wait.Frame;
-
-            var step = Node.AnchoredPosition - _previousPosition;
-            if (step == Vector2.Zero) continue;
-
-            var heading = float.RadiansToDegrees(MathF.Atan2(step.Y, step.X)) - UpDegrees;
-            Node.Rotation += MathF.IEEERemainder(heading - Node.Rotation, 360) * Maths.Clamp01(_rotationSpeed * Clock.Delta);
-        }
     }
 }
