@@ -48,6 +48,7 @@ public class FlowerTests
     {
         OpenFlowerLevel(new() { vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
         Target.count = count;
+        var ear = new Ear();
 
         var flower = LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
         Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
@@ -60,6 +61,9 @@ public class FlowerTests
 
         Frames.Wait(2.5);
         Assert.Equal(vines, Stage.FindAll<VineViewCtrl>().Count());
+        var heard = ear.Take();
+        Assert.Contains("flower-land", heard);
+        Assert.Equal(vines > 0 ? 2 : 0, new[] { "seed-spit-", "vine-sprout-" }.Count(sound => heard.Any(name => name.StartsWith(sound))));
         if (vines > 0) Assert.Equal(vines, GamePersistenceState.GetJourneyGamePersistenceDataModel()!.mechanicGrids![MechanicBlockTypes.Vine].Count(value => value > 0));
     }
 
@@ -74,6 +78,7 @@ public class FlowerTests
         Driver.Board!.SetGridData(new int[GameStates.ConstantTotalSlots]);
         Assert.Equal(footprint.Length, Stage.FindAll<VineViewCtrl>().Count());
 
+        var ear = new Ear();
         Assert.True(Driver.Place(shape.ShapeIdx, 4, 0));
         Frames.Step(2);
         Frames.Wait(0.05);
@@ -83,6 +88,7 @@ public class FlowerTests
 
         Assert.All(footprint, cell => Assert.Equal((0, Blossom), (Vines[4 * 8 + cell], Flowers[4 * 8 + cell])));
         Assert.Equal((0, footprint.Length), (Stage.FindAll<VineViewCtrl>().Count(), Stage.FindAll<FlowerViewCtrl>().Count()));
+        Assert.Equal(footprint.Length, ear.Take().Count(name => name.StartsWith("flower-sprout-")));
         Assert.Equal(0, Target.AmountCollected);
 
         LayOutTopRowsWithFlowerAt(col: null, vinesUnderShape: true);
