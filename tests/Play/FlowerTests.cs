@@ -44,7 +44,7 @@ public class FlowerTests
     [InlineData(9, 3)]
     [InlineData(3, 2)]
     [InlineData(1, 0)]
-    public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_its_view(int count, int vines)
+    public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_one_view(int count, int vines)
     {
         OpenFlowerLevel(new() { vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
         Target.count = count;
@@ -59,8 +59,10 @@ public class FlowerTests
         Assert.All(sprouted, cell => Assert.InRange(Math.Max(Math.Abs(cell / 8 - flower / 8), Math.Abs(cell % 8 - flower % 8)), 1, 2));
         Assert.All(sprouted, cell => Assert.Equal(BlockTypes.EmptyIdx, Driver.Board!.GetGridDataAsBuffer()[cell]));
 
+        // A block that covers a vine before its seed lands opens it at once, and the seed brings no second view.
+        if (vines > 0) Stage.Find<FlowerSpawnCtrl>()!.TransitionVineToFlower(new Cell(sprouted[0] / 8, sprouted[0] % 8));
         Frames.Wait(2.5);
-        Assert.Equal(vines, Stage.FindAll<VineViewCtrl>().Count());
+        Assert.Equal((Math.Max(vines - 1, 0), Math.Min(vines, 1)), (Stage.FindAll<VineViewCtrl>().Count(), Stage.FindAll<FlowerViewCtrl>().Count()));
         var heard = ear.Take();
         Assert.Contains("flower-land", heard);
         Assert.Equal(vines > 0 ? 2 : 0, new[] { "seed-spit-", "vine-sprout-" }.Count(sound => heard.Any(name => name.StartsWith(sound))));

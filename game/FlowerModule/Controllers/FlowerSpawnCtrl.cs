@@ -93,7 +93,7 @@ public sealed class FlowerSpawnCtrl : BaseSpecialMechanicSpawnCtrl
             if (seedTemplate.Instantiate(seedContainer).Get<SeedViewCtrl>() is not { } seed) break;
 
             (seed.Node.Position, seed.Node.Rotation) = (from, Rng.Cosmetic.NextSingle() * 360);
-            seed.Init(flowerTarget, tile, spawnIndex++, () => Spawn(tile));
+            seed.Init(flowerTarget, tile, spawnIndex++, () => SpawnVineWhereSeedLanded(tile));
         }
     }
 
@@ -195,6 +195,12 @@ public sealed class FlowerSpawnCtrl : BaseSpecialMechanicSpawnCtrl
         // The collected cell itself is free again after its clear, and takes a vine only when nothing near it could.
         if (self is not null && written < count) WriteVineToCell(target, cell, self.Tile);
         GameEvents.TriggerSaveGame?.Invoke();
+    }
+
+    /// <summary>A vine that a block covered, or a line cleared, while its seed was in the air already has the view it needs.</summary>
+    void SpawnVineWhereSeedLanded(GridTileUiCtrl tile)
+    {
+        if (tile.IsVineCell()) Spawn(tile);
     }
 
     int PendingCollects(FlowerTargetRTO target) => _flowerTargetsCollectedThisFrame.GetValueOrDefault(target.flower.guid);
