@@ -6,6 +6,7 @@ using Ironfern.FlowerModule.States;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.JourneyModule.States;
+using Ironfern.UiModule;
 using Newtonsoft.Json;
 using Quadrine.Playtest.Bot;
 
@@ -100,6 +101,24 @@ public class FlowerTests
 
         Assert.Equal(covered, Target.AmountCollected);
         Assert.Equal(0, Flowers.Count(value => value > 0));
+    }
+
+    [FreshFact]
+    public void A_flower_whose_goal_is_missing_from_the_hud_still_flies_keeps_its_size_and_counts()
+    {
+        OpenFlowerLevel();
+        UiManager.Instance!.RemoveHudTargetRectTransform(Target.flower.guid);
+        var counted = 0;
+        Target.Collected += () => counted++;
+
+        LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
+        Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
+        Frames.Wait(0.5);
+        var flight = Assert.Single(Stage.FindAll<FlowerProgressIndicatorCtrl>());
+        Frames.Wait(1);
+
+        Assert.Equal((1, Vector2.One), (counted, flight.Node.Scale));
+        Assert.Contains(Fresh.Logged, entry => entry.Message.Contains("has no matching hud"));
     }
 
     [FreshFact]
