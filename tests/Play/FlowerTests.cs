@@ -40,14 +40,15 @@ public class FlowerTests
     public void How_full_the_board_is_runs_from_none_to_all(int count, int max, float expected) =>
         Assert.Equal(expected, GetVineSpawnCountFromProbabilitiesQry.GetNormalizedCount(count, max));
 
-    /// <summary>The curves always sprout three vines, unless the goal needs fewer.</summary>
+    /// <summary>The curves always sprout three vines, unless the goal needs fewer or there is less room.</summary>
     [FreshTheory]
-    [InlineData(9, 3)]
-    [InlineData(3, 2)]
-    [InlineData(1, 0)]
-    public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_one_view(int count, int vines)
+    [InlineData(9, 2, 3)]
+    [InlineData(3, 2, 2)]
+    [InlineData(1, 2, 0)]
+    [InlineData(9, 0, 1)]
+    public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_one_view(int count, int radius, int vines)
     {
-        OpenFlowerLevel(new() { vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
+        OpenFlowerLevel(new() { vineSpawnRadius = radius, vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
         Target.count = count;
         var ear = new Ear();
 
@@ -57,7 +58,8 @@ public class FlowerTests
 
         int[] sprouted = [.. Enumerable.Range(0, GameStates.ConstantTotalSlots).Where(cell => Vines[cell] == BlossomVine)];
         Assert.Equal((1, vines, 0), (Target.AmountCollected, sprouted.Length, Flowers.Count(value => value > 0)));
-        Assert.All(sprouted, cell => Assert.InRange(Math.Max(Math.Abs(cell / 8 - flower / 8), Math.Abs(cell % 8 - flower % 8)), 1, 2));
+        // With nowhere near it to go, a vine takes the collected cell itself.
+        Assert.All(sprouted, cell => Assert.InRange(Math.Max(Math.Abs(cell / 8 - flower / 8), Math.Abs(cell % 8 - flower % 8)), Math.Min(radius, 1), radius));
         Assert.All(sprouted, cell => Assert.Equal(BlockTypes.EmptyIdx, Driver.Board!.GetGridDataAsBuffer()[cell]));
 
         // A block that covers a vine before its seed lands opens it at once, and the seed brings no second view.
@@ -66,7 +68,7 @@ public class FlowerTests
         Assert.Equal((Math.Max(vines - 1, 0), Math.Min(vines, 1)), (Stage.FindAll<VineViewCtrl>().Count(), Stage.FindAll<FlowerViewCtrl>().Count()));
         var heard = ear.Take();
         Assert.Contains("flower-land", heard);
-        Assert.Equal(vines > 0 ? 2 : 0, new[] { "seed-spit-", "vine-sprout-" }.Count(sound => heard.Any(name => name.StartsWith(sound))));
+        Assert.Equal((vines > 0, vines > 1), (heard.Any(name => name.StartsWith("seed-spit-")), heard.Any(name => name.StartsWith("vine-sprout-"))));
         if (vines > 0) Assert.Equal(vines, GamePersistenceState.GetJourneyGamePersistenceDataModel()!.mechanicGrids![MechanicBlockTypes.Vine].Count(value => value > 0));
     }
 
