@@ -42,24 +42,27 @@ public class FlowerTests
 
     /// <summary>The curves always sprout three vines, unless the goal needs fewer or there is less room.</summary>
     [FreshTheory]
-    [InlineData(9, 2, 3)]
-    [InlineData(3, 2, 2)]
-    [InlineData(1, 2, 0)]
-    [InlineData(9, 0, 1)]
-    public void A_collected_flower_sprouts_vines_nearby_as_far_as_its_goal_still_needs_and_each_seed_brings_one_view(int count, int radius, int vines)
+    [InlineData(9, 2, 1, 3)]
+    [InlineData(3, 2, 1, 2)]
+    [InlineData(1, 2, 1, 0)]
+    [InlineData(9, 0, 1, 1)]
+    [InlineData(5, 2, 2, 3)]
+    public void Collected_flowers_sprout_vines_nearby_as_far_as_their_goal_still_needs_and_each_seed_brings_one_view(
+        int count, int radius, int flowers, int vines)
     {
         OpenFlowerLevel(new() { vineSpawnRadius = radius, vineSpawnProbabilities = [Curve.Constant(0), Curve.Constant(0), Curve.Constant(2)] });
         Target.count = count;
         var ear = new Ear();
 
-        var flower = LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
+        var collected = LayOutTopRows(flowerCols: [.. Enumerable.Range(GameStates.Cols - flowers, flowers)]);
         Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
         Frames.Step(2);
 
         int[] sprouted = [.. Enumerable.Range(0, GameStates.ConstantTotalSlots).Where(cell => Vines[cell] == BlossomVine)];
-        Assert.Equal((1, vines, 0), (Target.AmountCollected, sprouted.Length, Flowers.Count(value => value > 0)));
+        Assert.Equal((flowers, vines, 0), (Target.AmountCollected, sprouted.Length, Flowers.Count(value => value > 0)));
         // With nowhere near it to go, a vine takes the collected cell itself.
-        Assert.All(sprouted, cell => Assert.InRange(Math.Max(Math.Abs(cell / 8 - flower / 8), Math.Abs(cell % 8 - flower % 8)), Math.Min(radius, 1), radius));
+        Assert.All(sprouted, cell => Assert.InRange(
+            collected.Min(flower => Math.Max(Math.Abs(cell / 8 - flower / 8), Math.Abs(cell % 8 - flower % 8))), Math.Min(radius, 1), radius));
         Assert.All(sprouted, cell => Assert.Equal(BlockTypes.EmptyIdx, Driver.Board!.GetGridDataAsBuffer()[cell]));
 
         // A block that covers a vine before its seed lands opens it at once, and the seed brings no second view.
@@ -96,7 +99,7 @@ public class FlowerTests
         Assert.Equal(footprint.Length, ear.Take().Count(name => name.StartsWith("flower-sprout-")));
         Assert.Equal(0, Target.AmountCollected);
 
-        LayOutTopRowsWithFlowerAt(col: null, vinesUnderShape: true);
+        LayOutTopRows(flowerCols: [], vinesUnderShape: true);
         var covered = Driver.Bank!.RemainingShapes.First().Data.Count(value => value > 0);
         Assert.True(Driver.Place(Driver.Bank.RemainingShapes.First().ShapeIdx, 0, 0));
         Frames.Step(2);
@@ -113,7 +116,7 @@ public class FlowerTests
         var counted = 0;
         Target.Collected += () => counted++;
 
-        LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
+        LayOutTopRows(flowerCols: [GameStates.Cols - 1]);
         Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
         Frames.Wait(0.5);
         var flight = Assert.Single(Stage.FindAll<FlowerProgressIndicatorCtrl>());
@@ -129,7 +132,7 @@ public class FlowerTests
         OpenFlowerLevel(new() { enabled = false, vineSpawnProbabilities = [Curve.Constant(2)] });
         Assert.Empty(Stage.FindAll<FlowerMechanicBaseViewCtrl>());
 
-        LayOutTopRowsWithFlowerAt(col: GameStates.Cols - 1);
+        LayOutTopRows(flowerCols: [GameStates.Cols - 1]);
         Assert.True(Driver.Place(Driver.Bank!.RemainingShapes.First().ShapeIdx, 0, 0));
         Frames.Wait(2.5);
 
@@ -190,8 +193,8 @@ public class FlowerTests
         Rounds.OpenLevel();
     }
 
-    /// <summary>The first shape of the bank, set at the top left, completes the top rows. Returns the flower's cell.</summary>
-    static int LayOutTopRowsWithFlowerAt(int? col, bool vinesUnderShape = false)
+    /// <summary>The first shape of the bank, set at the top left, completes the top rows. Returns the flowers' cells.</summary>
+    static int[] LayOutTopRows(int[] flowerCols, bool vinesUnderShape = false)
     {
         var shape = Driver.Bank!.RemainingShapes.First();
         var cells = new int[GameStates.ConstantTotalSlots];
@@ -204,9 +207,9 @@ public class FlowerTests
         for (var i = 0; i < shape.Rows * shape.Cols; i++)
             if (vinesUnderShape && shape.Data[i] > 0) Vines[i / shape.Cols * GameStates.Cols + i % shape.Cols] = BlossomVine;
 
-        if (col is { } at) Flowers[at] = Blossom;
+        foreach (var col in flowerCols) Flowers[col] = Blossom;
         Driver.Board!.SetGridData(cells);
-        return col ?? -1;
+        return flowerCols;
     }
 
     /// <summary>With the views of the level's own board, which a new board in mid-game would leave behind.</summary>
