@@ -10,6 +10,7 @@ abstract class Mechanic
     [
         new Gems(),
         new Balloons(),
+        new Fireworks(),
     ];
 
     public abstract JourneyGoalType Kind { get; }
