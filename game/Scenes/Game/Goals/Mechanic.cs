@@ -11,6 +11,7 @@ abstract class Mechanic
         new Gems(),
         new Balloons(),
         new Fireworks(),
+        new Boxes(),
     ];
 
     public abstract JourneyGoalType Kind { get; }
