@@ -3,6 +3,7 @@ using Ironfern.BalloonModule.Controllers;
 using Ironfern.GoalModule.Controllers;
 using Ironfern.IndicatorModule;
 using Ironfern.IndicatorModule.Constants;
+using Ironfern.PoolModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game.Goals;
@@ -110,7 +111,8 @@ sealed class Balloons : Mechanic
             particlesToTint = [shreds],
             maxSpeed = 3,
         };
-        var root = new Node("RisingBalloon") { ctrl, sounds, tilt, shreds, burst }.Sized(RisingSize);
+        // The slowest balloon takes five seconds to reach the top; the pool must not take it back before it pops.
+        var root = new Node("RisingBalloon") { ctrl, new PoolItemCtrl { disableAfterTime = 10 }, sounds, tilt, shreds, burst }.Sized(RisingSize);
 
         ctrl.onSpawned.Add(() => (tilt.Scale, tilt.Alpha) = (Vector2.One, 1));
         ctrl.onSpawned.Add(() => picture.TweenScale(1, 0.35f).From(0.5f).Eased(Ease.OutBack));

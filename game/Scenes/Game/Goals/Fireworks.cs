@@ -3,6 +3,7 @@ using Ironfern.FireworksModule.Controllers;
 using Ironfern.GoalModule.Controllers;
 using Ironfern.IndicatorModule;
 using Ironfern.IndicatorModule.Constants;
+using Ironfern.PoolModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game.Goals;
@@ -88,7 +89,8 @@ sealed class Fireworks : Mechanic
             glowImage = Kit.Glow(200, Palette.Orange.Light.WithAlpha(0.8f)),
             glowDuration = 0.3f,
         };
-        var rocket = new Node("Rocket") { ctrl, ctrl.arcMoveCtrl!, sounds, trail, ctrl.glowImage, flame, body, sparks, burst }.Sized(BoardView.TileSize);
+        // A rocket that the pool took back before it burst would never count.
+        var rocket = new Node("Rocket") { ctrl, new PoolItemCtrl { disableAfterTime = 6 }, ctrl.arcMoveCtrl!, sounds, trail, ctrl.glowImage, flame, body, sparks, burst }.Sized(BoardView.TileSize);
 
         ctrl.onSpawned.Add(() => (flame.Active, body.Scale) = (false, Vector2.One));
         ctrl.onSpawned.Add(() => body.TweenScale(1, 0.25f).From(0.3f).Eased(Ease.OutBack));
