@@ -35,6 +35,7 @@ public sealed class BoxDamageStateCtrl : Behaviour
         var template = GetDamageEffectTemplateForCellValue(tile.GetCellOrBoxCellValue());
         if (template is null || boxEffectContainer is null) yield break;
 
+        // Even the first waits a frame, for the clear that takes the layer off.
         var config = boxConfig ??= new BoxConfigDataModel();
         yield return Wait.Seconds(config.baseSpawnDelay * index);
 
