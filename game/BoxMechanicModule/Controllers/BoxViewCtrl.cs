@@ -10,6 +10,9 @@ public sealed class BoxViewCtrl : BaseRectTransformCtrl
     public required Image image;
     public BoxConfigDataModel? boxConfig;
 
+    /// <summary>A layer has broken and others are left: the box shows its fewer layers and shakes.</summary>
+    public readonly SceneEvent onLayerBroken = new();
+
     BoxLutDataModel? _boxLut;
     GridTileUiCtrl? _tileCtrl;
     Tween? _shakeTween;
@@ -48,6 +51,7 @@ public sealed class BoxViewCtrl : BaseRectTransformCtrl
         SetBoxSprite();
         _shakeTween?.Kill();
         _shakeTween = ShakeBox();
+        onLayerBroken.Invoke();
     }
 
     public Tween ShakeBox()

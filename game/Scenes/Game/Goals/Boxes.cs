@@ -54,10 +54,20 @@ sealed class Boxes : Mechanic
         return new Node("Boxes") { spawner, damage, breaks };
     }
 
+    /// <summary>A box that has lost layers shows the cracks of each break over the picture of those that are left.</summary>
     static Node BoxView()
     {
         var picture = new Image().Sized(BoardView.TileSize);
-        return new Node("Box") { new BoxViewCtrl { image = picture }, picture }.Sized(BoardView.TileSize);
+        Image[] cracks = [.. Enumerable.Range(1, 2).Select(n => Kit.Picture($"boxes/crack-{n}").Sized(BoardView.TileSize).Inactive())];
+        var ctrl = new BoxViewCtrl { image = picture };
+        var breaks = 0;
+        ctrl.onLayerBroken.Add(() =>
+        {
+            var crack = cracks[Math.Min(breaks++, cracks.Length - 1)];
+            crack.Show();
+            crack.TweenScale(1, 0.25f).From(1.3f).Eased(Ease.OutBack);
+        });
+        return new Node("Box") { ctrl, picture, cracks }.Sized(BoardView.TileSize);
     }
 
     static Node Break(int splinters, int brackets)
