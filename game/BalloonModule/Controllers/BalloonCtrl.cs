@@ -3,9 +3,6 @@ namespace Ironfern.BalloonModule.Controllers;
 /// <summary>One balloon of a bunch on the board. It sways on its string for as long as it is shown.</summary>
 public sealed class BalloonCtrl : BaseRectTransformCtrl
 {
-    const int BobVibrations = 1;
-    const float BobRandomness = 90;
-
     public bool bobBalloons = true;
 
     /// <summary>The part that sways: its pivot is where the string is held.</summary>
@@ -19,6 +16,7 @@ public sealed class BalloonCtrl : BaseRectTransformCtrl
     public float bobStrengthMax = 15;
 
     Tween? _balloonTween;
+    float? _restingLean;
 
     public void Init()
     {
@@ -28,10 +26,14 @@ public sealed class BalloonCtrl : BaseRectTransformCtrl
         _balloonTween = BobBalloon(Draw(bobDurationMin, bobDurationMax), Draw(bobStrengthMin, bobStrengthMax));
     }
 
-    /// <summary>A swing that dies away, played forwards and backwards without end, so that it never jumps.</summary>
-    public Tween BobBalloon(float duration, float strength) => balloonBobTarget
-        .WobbleRotation(Wobble.Shake(strength, BobVibrations, BobRandomness, fadeOut: true), duration)
-        .Looped(Tween.Endless, LoopMode.BackAndForth);
+    /// <summary>A sway to either side of where the balloon leans, round and round without end, so that it never jumps.</summary>
+    public Tween BobBalloon(float duration, float strength)
+    {
+        var rest = _restingLean ??= balloonBobTarget.Rotation;
+        return this.TweenFloat(0, MathF.Tau, duration, phase => balloonBobTarget.Rotation = rest + strength * MathF.Sin(phase))
+            .Eased(Ease.Linear)
+            .Looped(Tween.Endless);
+    }
 
     public void Hide()
     {

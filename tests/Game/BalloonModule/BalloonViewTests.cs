@@ -42,6 +42,30 @@ public class BalloonViewTests
     }
 
     [FreshFact]
+    public void A_balloon_of_a_bunch_sways_about_its_lean_for_as_long_as_it_is_shown()
+    {
+        var stalk = new Node("Balloon").Rotated(30);
+        var balloon = stalk.Add(new BalloonCtrl { balloonBobTarget = stalk });
+        Fresh.Place(stalk);
+        balloon.Init();
+
+        List<float> leans = [];
+        for (var step = 0; step < 120; step++)
+        {
+            Frames.Wait(0.05);
+            leans.Add(stalk.Rotation);
+        }
+
+        Assert.InRange(leans.Max() - leans.Min(), 8, 2 * balloon.bobStrengthMax);
+        Assert.All(leans, lean => Assert.InRange(lean, 30 - balloon.bobStrengthMax, 30 + balloon.bobStrengthMax));
+
+        balloon.Hide();
+        var hiddenAt = stalk.Rotation;
+        Frames.Wait(1);
+        Assert.Equal((false, hiddenAt), (stalk.Active, stalk.Rotation));
+    }
+
+    [FreshFact]
     public void A_rising_balloon_pops_once_however_often_it_is_tapped_and_only_then_counts()
     {
         var balloon = Rising(maxSpeed: 0);

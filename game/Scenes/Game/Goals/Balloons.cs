@@ -79,7 +79,7 @@ sealed class Balloons : Mechanic
         var picture = new Image(balloon.icon) { PreserveAspect = true }.Sized(BalloonSize).Pivoted(Anchor.Top).At(Anchor.Top, 0, 0);
         var stalk = new Node("Balloon") { line, picture }.Sized(BalloonSize, BalloonSize + stringLength).Pivoted(Anchor.Bottom)
             .At(Knot.X, Knot.Y).Rotated(lean);
-        var ctrl = new BalloonCtrl { balloonBobTarget = stalk, bobStrengthMin = 6, bobStrengthMax = 10 };
+        var ctrl = new BalloonCtrl { balloonBobTarget = stalk };
         stalk.Add(ctrl);
         return ctrl;
     }
