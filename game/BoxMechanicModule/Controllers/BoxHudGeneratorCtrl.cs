@@ -2,5 +2,5 @@ using Ironfern.GoalModule.Controllers;
 
 namespace Ironfern.BoxMechanicModule.Controllers;
 
-/// <summary>Makes the goal items of boxes.</summary>
+/// <summary>Makes the goal item of box layers.</summary>
 public sealed class BoxHudGeneratorCtrl : GoalHudGeneratorCtrl;

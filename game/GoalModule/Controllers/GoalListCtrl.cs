@@ -20,6 +20,13 @@ public abstract class GoalListCtrl<TTarget> : Behaviour where TTarget : class, I
         }
     }
 
+    /// <summary>All in one container, which lays them out itself.</summary>
+    protected void Generate(TTarget?[]? targets, Node container, Template itemTemplate, float stagger)
+    {
+        var index = 0;
+        foreach (var target in (targets ?? []).OfType<TTarget>()) Fill(itemTemplate.Instantiate(container).Get<GoalListItemCtrl<TTarget>>(), target, stagger * index++);
+    }
+
     protected IEnumerator<Wait> DrawItems(bool showGameOverInfo, float delay, float stagger, SceneEvent completed)
     {
         if (_waitingItems.Count == 0) yield break;

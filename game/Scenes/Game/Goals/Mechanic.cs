@@ -10,6 +10,9 @@ abstract class Mechanic
     [
         new Gems(),
         new Flowers(),
+        new Balloons(),
+        new Fireworks(),
+        new Boxes(),
     ];
 
     public abstract JourneyGoalType Kind { get; }
