@@ -9,6 +9,7 @@ abstract class Mechanic
     public static IReadOnlyList<Mechanic> All { get; } =
     [
         new Gems(),
+        new Butterflies(),
     ];
 
     public abstract JourneyGoalType Kind { get; }
