@@ -1,0 +1,221 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.ButterflyModule.Commands;
+using Ironfern.ButterflyModule.Controllers;
+using Ironfern.ButterflyModule.FSM.States;
+using Ironfern.ButterflyModule.States;
+using Ironfern.DataModels;
+using Ironfern.EventsModule;
+using Ironfern.Game.Controllers;
+using Ironfern.Game.States;
+using Ironfern.GamePersistenceModule.States;
+using Ironfern.JourneyModule.States;
+using Newtonsoft.Json;
+using Quadrine.Playtest.Bot;
+
+namespace Quadrine.Tests.Play;
+
+public class ButterflyTests
+{
+    static ButterflyMechanicDataModel Config => JourneyState.GetJourneyDataModel()!.GetButterflyConfig();
+
+    static List<ButterflyCtrl> Views => Stage.FindAll<ButterflyCtrl>();
+
+    static int[] Layer => Driver.Board!.GetGridDataLayers()![MechanicBlockTypes.Butterfly];
+
+    /// <summary>The first level of the journey that asks for butterflies.</summary>
+    static void OpenButterflyLevel(Action? tune = null)
+    {
+        Rounds.Launch();
+        JourneyState.CurrentLevelIndex = Enumerable.Range(0, JourneyState.GetLevelCount()).First(index =>
+        {
+            JourneyState.CurrentLevelIndex = index;
+            return JourneyState.GetCurrentLevelGoalsDataModel()?.targets?.Any(goal => goal.targetType?.StartsWith("Butterfly") == true) == true;
+        });
+        tune?.Invoke();
+        Rounds.OpenLevel();
+    }
+
+    static Goal[] Butterflies => [.. Goal.OfLevel().Where(goal => goal.Kind == GoalTypes.Butterfly)];
+
+    [FreshTheory]
+    [InlineData("block")]
+    [InlineData("cell")]
+    public void The_bot_catches_every_butterfly_and_wins_the_level(string variant)
+    {
+        OpenButterflyLevel(() => Config.mechanicVariant = variant);
+        Frames.Wait(2);
+
+        // They sit on blocks, or on cells that a block must fill before a line can catch them.
+        var cells = Driver.Board!.Tiles.Where(tile => tile.GetButterflyCellValue() > 0).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, tile => Assert.Equal(variant == "cell", tile.IsEmpty()));
+        Assert.Equal(cells.Count, Views.Count);
+
+        Driver.Autoplay(120);
+        Frames.Wait(3);
+
+        Assert.Equal("game-success", GetAppStateQry.Execute());
+        Assert.All(Butterflies, goal => Assert.Equal(goal.Target, goal.Collected));
+    }
+
+    [FreshFact]
+    public void A_butterfly_level_that_runs_out_of_room_is_lost_with_its_butterflies_still_wandering()
+    {
+        OpenButterflyLevel(() => Config.butterflyMoveDelayInMoves = 1);
+
+        Rounds.Lose();
+
+        Assert.Equal("game-failed", GetAppStateQry.Execute());
+        Assert.Contains(Butterflies, goal => goal.Collected < goal.Target);
+        Assert.Equal(Layer.Count(value => value > 0), Views.Count(view => view.TargetCellIsValid));
+    }
+
+    [Fact]
+    public void Closing_in_mid_level_and_continuing_brings_back_the_board_its_butterflies_and_the_count()
+    {
+        using var installation = new Installation();
+        var saved = installation.Launch(() =>
+        {
+            OpenButterflyLevel();
+            while (Butterflies.All(goal => goal.Collected == 0) || !Layer.Any(value => value > 0)) Assert.Equal(1, Driver.Autoplay(1));
+            Frames.Wait(3);
+
+            var save = GamePersistenceState.GetJourneyGamePersistenceDataModel()!;
+            return JsonConvert.SerializeObject(new { save.gridData, layer = save.mechanicGrids![MechanicBlockTypes.Butterfly], save.butterflyGoals });
+        });
+
+        installation.Launch(() =>
+        {
+            OpenButterflyLevel();
+            Frames.Wait(1);
+
+            Assert.Equal(GameStartTypes.Continue, GameStates.GameStartType);
+            var restored = GamePersistenceState.GetJourneyGamePersistenceDataModel()!;
+            Assert.Equal(saved, JsonConvert.SerializeObject(new { gridData = Driver.Board!.GetGridDataAsBuffer(), layer = Layer, restored.butterflyGoals }));
+
+            // One butterfly on each cell that holds one, and the HUD counting what is still missing.
+            var cells = Enumerable.Range(0, Layer.Length).Where(index => Layer[index] > 0);
+            Assert.Equal(cells, Views.Select(view => view.TargetCell!.RowIdx * GameStates.Cols + view.TargetCell.ColIdx).Order());
+            var missing = Butterflies.Select(goal => $"{goal.Target - goal.Collected}");
+            Assert.Equal(missing, Stage.FindAll<Label>().Where(label => label.Name == "Count" && label.ActiveInHierarchy).Select(label => label.Text).Take(missing.Count()));
+
+            Driver.Autoplay(120);
+            Frames.Wait(3);
+            Assert.Equal("game-success", GetAppStateQry.Execute());
+        });
+    }
+
+    [FreshFact]
+    public void A_butterfly_announces_its_move_on_the_fourth_placement_and_takes_a_free_cell_on_the_fifth()
+    {
+        OpenButterflyLevel(() => (Config.butterflyMoveDelayInMoves, Config.probabilities) = (5, []));
+        var board = Driver.Board!;
+        board.SetGridDataLayers(new() { [MechanicBlockTypes.Butterfly] = Cells((row, col) => row == 0 && col == 0 ? 150 : 0) });
+        board.SetGridData(Cells((_, _) => (int)ShapeColor.Blue));
+        var butterfly = Assert.Single(Views);
+        Frames.Wait(1);
+
+        for (var placement = 1; placement <= 5; placement++)
+        {
+            Assert.IsType(placement == 5 ? typeof(ButterflyWillMoveNextTurnState) : typeof(ButterflyIdleState), butterfly.StateMachine.CurrentState);
+            GameEvents.OnShapePlaced?.Invoke(null!, 1);
+        }
+
+        Frames.Step(1);
+        Assert.IsType<ButterflyLaunchingState>(butterfly.StateMachine.CurrentState);
+        var cell = butterfly.TargetCell!;
+        Assert.Equal((0, 150), (Layer[0], Layer[cell.RowIdx * GameStates.Cols + cell.ColIdx]));
+
+        Frames.Until(() => butterfly.StateMachine.CurrentState is ButterflyIdleState);
+        Assert.Equal(cell.GetRectTransform.AnchoredPosition, butterfly.GetRectTransform.AnchoredPosition);
+    }
+
+    [FreshFact]
+    public void A_caught_butterfly_flies_to_its_goal_once_even_when_caught_during_its_take_off_and_reported_twice()
+    {
+        OpenButterflyLevel(() => Config.probabilities = []);
+        var board = Driver.Board!;
+        board.SetGridDataLayers(new() { [MechanicBlockTypes.Butterfly] = Cells((row, col) => row == 3 && col == 3 ? 150 : 0) });
+        board.SetGridData(Cells((_, _) => (int)ShapeColor.Green));
+        var (butterflies, butterfly) = (Stage.Find<ButterfliesCtrl>()!, Assert.Single(Views));
+        Frames.Wait(1);
+        var target = ButterflyState.GetButterflyTargetForLutIndex(150)!;
+
+        butterfly.StateMachine.ChangeState(new ButterflyLaunchingState(butterfly.animationPlayer, butterfly));
+        var cell = butterfly.TargetCell!;
+        // As the board does: it counts a line's butterflies, a multiplier's worth each, and then clears the line.
+        AddButterflyCollectedCmd.Execute(new Cell(cell.RowIdx, cell.ColIdx, cell.CellValue), collectionOrderIndex: 0, amount: 2);
+        cell.Clear(multiplierAmount: 2);
+        Frames.Wait(1);
+
+        Assert.IsType<ButterflyFlyToHudState>(butterfly.StateMachine.CurrentState);
+        Assert.Equal(0, butterflies.GetTotalSpawnedCount());
+        Assert.Equal(2, target.ButterfliesCollected);
+        Frames.Until(() => !butterfly.IsAlive());
+        Assert.Empty(Views);
+        Assert.All(Layer, value => Assert.Equal(0, value));
+    }
+
+    /// <summary>A butterfly that leaves a cell takes its mark with it, whatever lies under it and whether the board has the layer.</summary>
+    [FreshTheory]
+    [InlineData("block", true, 3, 3)]
+    [InlineData("block", true, 1003, 1003)]
+    [InlineData("cell", true, 0, 0)]
+    [InlineData("cell", true, 4, 4)]
+    [InlineData("block", false, 3, 3)]
+    [InlineData("cell", false, 0, 0)]
+    public void Leaving_a_cell_leaves_no_ghost_butterfly_in_it(string variant, bool withLayer, int under, int left)
+    {
+        OpenButterflyLevel(() => (Config.mechanicVariant, Config.probabilities) = (variant, []));
+        var board = Driver.Board!;
+        board.SetGridDataLayers(withLayer ? new() { [MechanicBlockTypes.Butterfly] = new int[GameStates.ConstantTotalSlots] } : null);
+        board.SetGridData(Cells((row, col) => row == 2 && col == 5 ? under : 0));
+        var (butterflies, tile) = (Stage.Find<ButterfliesCtrl>()!, board.GetTile(2, 5)!);
+
+        butterflies.SetCellValue(170, tile);
+        Assert.True(tile.IsButterflyCell());
+        butterflies.ResetCellValue(170, tile);
+
+        Assert.False(tile.IsButterflyCell());
+        Assert.Equal(left, tile.CellValue);
+    }
+
+    /// <summary>Blocks of the seven shape colours take "block" butterflies, boxed or not; only empty cells take "cell" ones.</summary>
+    [FreshTheory]
+    [InlineData("block", 3, 0, true)]
+    [InlineData("block", 1003, 0, true)]
+    [InlineData("block", 8, 0, false)]
+    [InlineData("block", 0, 0, false)]
+    [InlineData("block", 25, 0, false)]
+    [InlineData("block", 3, 160, false)]
+    [InlineData("cell", 0, 0, true)]
+    [InlineData("cell", 3, 0, false)]
+    [InlineData("cell", 0, 160, false)]
+    public void Butterflies_are_sent_only_to_cells_of_their_variant(string variant, int cell, int butterfly, bool taken)
+    {
+        OpenButterflyLevel(() => (Config.mechanicVariant, Config.probabilities) = (variant, []));
+        var board = Driver.Board!;
+        board.SetGridDataLayers(new() { [MechanicBlockTypes.Butterfly] = Cells((_, _) => butterfly) });
+        board.SetGridData(Cells((_, _) => cell));
+
+        Assert.Equal(taken ? GameStates.ConstantTotalSlots : 0, Stage.Find<ButterfliesCtrl>()!.FreeTargetCellsCount);
+    }
+
+    [FreshFact]
+    public void Speeds_and_scales_from_a_bad_download_still_give_flights_that_end_and_shadows_that_stay()
+    {
+        OpenButterflyLevel(() => (Config.butterflySpeed, Config.flyToHudSpeed, Config.moveToHudScale) = (0, -5, 1));
+
+        Assert.Equal((600, 1200f), (ButterflyState.ButterflySpeed, ButterflyState.FlyToHudSpeed));
+
+        var butterfly = Views.First();
+        butterfly.scaleTweenRoot!.Scale = new Vector2(1.6f);
+        butterfly.SetShadowPosition();
+        var offset = butterfly.shadowCtrl!.shadow!.Shadow!.Value.Offset;
+        Assert.False(float.IsNaN(offset.X) || float.IsNaN(offset.Y));
+        Frames.Wait(1);
+    }
+
+    static int[] Cells(Func<int, int, int> value) =>
+        [.. Enumerable.Range(0, GameStates.ConstantTotalSlots).Select(index => value(index / GameStates.Cols, index % GameStates.Cols))];
+}
