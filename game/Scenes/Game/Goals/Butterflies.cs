@@ -116,8 +116,8 @@ sealed class Butterflies : Mechanic
                 .Drive(pose, Channel.Y, Curve.Smooth((0, 0), (0.35f, 18), (0.7f, 0), (1, 0))).Drive(wings, Channel.ScaleX, 1, 0.3f, 1, 0.6f, 1),
             Loop(ButterflyBaseState.Idle5Hash, 1.5f)
                 .Drive(wings, Channel.ScaleX, 1, 1.12f, 1.12f, 1).Drive(pose, Channel.Scale, 1, 1.05f, 1),
-            Loop(ButterflyBaseState.FlyHash, 0.24f).Drive(wings, Channel.ScaleX, 1, 0.18f, 1),
-            Loop(ButterflyBaseState.WanderHash, 0.3f).Drive(wings, Channel.ScaleX, 1, 0.2f, 1).Drive(pose, Channel.Y, 0, -5, 0),
+            Loop(ButterflyBaseState.FlyHash, 0.24f).Drive(wings, Channel.ScaleX, 1, 0.3f, 1),
+            Loop(ButterflyBaseState.WanderHash, 0.3f).Drive(wings, Channel.ScaleX, 1, 0.32f, 1).Drive(pose, Channel.Y, 0, -5, 0),
             Loop(ButterflyBaseState.GlideHash, 0.9f).Drive(wings, Channel.ScaleX, 1, 0.9f, 1).Drive(pose, Channel.Y, 0, 4, 0),
             Loop(ButterflyBaseState.PreLaunchFlutter, 1.1f)
                 .Drive(wings, Channel.ScaleX, Curve.Smooth((0, 1), (0.1f, 0.2f), (0.2f, 1), (0.3f, 0.2f), (0.4f, 1), (1, 1)))
