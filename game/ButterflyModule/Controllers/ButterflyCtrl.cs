@@ -122,15 +122,15 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
         return item is null ? new Vector2(0, 700) : VectorUtils.GetRelativePosition(item, _butterfliesCtrl?.ButterflyContainer ?? Node.Parent);
     }
 
-    /// <summary>A whole number of degrees within the type's range, or none.</summary>
-    public float GetRandomRotation() => _config.rotationalRange is > 0 and var range ? Rng.Range(-range, range) : 0;
+    /// <summary>A whole number of degrees within the type's range, or none. A butterfly's looks leave the game's chances alone.</summary>
+    public float GetRandomRotation() => _config.rotationalRange is > 0 and var range ? Rng.Cosmetic.Next(2 * range) - range : 0;
 
     /// <summary>Beyond the left or the right edge of the screen, at a height within the container's upper half.</summary>
     public Vector2 GetRandomSpawnPosition(Node container)
     {
         var x = Screen.Size.X / 2 + _config.spawnOffset;
-        if (Rng.Value < 0.5f) x = -x;
-        return new Vector2(x, Rng.Value * (container.Size.Y / 2 + _config.spawnOffset));
+        if (Rng.Cosmetic.NextSingle() < 0.5f) x = -x;
+        return new Vector2(x, Rng.Cosmetic.NextSingle() * (container.Size.Y / 2 + _config.spawnOffset));
     }
 
     public void InitSpawnPosition() => GetRectTransform.AnchoredPosition = GetRandomSpawnPosition(ButterfliesCtrl.ButterflyContainer);

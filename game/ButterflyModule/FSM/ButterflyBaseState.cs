@@ -54,6 +54,13 @@ public abstract class ButterflyBaseState(Animator animationPlayer, ButterflyCtrl
     /// <summary>The animation has played at least that many loops since it was entered.</summary>
     public bool AnimationCyclesComplete(int numberOfCycles) => AnimationPlayer.NormalizedTime >= numberOfCycles;
 
+    /// <summary>Plays an animation until it has looped so often, or until the state is interrupted.</summary>
+    protected Wait PlayLoops(string animHash, int loops, Func<bool> interrupted)
+    {
+        PlayAnimation(animHash, 0);
+        return Wait.Until(() => interrupted() || AnimationCyclesComplete(loops));
+    }
+
     protected Routine Run(IEnumerator<Wait> steps)
     {
         var routine = ButterflyCtrl.StartRoutine(steps);
@@ -66,7 +73,12 @@ public abstract class ButterflyBaseState(Animator animationPlayer, ButterflyCtrl
     /// <summary>The turn that points the butterfly's head along a way; upright when there is no way to speak of.</summary>
     protected static float Facing(Vector2 way) => way.LengthSquared() < 1e-10f ? 0 : way.Angle() - 90;
 
-    protected static int RandomCycles(int min, int max) => Rng.Range(min, max + 1);
+    // How a butterfly moves is decoration: its chances leave the game's own sequence alone.
+    protected static int RandomCycles(int min, int max) => min + Rng.Cosmetic.Next(Math.Max(max - min, 0) + 1);
+
+    protected static float RandomSeconds(float least, float most) => least + (most - least) * Rng.Cosmetic.NextSingle();
+
+    protected static T AnyOf<T>(T[] choices) => choices[Rng.Cosmetic.Next(choices.Length)];
 
     protected static void PlaySound(Action<AudioManager> play)
     {

@@ -53,13 +53,10 @@ public sealed class ButterflyIdleState(Animator animationPlayer, ButterflyCtrl b
     {
         while (!_animationInterrupted)
         {
-            var loops = RandomCycles(Config.idleCyclesMin, Config.idleCyclesMax);
-            PlayAnimation(IdleMainHash, 0);
-            yield return Wait.Until(() => _animationInterrupted || AnimationCyclesComplete(loops));
+            yield return PlayLoops(IdleMainHash, RandomCycles(Config.idleCyclesMin, Config.idleCyclesMax), () => _animationInterrupted);
             if (_animationInterrupted) yield break;
 
-            PlayAnimation(_randomIdles[Rng.Range(0, _randomIdles.Length)], 0);
-            yield return Wait.Until(() => _animationInterrupted || AnimationCyclesComplete(1));
+            yield return PlayLoops(AnyOf(_randomIdles), 1, () => _animationInterrupted);
         }
     }
 }

@@ -53,14 +53,10 @@ public sealed class ButterflyMoveToTargetState(Animator animationPlayer, Butterf
     {
         while (!_animationInterrupted)
         {
-            var flaps = RandomCycles(Config.flapCyclesMin, Config.flapCyclesMax);
-            PlayAnimation(WanderHash, 0);
-            yield return Wait.Until(() => _animationInterrupted || AnimationCyclesComplete(flaps));
+            yield return PlayLoops(WanderHash, RandomCycles(Config.flapCyclesMin, Config.flapCyclesMax), () => _animationInterrupted);
             if (_animationInterrupted) yield break;
 
-            var glides = RandomCycles(Config.glideCyclesMin, Config.glideCyclesMax);
-            PlayAnimation(GlideHash, 0);
-            yield return Wait.Until(() => _animationInterrupted || AnimationCyclesComplete(glides));
+            yield return PlayLoops(GlideHash, RandomCycles(Config.glideCyclesMin, Config.glideCyclesMax), () => _animationInterrupted);
         }
     }
 

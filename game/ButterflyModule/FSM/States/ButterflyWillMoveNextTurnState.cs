@@ -20,8 +20,8 @@ public sealed class ButterflyWillMoveNextTurnState(Animator animationPlayer, But
 
     IEnumerator<Wait> Flutter()
     {
-        yield return Wait.Seconds(Rng.Value + LeastFlutterDelay);
-        PlayAnimation(_randomFlutters[Rng.Range(0, _randomFlutters.Length)], 0);
+        yield return Wait.Seconds(RandomSeconds(0, 1) + LeastFlutterDelay);
+        PlayAnimation(AnyOf(_randomFlutters), 0);
     }
 
     /// <summary>A frame later, once the others have had their turn at this placement.</summary>
