@@ -29,7 +29,8 @@ public class ButterflyTests
         JourneyState.CurrentLevelIndex = Enumerable.Range(0, JourneyState.GetLevelCount()).First(index =>
         {
             JourneyState.CurrentLevelIndex = index;
-            return JourneyState.GetCurrentLevelGoalsDataModel()?.targets?.Any(goal => goal.targetType?.StartsWith("Butterfly") == true) == true;
+            var goals = JourneyState.GetCurrentLevelGoalsDataModel()?.targets ?? [];
+            return goals.Any(goal => goal.targetType?.StartsWith("Butterfly") == true);
         });
         tune?.Invoke();
         Rounds.OpenLevel();
@@ -81,7 +82,8 @@ public class ButterflyTests
             Frames.Wait(3);
 
             var save = GamePersistenceState.GetJourneyGamePersistenceDataModel()!;
-            return JsonConvert.SerializeObject(new { save.gridData, layer = save.mechanicGrids![MechanicBlockTypes.Butterfly], save.butterflyGoals });
+            var layer = save.mechanicGrids![MechanicBlockTypes.Butterfly];
+            return JsonConvert.SerializeObject(new { save.gridData, layer, save.butterflyGoals });
         });
 
         installation.Launch(() =>
@@ -91,13 +93,15 @@ public class ButterflyTests
 
             Assert.Equal(GameStartTypes.Continue, GameStates.GameStartType);
             var restored = GamePersistenceState.GetJourneyGamePersistenceDataModel()!;
-            Assert.Equal(saved, JsonConvert.SerializeObject(new { gridData = Driver.Board!.GetGridDataAsBuffer(), layer = Layer, restored.butterflyGoals }));
+            var shown = new { gridData = Driver.Board!.GetGridDataAsBuffer(), layer = Layer, restored.butterflyGoals };
+            Assert.Equal(saved, JsonConvert.SerializeObject(shown));
 
             // One butterfly on each cell that holds one, and the HUD counting what is still missing.
             var cells = Enumerable.Range(0, Layer.Length).Where(index => Layer[index] > 0);
             Assert.Equal(cells, Views.Select(view => view.TargetCell!.RowIdx * GameStates.Cols + view.TargetCell.ColIdx).Order());
             var missing = Butterflies.Select(goal => $"{goal.Target - goal.Collected}");
-            Assert.Equal(missing, Stage.FindAll<Label>().Where(label => label.Name == "Count" && label.ActiveInHierarchy).Select(label => label.Text).Take(missing.Count()));
+            var counts = from label in Stage.FindAll<Label>() where label.Name == "Count" && label.ActiveInHierarchy select label.Text;
+            Assert.Equal(missing, counts.Take(missing.Count()));
 
             Driver.Autoplay(120);
             Frames.Wait(3);
@@ -117,7 +121,8 @@ public class ButterflyTests
 
         for (var placement = 1; placement <= 5; placement++)
         {
-            Assert.IsType(placement == 5 ? typeof(ButterflyWillMoveNextTurnState) : typeof(ButterflyIdleState), butterfly.StateMachine.CurrentState);
+            var expected = placement == 5 ? typeof(ButterflyWillMoveNextTurnState) : typeof(ButterflyIdleState);
+            Assert.IsType(expected, butterfly.StateMachine.CurrentState);
             GameEvents.OnShapePlaced?.Invoke(null!, 1);
         }
 
@@ -156,7 +161,7 @@ public class ButterflyTests
         Assert.All(Layer, value => Assert.Equal(0, value));
     }
 
-    /// <summary>A butterfly that leaves a cell takes its mark with it, whatever lies under it and whether the board has the layer.</summary>
+    /// <summary>A butterfly that leaves a cell takes its mark along, whatever lies under it, and with or without the layer.</summary>
     [FreshTheory]
     [InlineData("block", true, 3, 3)]
     [InlineData("block", true, 1003, 1003)]
@@ -201,6 +206,27 @@ public class ButterflyTests
         Assert.Equal(taken ? GameStates.ConstantTotalSlots : 0, Stage.Find<ButterfliesCtrl>()!.FreeTargetCellsCount);
     }
 
+    /// <summary>The level asks for 4. With the rule on, the board never holds more than are still missing.</summary>
+    [FreshTheory]
+    [InlineData(true, 1, 2, true)]
+    [InlineData(true, 1, 3, false)]
+    [InlineData(true, 0, 3, true)]
+    [InlineData(false, 1, 3, true)]
+    [InlineData(false, 4, 0, false)]
+    public void A_type_stays_open_while_the_goal_still_needs_butterflies_that_are_not_on_the_board(
+        bool noMoreThanGoal, int collected, int onBoard, bool open)
+    {
+        OpenButterflyLevel(() => (Config.noMoreButterfliesThanGoal, Config.probabilities) = (noMoreThanGoal, []));
+        var target = Assert.Single(ButterflyState.GetButterflyTargets()!)!;
+        var board = Driver.Board!;
+        var layer = Cells((row, col) => row < onBoard && col == 0 ? target.butterfly.imageLutIdx : 0);
+        board.SetGridDataLayers(new() { [MechanicBlockTypes.Butterfly] = layer });
+        board.SetGridData(Cells((row, col) => row < onBoard && col == 0 ? (int)ShapeColor.Red : 0));
+        target.ButterfliesCollected = collected;
+
+        Assert.Equal(open, Stage.Find<ButterfliesCtrl>()!.GetAvailableButterflyTypes().Contains(target.butterfly.imageLutIdx));
+    }
+
     [FreshFact]
     public void Speeds_and_scales_from_a_bad_download_still_give_flights_that_end_and_shadows_that_stay()
     {
@@ -208,12 +234,13 @@ public class ButterflyTests
 
         Assert.Equal((600, 1200f), (ButterflyState.ButterflySpeed, ButterflyState.FlyToHudSpeed));
 
+        // On its cell, at scale 1, a largest flight scale of 1 would put the shadow at 0 / 0.
         var butterfly = Views.First();
-        butterfly.scaleTweenRoot!.Scale = new Vector2(1.6f);
+        var shadow = butterfly.shadowCtrl!.shadow!;
+        var rest = shadow.Shadow!.Value.Offset.Length();
+        butterfly.scaleTweenRoot!.Scale = Vector2.One;
         butterfly.SetShadowPosition();
-        var offset = butterfly.shadowCtrl!.shadow!.Shadow!.Value.Offset;
-        Assert.False(float.IsNaN(offset.X) || float.IsNaN(offset.Y));
-        Frames.Wait(1);
+        Assert.Equal(rest, shadow.Shadow!.Value.Offset.Length(), 3);
     }
 
     static int[] Cells(Func<int, int, int> value) =>

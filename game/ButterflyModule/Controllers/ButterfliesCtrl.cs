@@ -34,7 +34,7 @@ public sealed class ButterfliesCtrl : BaseSpecialMechanicSpawnCtrl
 
     public override bool CheckEnabled() => GameStates.GameMode == GameModes.Journey;
 
-    /// <summary>At the start of a level or of a restored game, before the board's tiles are shown to <see cref="Spawn(GridTileUiCtrl)"/>.</summary>
+    /// <summary>At the start of a level or of a restored game, before the tiles are shown to <see cref="Spawn(GridTileUiCtrl)"/>.</summary>
     public override void Init(Node parentContainer)
     {
         base.Init(parentContainer);
@@ -45,7 +45,8 @@ public sealed class ButterfliesCtrl : BaseSpecialMechanicSpawnCtrl
         _gridCtrl = UiManager.Instance?.GridCtrl;
         SetFreeTargetCells();
         RegisterEvents();
-        if (GameStates.GameStartType != GameStartTypes.Continue && !StartGridHasButterflies()) SpawnInitialButterfliesFromProbabilityCurves();
+        if (GameStates.GameStartType != GameStartTypes.Continue && !StartGridHasButterflies())
+            SpawnInitialButterfliesFromProbabilityCurves();
     }
 
     /// <summary>Gives a butterfly that the board already holds its view.</summary>
@@ -127,7 +128,8 @@ public sealed class ButterfliesCtrl : BaseSpecialMechanicSpawnCtrl
 
         var value = targetCell.CellValue;
         if (value < typeLutIdx) return;
-        _gridCtrl.SetCellValueOnly(targetCell.RowIdx, targetCell.ColIdx, ButterflyState.IsCellVariant ? BlockTypes.EmptyIdx : value - typeLutIdx);
+        var left = ButterflyState.IsCellVariant ? BlockTypes.EmptyIdx : value - typeLutIdx;
+        _gridCtrl.SetCellValueOnly(targetCell.RowIdx, targetCell.ColIdx, left);
     }
 
     public void IncrementButterflySpawnCount(int typeLutIndex) => _spawnedCounts[typeLutIndex] = GetSpawnedCountForType(typeLutIndex) + 1;
@@ -166,7 +168,9 @@ public sealed class ButterfliesCtrl : BaseSpecialMechanicSpawnCtrl
     /// <summary>In target order, with a type twice where two open targets ask for it.</summary>
     public List<int> GetAvailableButterflyTypes() =>
     [
-        .. (ButterflyState.GetButterflyTargets() ?? []).OfType<ButterflyTargetDataModel>().Where(IsOpen).Select(target => target.butterfly.imageLutIdx),
+        .. from target in (ButterflyState.GetButterflyTargets() ?? []).OfType<ButterflyTargetDataModel>()
+           where IsOpen(target)
+           select target.butterfly.imageLutIdx,
     ];
 
     public bool StartGridHasButterflies()

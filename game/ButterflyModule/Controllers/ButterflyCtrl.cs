@@ -119,7 +119,9 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
     public Vector2 GetHudButterflyPosition(ButterflyTargetDataModel butterflyTarget)
     {
         var item = UiManager.Instance?.GetHudTargetRectTransform(butterflyTarget.butterfly.guid);
-        return item is null ? new Vector2(0, 700) : VectorUtils.GetRelativePosition(item, _butterfliesCtrl?.ButterflyContainer ?? Node.Parent);
+        if (item is null) return new Vector2(0, 700);
+
+        return VectorUtils.GetRelativePosition(item, _butterfliesCtrl?.ButterflyContainer ?? Node.Parent);
     }
 
     /// <summary>A whole number of degrees within the type's range, or none. A butterfly's looks leave the game's chances alone.</summary>
@@ -147,8 +149,9 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
         return scaleTweenRoot.TweenScale(endValue, duration).Eased(ease).OnStep(SetShadowPosition).OnDone(onComplete);
     }
 
-    public Tween PlayRandomRotationTween(Action? onComplete) => GetRectTransform.TweenRotation(GetRandomRotation(), _config.randomRotationDuration)
-        .Eased(_config.randomRotationEase).OnStep(SetShadowPosition).OnDone(onComplete);
+    public Tween PlayRandomRotationTween(Action? onComplete) =>
+        GetRectTransform.TweenRotation(GetRandomRotation(), _config.randomRotationDuration)
+            .Eased(_config.randomRotationEase).OnStep(SetShadowPosition).OnDone(onComplete);
 
     public void SetShadowPosition() =>
         shadowCtrl?.SetPosition(GetRectTransform.Rotation, Math.Max(1, scaleTweenRoot?.Scale.X ?? 1));

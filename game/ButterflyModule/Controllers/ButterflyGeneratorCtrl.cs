@@ -31,14 +31,19 @@ public sealed class ButterflyGeneratorCtrl : GoalListCtrl<ButterflyTargetDataMod
             if (addButterfliesToHudDictionary && item is ButterflyItemViewCtrl butterfly) AddButterflyToHudLookup(butterfly);
         });
 
-    public void DrawButterflies() => StartRoutine(DrawItems(false, drawButterfliesDelay, butterflySpawnDelay, onButterflyDrawCompleted));
+    public void DrawButterflies() => StartRoutine(Draw(showGameOverInfo: false));
 
-    public void DrawEndGameButterflies() => StartRoutine(DrawItems(true, drawButterfliesDelay, butterflySpawnDelay, onButterflyDrawCompleted));
+    /// <summary>Also tells, for each target, whether it was met.</summary>
+    public void DrawEndGameButterflies() => StartRoutine(Draw(showGameOverInfo: true));
 
     public void AddButterflyToHudLookup(ButterflyItemViewCtrl butterflyItemViewCtrl)
     {
-        if (butterflyItemViewCtrl.ButterflyGuid is { Length: > 0 } guid) UiManager.Instance?.AddHudTargetRectTransform(guid, butterflyItemViewCtrl.Node);
+        if (butterflyItemViewCtrl.ButterflyGuid is { Length: > 0 } guid)
+            UiManager.Instance?.AddHudTargetRectTransform(guid, butterflyItemViewCtrl.Node);
     }
 
     protected override void OnStarted() => HandleMultiGoals();
+
+    IEnumerator<Wait> Draw(bool showGameOverInfo) =>
+        DrawItems(showGameOverInfo, drawButterfliesDelay, butterflySpawnDelay, onButterflyDrawCompleted);
 }

@@ -1,6 +1,6 @@
 namespace Ironfern.ButterflyModule.Controllers;
 
-/// <summary>A butterfly's drop shadow, which keeps its direction on the screen as the butterfly turns, and falls farther as it rises.</summary>
+/// <summary>A butterfly's drop shadow: it keeps its way on the screen as the butterfly turns, and falls farther as it rises.</summary>
 public sealed class ButterflyShadowCtrl : Behaviour
 {
     /// <summary>The picture whose drop shadow this is; the offset set on it is the one at rest.</summary>

@@ -21,7 +21,8 @@ public abstract class GoalListCtrl<TTarget> : Behaviour where TTarget : class, I
     }
 
     /// <summary>Puts the items straight into one container, which lays them out itself.</summary>
-    protected void Generate(TTarget?[]? targets, Node container, Template itemTemplate, float stagger, Action<GoalListItemCtrl<TTarget>>? made = null)
+    protected void Generate(
+        TTarget?[]? targets, Node container, Template itemTemplate, float stagger, Action<GoalListItemCtrl<TTarget>>? made = null)
     {
         var index = 0;
         foreach (var target in (targets ?? []).OfType<TTarget>())

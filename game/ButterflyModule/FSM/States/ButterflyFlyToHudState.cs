@@ -35,8 +35,8 @@ public sealed class ButterflyFlyToHudState(
         PlayAnimation(FlyHash, 0);
 
         var goal = ButterflyCtrl.GetHudButterflyPosition(target);
-        _rotateTween = Rect.TweenRotation(Facing(goal - Rect.AnchoredPosition), Config.flyToHudRotateDuration).Eased(Config.flyToHudRotateEase)
-            .OnStep(ButterflyCtrl.SetShadowPosition);
+        _rotateTween = Rect.TweenRotation(Facing(goal - Rect.AnchoredPosition), Config.flyToHudRotateDuration)
+            .Eased(Config.flyToHudRotateEase).OnStep(ButterflyCtrl.SetShadowPosition);
         ButterflyCtrl.PlayScaleTween(Config.popOutScale, Config.popOutScaleDuration, Config.popOutScaleEase, () => MoveTo(target));
     }
 

@@ -45,7 +45,8 @@ public sealed class ButterflyIdleState(Animator animationPlayer, ButterflyCtrl b
         if (!ButterflyCtrl.TargetCellsAreAvailable) return false;
 
         var byMoves = ButterflyState.ButterflyMoveDelayInMoves >= 1 && _landedCounter < 2;
-        var byBanks = ButterflyState.ButterflyMoveDelayInBanks >= 1 && _banksCounter <= 1 && ButterflyCtrl.ShapesPlacedThisBank == BankSize - 1;
+        var byBanks = ButterflyState.ButterflyMoveDelayInBanks >= 1 && _banksCounter <= 1
+            && ButterflyCtrl.ShapesPlacedThisBank == BankSize - 1;
         return byMoves || byBanks;
     }
 

@@ -6,7 +6,7 @@ using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game.Goals;
 
-/// <summary>Butterflies: each flutters over the board on its own, flies from cell to cell, and flies to its goal when a line catches it.</summary>
+/// <summary>Butterflies: each flutters on the board on its own, flies from cell to cell, and to its goal when a line catches it.</summary>
 sealed class Butterflies : Mechanic
 {
     const float Size = BoardView.TileSize;
@@ -19,7 +19,8 @@ sealed class Butterflies : Mechanic
     public override GoalHudGeneratorCtrl Maker(Template item) =>
         new ButterflyHudGeneratorCtrl { goalTypes = [GoalTypes.Butterfly], hudItemTemplate = item };
 
-    public override GoalHudItemViewCtrl HudItem(GoalItem item) => new ButterflyHudItemViewCtrl { image = item.Icon, imageMask = item.Flash };
+    public override GoalHudItemViewCtrl HudItem(GoalItem item) =>
+        new ButterflyHudItemViewCtrl { image = item.Icon, imageMask = item.Flash };
 
     /// <summary>
     /// They live over the board in its own frame, so a tile's place is a butterfly's place, but on the effects' layer, so that the HUD
@@ -113,7 +114,8 @@ sealed class Butterflies : Mechanic
             Loop(ButterflyBaseState.Idle3Hash, 1.3f)
                 .Drive(pose, Channel.Rotation, 0, 9, -9, 0).Drive(wings, Channel.ScaleX, 1, 0.8f, 1),
             Loop(ButterflyBaseState.Idle4Hash, 0.9f)
-                .Drive(pose, Channel.Y, Curve.Smooth((0, 0), (0.35f, 18), (0.7f, 0), (1, 0))).Drive(wings, Channel.ScaleX, 1, 0.3f, 1, 0.6f, 1),
+                .Drive(pose, Channel.Y, Curve.Smooth((0, 0), (0.35f, 18), (0.7f, 0), (1, 0)))
+                .Drive(wings, Channel.ScaleX, 1, 0.3f, 1, 0.6f, 1),
             Loop(ButterflyBaseState.Idle5Hash, 1.5f)
                 .Drive(wings, Channel.ScaleX, 1, 1.12f, 1.12f, 1).Drive(pose, Channel.Scale, 1, 1.05f, 1),
             Loop(ButterflyBaseState.FlyHash, 0.24f).Drive(wings, Channel.ScaleX, 1, 0.3f, 1),
