@@ -207,7 +207,12 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
 
     public void ShowDebugNamesOnValueChanged() => SetDebugText("");
 
-    protected override void OnEnabled() => DebugState.ShowDebugNames.ValueChanged += ShowDebugNamesOnValueChanged;
+    /// <summary>Once however often it is enabled, since only its destruction lets go.</summary>
+    protected override void OnEnabled()
+    {
+        DebugState.ShowDebugNames.ValueChanged -= ShowDebugNamesOnValueChanged;
+        DebugState.ShowDebugNames.ValueChanged += ShowDebugNamesOnValueChanged;
+    }
 
     protected override void OnDisabled()
     {
