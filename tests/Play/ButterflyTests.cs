@@ -9,6 +9,8 @@ using Ironfern.Game.Controllers;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.JourneyModule.States;
+using Ironfern.Scenes.Game;
+using Ironfern.Scenes.Game.Goals;
 using Newtonsoft.Json;
 using Quadrine.Playtest.Bot;
 
@@ -204,6 +206,32 @@ public class ButterflyTests
         board.SetGridData(Cells((_, _) => cell));
 
         Assert.Equal(taken ? GameStates.ConstantTotalSlots : 0, Stage.Find<ButterfliesCtrl>()!.FreeTargetCellsCount);
+    }
+
+    /// <summary>The HUD and a goal list count a butterfly when it arrives, not when the board lets it go.</summary>
+    [FreshFact]
+    public void The_goal_views_count_down_as_butterflies_arrive_and_tick_a_target_with_its_last()
+    {
+        OpenButterflyLevel(() => Config.probabilities = []);
+        var target = Assert.Single(ButterflyState.GetButterflyTargets()!)!;
+        var list = Fresh.Place(new Butterflies().EndList());
+        Frames.Wait(EndScreen.RevealSeconds + 1);
+        var item = list.Find<ButterflyItemViewCtrl>()!;
+        var hud = Stage.FindAll<ButterflyHudItemViewCtrl>().First(it => it.Node.ActiveInHierarchy);
+        string[] Counts() => [item.txtTarget!.Text, hud.goalTargetText!.Text];
+        Assert.Equal(["4", "4"], Counts());
+
+        target.ButterfliesCollected = 3;
+        Assert.Equal(["4", "4"], Counts());
+        target.ButterflyCollected?.Invoke();
+        Assert.Equal(["1", "1"], Counts());
+        Assert.False(item.tick!.ActiveInHierarchy);
+
+        target.ButterfliesCollected = 4;
+        target.ButterflyCollected?.Invoke();
+        Frames.Wait(0.5f);
+        Assert.Equal(["", ""], Counts());
+        Assert.True(item.tick.ActiveInHierarchy);
     }
 
     /// <summary>The level asks for 4. With the rule on, the board never holds more than are still missing.</summary>
