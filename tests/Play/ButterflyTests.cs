@@ -54,11 +54,13 @@ public class ButterflyTests
         Assert.All(cells, tile => Assert.Equal(variant == "cell", tile.IsEmpty()));
         Assert.Equal(cells.Count, Views.Count);
 
+        var ear = new Ear();
         Driver.Autoplay(120);
         Frames.Wait(3);
 
         Assert.Equal("game-success", GetAppStateQry.Execute());
         Assert.All(Butterflies, goal => Assert.Equal(goal.Target, goal.Collected));
+        Assert.Subset(ear.Take().ToHashSet(), new HashSet<string> { "butterfly-land", "butterfly-collect" });
     }
 
     [FreshFact]
@@ -133,8 +135,10 @@ public class ButterflyTests
         var cell = butterfly.TargetCell!;
         Assert.Equal((0, 150), (Layer[0], Layer[cell.RowIdx * GameStates.Cols + cell.ColIdx]));
 
+        var ear = new Ear();
         Frames.Until(() => butterfly.StateMachine.CurrentState is ButterflyIdleState);
         Assert.Equal(cell.GetRectTransform.AnchoredPosition, butterfly.GetRectTransform.AnchoredPosition);
+        Assert.Equal(["butterfly-launch", "butterfly-land"], ear.Take());
     }
 
     [FreshFact]
