@@ -13,6 +13,7 @@ abstract class Mechanic
         new Balloons(),
         new Fireworks(),
         new Boxes(),
+        new Butterflies(),
     ];
 
     public abstract JourneyGoalType Kind { get; }
