@@ -1,3 +1,4 @@
+using Ironfern.AppModule.Queries;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.ScoreModule.States;
 
@@ -58,7 +59,8 @@ public class KillTests
         Frames.Wait(1);
         Thread.Sleep(100);
         Frames.Step(2);
-        var lastMove = GamePersistenceState.HasClassicSessionData ? Position.Now : null;
+        // A losing move is not saved: the game goes on from the move before it, whatever the revive offer became.
+        var lastMove = GamePersistenceState.HasClassicSessionData && GetAppStateQry.Execute() == "game" ? Position.Now : null;
         Fresh.Place(new KillAfter(frames, new Kill(lastMove, frames)));
         Driver.Autoplay(1);
         Frames.Step(frames + 1);
