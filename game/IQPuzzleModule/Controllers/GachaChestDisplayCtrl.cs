@@ -58,14 +58,17 @@ public sealed class GachaChestDisplayCtrl : Behaviour
 
         if (chestBase is not null && chestBaseBack is not null && chestClosedLid is not null && chestOpenLid is not null)
         {
-            chestBase.Sprite = chest.CrateBase;
-            chestClosedLid.Sprite = chest.CrateClosedLid;
-            chestOpenLid.Sprite = chest.CrateOpenedLid;
-            chestBaseBack.Sprite = chest.CrateBaseBack;
+            Draw(chestBase, chest.CrateBase);
+            Draw(chestClosedLid, chest.CrateClosedLid);
+            Draw(chestOpenLid, chest.CrateOpenedLid);
+            Draw(chestBaseBack, chest.CrateBaseBack);
         }
 
         SetLockedStatus(_locked);
         var look = GetVisualDataQry.Execute<IQPuzzleGachaRarityVisualDataModel>(IQPuzzleConstants.GachaRarityVisualDatabaseID, _rarity);
         if (look is not null && chestGodRay is not null) chestGodRay.AnchoredPosition = chestGodRay.AnchoredPosition.WithY(look.chestEdgeOffsetFromBase);
     }
+
+    /// <summary>An image without a sprite would be a plain rectangle, so it draws nothing until its picture comes.</summary>
+    static void Draw(Image image, Sprite? sprite) => (image.Sprite, image.Enabled) = (sprite, sprite is not null);
 }
