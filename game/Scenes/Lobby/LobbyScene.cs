@@ -47,6 +47,7 @@ public static class LobbyScene
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
+            PieceFlights.Build(),
             ChestScreen.Build(),
             SettingsScreen.InLobby(),
             DebugMenu.Build(),
