@@ -1,6 +1,7 @@
 using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
+using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.IQPuzzleModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
@@ -119,6 +120,7 @@ public class ChestTests
             Assert.Equal((rarity, pieces, extra), (Pending!.gachaRarity, string.Join(" ", Pending.piecesAwarded!), Pending.EarnedExtras().Single()));
             var count = pieces.Split(' ').Length + 1;
             Assert.Contains($"x{count}", Sight.Texts);
+            Assert.Contains(Stage.Find<GachaPuzzleRewardAnimationCtrl>()!.Cards, card => card.PieceId == extra);
 
             OpenAndCollect();
             Assert.Contains(IQPuzzleProgressionState.IQPuzzleProgressionDataModel.puzzleProgressions, puzzle => puzzle.PiecesUnlocked.Contains(extra));
