@@ -20,6 +20,8 @@ public sealed class GachaChestIdleAnimationCtrl : Behaviour
         StartIdle();
     }
 
+    protected override void OnDisabled() => StopIdle();
+
     IEnumerator<Wait> Idle()
     {
         yield return Wait.Seconds(Maths.LerpUnclamped(minIdleTime, maxIdleTime, Rng.Cosmetic.NextSingle()));
