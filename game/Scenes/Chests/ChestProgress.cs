@@ -13,7 +13,7 @@ sealed class ChestProgress
 {
     const float BarWidth = 600;
     const float BarHeight = 56;
-    const float ChestSize = 190;
+    const float ChestSize = 160;
 
     public ChestProgress()
     {
@@ -45,7 +45,7 @@ sealed class ChestProgress
         var caption = Kit.Text("Chest/NextChest", TextStyle.Caption with { Color = Palette.Mist }).Aligned(Anchor.Left).Sized(BarWidth, 44);
         var track = Kit.Column(10, caption, bar).Sized(BarWidth, 110);
         cheer = Game.Celebration.Sparkles().At(BarWidth / 2 + 40, 0);
-        Root = new Node("ChestProgress") { Bar, Badge, Colours, Kit.Row(30, track, chestButton), cheer }.Sized(940, ChestSize);
+        Root = new Node("ChestProgress") { Bar, Badge, Colours, Kit.Row(30, track, chestButton), cheer }.Sized(940, ChestSize - 20);
     }
 
     readonly Particles cheer;
