@@ -120,7 +120,7 @@ public static class ChestScreen
             Step.Do(unlock.TriggerAnimation),
             Step.Do(() => ctrl.SetChestDisplayLockedStatus(false)),
             Step.PopIn(chest.GodRay, 0.3f),
-            Step.Do(cards.PlayAnimation).OnDone(sounds.PlayChestPieceReveal),
+            Step.Do(cards.PlayAnimation).After(0.2f).OnDone(sounds.PlayChestPieceReveal),
             Step.Pause(SecondsOfFlight),
             Step.Do(collect.Show),
             Step.PopIn(collect, 0.3f),

@@ -24,12 +24,12 @@ static class UnlockBurst
         var burst = new Particles(Sprites.Get("fx/star"), Sprites.Get("fx/sparkle"))
         {
             Burst = sparks,
-            Speed = (500, 1500 * size),
-            Heading = (20, 160),
-            Drag = 2.6f,
+            Speed = (700, 1900 * size),
+            Heading = (15, 165),
+            Drag = 2.2f,
             Gravity = 500,
-            Lifetime = (0.7f, 1.3f),
-            StartSize = (34, 80),
+            Lifetime = (0.8f, 1.4f),
+            StartSize = (44, 100),
             Spin = (-240, 240),
             SizeOverLife = Particles.Swell,
             Palette = [Palette.Light, hue.Light, hue.Body],
