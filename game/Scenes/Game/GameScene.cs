@@ -44,6 +44,8 @@ public static class GameScene
             BoardEffects.Build(board),
             TapFeedback.Build(),
             ScoreHud.Build(),
+            ComboPopups.Build(),
+            StreakHud.Build(),
             GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),

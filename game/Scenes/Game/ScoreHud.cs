@@ -1,4 +1,6 @@
+using Ironfern.Game.Controllers;
 using Ironfern.ScoreModule.Controllers;
+using Ironfern.StreakComboVisualFeedbackModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -9,12 +11,14 @@ static class ScoreHud
     public static Node Build()
     {
         var score = Kit.Label(TextStyle.Huge, "0").Named("Score").At(Anchor.Top, 0, -258);
-        score.Add(new ScoreTextCtrl());
+        // The score counts on only as the flying points reach it.
+        score.Add(new ScoreTextComboCtrl());
         var best = Best().Pivoted(Anchor.Left).At(Anchor.TopLeft, 44, -96);
 
         return new Node("ScoreHud")
         {
             new HideObjectInModes { objectToHide = score, hideInModes = GameModes.Journey },
+            new UIManagerHudTargetCtrl { id = ComboPointsCtrl.ScoreHudTarget, target = score },
             new HideObjectInModes { objectToHide = best, hideInModes = GameModes.Journey | GameModes.Tutorial },
             score,
             best,
