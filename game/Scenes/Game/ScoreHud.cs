@@ -5,7 +5,7 @@ using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
 
-/// <summary>The score over the board and the best score in the corner. A journey shows its goals there instead.</summary>
+/// <summary>The score over the board and the record being chased in the corner. A journey shows its goals there instead.</summary>
 static class ScoreHud
 {
     public static Node Build()
@@ -13,7 +13,7 @@ static class ScoreHud
         var score = Kit.Label(TextStyle.Huge, "0").Named("Score").At(Anchor.Top, 0, -258);
         // The score counts on only as the flying points reach it.
         score.Add(new ScoreTextComboCtrl());
-        var best = Best().Pivoted(Anchor.Left).At(Anchor.TopLeft, 44, -96);
+        var best = TopScorePopups.Hud(out var chased).Pivoted(Anchor.Left).At(Anchor.TopLeft, 44, -96);
 
         return new Node("ScoreHud")
         {
@@ -22,6 +22,7 @@ static class ScoreHud
             new HideObjectInModes { objectToHide = best, hideInModes = GameModes.Journey | GameModes.Tutorial },
             score,
             best,
+            TopScorePopups.Build(chased),
         }.OnLayer(Layers.Hud);
     }
 
