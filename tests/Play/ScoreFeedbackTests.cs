@@ -1,0 +1,54 @@
+using Ironfern.BoardClearModule.Controllers;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.ScoreModule.States;
+using Ironfern.StreakComboVisualFeedbackModule.Controllers;
+using Ironfern.UiModule;
+
+namespace Quadrine.Tests.Play;
+
+public class ScoreFeedbackTests
+{
+    readonly Ear ear = new();
+
+    public ScoreFeedbackTests()
+    {
+        Rounds.Launch();
+        Rounds.StartWith("PlayClassic");
+    }
+
+    static Label ScoreLabel => (Label)UiManager.Instance!.GetHudTargetRectTransform(ComboPointsCtrl.ScoreHudTarget)!;
+
+    [FreshFact]
+    public void The_score_counts_on_only_when_the_flying_points_reach_it()
+    {
+        Rounds.ClearRows();
+        var scored = ScoreState.GetCurrentScore();
+        Frames.Wait(0.3);
+        Assert.Equal("0", ScoreLabel.Text);
+        Assert.Contains(Stage.ActiveScene.Root.FindAll<ComboPointsCtrl>(), popup => popup.Node.Active);
+
+        Frames.Wait(1.5);
+        Assert.Equal($"{scored}", ScoreLabel.Text);
+        Assert.DoesNotContain(Stage.ActiveScene.Root.FindAll<ComboPointsCtrl>(), popup => popup.Node.Active);
+    }
+
+    [FreshFact]
+    public void Emptying_the_board_builds_a_picture_over_it_that_holds_the_pointer_off_until_it_has_gone()
+    {
+        GameStates.BankRefreshCount = 4;
+        var picture = Stage.Find<BoardClearCtrl>()!;
+        var cells = picture.Node.FindAll<BoardClearItemAnimationCtrl>();
+        ear.Take();
+
+        Rounds.ClearRows(leaveABlock: false);
+        Frames.Wait(0.5);
+        Assert.True(picture.clickBlocker.HitTest);
+        Assert.Contains("all-clear", ear.Take());
+        Assert.Contains(cells, cell => cell.Node.Alpha > 0);
+
+        Frames.Until(() => !picture.clickBlocker.HitTest, atMost: 6);
+        Frames.Wait(0.5);
+        Assert.All(cells, cell => Assert.Equal(0, cell.Node.Alpha));
+    }
+}
