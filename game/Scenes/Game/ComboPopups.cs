@@ -1,3 +1,4 @@
+using Ironfern.AudioModule.Controllers;
 using Ironfern.PoolModule.Controllers;
 using Ironfern.Scenes.Game.Goals;
 using Ironfern.StreakComboVisualFeedbackModule;
@@ -76,9 +77,10 @@ static class ComboPopups
         var arc = Flights.Arc(FlightSeconds, Ease.InQuad, width: 260, delay: PointsHoldSeconds);
         var ctrl = new ComboPointsCtrl { pointsNumberRoot = plain, plusPointsNumberRoot = plus, arcMoveCtrl = arc };
         var trail = Flights.Trail();
+        var sounds = new PlaySoundEffectFromEvent();
         var root = new Node("FlyingPoints")
         {
-            ctrl, arc, new PoolItemCtrl { disableAfterTime = PoolReclaimSeconds }, trail, face,
+            ctrl, arc, sounds, new PoolItemCtrl { disableAfterTime = PoolReclaimSeconds }, trail, face,
         }.Sized(BoardView.TileSize);
 
         var appear = root.Add(Sequence.Of(
@@ -88,6 +90,7 @@ static class ComboPopups
         ctrl.onSpawnedPoints.Add(appear.Play);
         ctrl.onSpawnedPlusPoints.Add(appear.Play);
         arc.onMoveStarted.Add(() => trail.Play());
+        arc.onMoveCompleted.Add(sounds.PlayScoreTick);
         arc.onMoveCompleted.Add(root.Hide);
         return root;
     }

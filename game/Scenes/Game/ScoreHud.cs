@@ -15,8 +15,13 @@ static class ScoreHud
         score.Add(new ScoreTextComboCtrl());
         var best = TopScorePopups.Hud(out var chased).Pivoted(Anchor.Left).At(Anchor.TopLeft, 44, -96);
 
+        // A tutorial always starts from nothing.
+        var fromZero = new Node("TutorialStartsFromZero") { new SetScoreOnStartCtrl { scoreValue = 0 } };
+
         return new Node("ScoreHud")
         {
+            new HideObjectInModes { objectToHide = fromZero, hideInModes = ~GameModes.Tutorial },
+            fromZero,
             new HideObjectInModes { objectToHide = score, hideInModes = GameModes.Journey },
             new UIManagerHudTargetCtrl { id = ComboPointsCtrl.ScoreHudTarget, target = score },
             new HideObjectInModes { objectToHide = best, hideInModes = GameModes.Journey | GameModes.Tutorial },
