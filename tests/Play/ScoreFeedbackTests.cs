@@ -51,4 +51,26 @@ public class ScoreFeedbackTests
         Frames.Wait(0.5);
         Assert.All(cells, cell => Assert.Equal(0, cell.Node.Alpha));
     }
+
+    [FreshFact]
+    public void A_second_record_in_a_game_is_announced_as_clearly_as_the_first()
+    {
+        GameStats.IncPlayerTotalPlaySessions();
+        GameStats.IncPlayerTotalPlaySessions();
+        (ScoreState.DailyScore, ScoreState.WeeklyScore, ScoreState.MonthlyScore) = (10, 1000, 2000);
+        (ScoreState.YearlyScore, ScoreState.BestEverScore) = (3000, 4000);
+        var popup = Stage.ActiveScene.Root.FindAll<Node>(includeInactive: true).First(node => node.Name == "TopScoreNotify");
+        ear.Take();
+
+        ScoreState.SetCurrentScore(50, false);
+        Frames.Wait(0.5);
+        Assert.Equal((true, 1f), (popup.Active, popup.Alpha));
+        Frames.Wait(3);
+        Assert.Equal(0, popup.Alpha);
+
+        ScoreState.SetCurrentScore(1500, false);
+        Frames.Wait(0.5);
+        Assert.Equal(1, popup.Alpha);
+        Assert.Equal(2, ear.Take().Count(clip => clip == "high-score"));
+    }
 }

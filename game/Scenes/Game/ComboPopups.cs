@@ -108,9 +108,10 @@ static class ComboPopups
         var show = root.Add(Sequence.Of(
             Step.Fade(body, 0, 1, 0.1f).WithNext(),
             Step.Play(sparks).WithNext(),
-            Step.Scale(body, 0.2f, 1, 0.4f, Ease.OutBack),
-            Step.Move(body, Vector2.Zero, new Vector2(0, 120), 0.6f, Ease.InQuad).After(0.7f).WithNext(),
-            Step.FadeOut(body, 0.6f, Ease.InQuad).OnDone(root.Hide)));
+            Step.Move(body, Vector2.Zero, Vector2.Zero, 0).WithNext(),
+            Step.Scale(body, 0.2f, 1, 0.35f, Ease.OutBack),
+            Step.Move(body, Vector2.Zero, new Vector2(0, 110), 0.45f, Ease.InQuad).After(0.4f).WithNext(),
+            Step.FadeOut(body, 0.45f, Ease.InQuad).OnDone(root.Hide)));
         ctrl.onSpawnedText.Add(show.Play);
         return root;
     }
