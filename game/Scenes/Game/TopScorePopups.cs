@@ -1,4 +1,6 @@
 using Ironfern.AudioModule.Controllers;
+using Ironfern.Game.Constants;
+using Ironfern.Game.Controllers;
 using Ironfern.Game.VFX;
 using Ironfern.ScoreModule.Controllers;
 using Ironfern.TopScoreBannerModule.Controllers;
@@ -42,9 +44,11 @@ static class TopScorePopups
             yearlyIcon = Sprites.Get("icons/record-year"),
             bestEverIcon = Sprites.Get("icons/record-best-ever"),
         };
+        // The end screens show every record, so the one being chased leaves the corner once the round is lost.
         return new Node("TopScore")
         {
-            new HideObjectInModes { objectToHide = goal.Node, hideInModes = ~GameModes.Classic },
+            Wire.OnState(RoundStates.Failed, [GameFailedCtrl.Results, GameFailedCtrl.GameOver], entered: hud.Deactivate),
+            new HideObjectInModes { objectToHide = goal, hideInModes = ~GameModes.Classic },
             ctrl,
             goal,
             notify,
