@@ -48,15 +48,13 @@ static class ComboPopups
     static Node ComboText()
     {
         var word = Kit.Text("Game/Combo", Combo);
-        var digits = new Label { Sprites = [.. Enumerable.Range(0, 10).Select(digit => Sprites.Get($"digits/{digit}"))], FontSize = 128 };
-        var number = new Node("Number") { digits }.Sized(0, 150);
+        var digits = new Label { Sprites = [.. Enumerable.Range(0, 10).Select(digit => Sprites.Get($"digits/{digit}"))], FontSize = 140, LetterSpacing = -0.2f };
+        var number = Kit.Row(0, digits).Named("Number");
         var line = Kit.Row(24, word, number);
         var body = new Node("Body") { Kit.Glow(560, Palette.Violet.Light.WithAlpha(0.35f)), line };
         var ctrl = new ComboTextCtrl { streakNumberRoot = number, textBounds = line };
         var root = new Node("ComboText") { ctrl, new PoolItemCtrl { disableAfterTime = PoolReclaimSeconds }, body }.Sized(0);
 
-        // The digits' width is known only once they are set, so the number's box follows its label.
-        ctrl.onSpawnedNumber.Add(() => number.SizeDelta = number.SizeDelta with { X = digits.Measure().X });
         var show = root.Add(Sequence.Of(
             Step.Fade(body, 0, 1, 0.1f).WithNext(),
             Step.Move(body, Vector2.Zero, Vector2.Zero, 0).WithNext(),

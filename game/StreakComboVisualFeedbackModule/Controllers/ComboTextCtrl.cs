@@ -29,22 +29,18 @@ public sealed class ComboTextCtrl : BaseStreakComboCtrl
         return text.ToString();
     }
 
+    /// <summary>The number is written before the popup is placed, so that the whole line is kept inside the container.</summary>
     public void Spawn(Vector2 position, int streakCount)
     {
+        var showsNumber = streakCount != 1;
+        streakNumberRoot?.Active = showsNumber;
+        if (showsNumber)
+            foreach (var text in _numberTexts) text.Text = NumberToRichText(streakCount);
+
         textBounds?.RebuildLayout();
         GetRectTransform.AnchoredPosition = ClampedInside(_parent, position, (textBounds?.Size.X ?? 0) / 2, containerMargin);
         onSpawnedText.Invoke();
-
-        if (streakNumberRoot is null) return;
-        if (streakCount == 1)
-        {
-            streakNumberRoot.Hide();
-            return;
-        }
-
-        streakNumberRoot.Show();
-        foreach (var text in _numberTexts) text.Text = NumberToRichText(streakCount);
-        onSpawnedNumber.Invoke();
+        if (showsNumber && streakNumberRoot is not null) onSpawnedNumber.Invoke();
     }
 
     protected override void OnCreated()
