@@ -47,9 +47,10 @@ static class Rounds
     }
 
     /// <summary>Lays out a board whose top rows the next shape completes, and places it. One block at the bottom stays, unless told not to.</summary>
-    public static DraggableShapeCtrl ClearRows(bool leaveABlock = true)
+    public static DraggableShapeCtrl ClearRows(bool leaveABlock = true) => ClearRows(Driver.Bank!.RemainingShapes.First(), leaveABlock);
+
+    public static DraggableShapeCtrl ClearRows(DraggableShapeCtrl shape, bool leaveABlock = true)
     {
-        var shape = Driver.Bank!.RemainingShapes.First();
         var cells = new int[GameStates.ConstantTotalSlots];
         for (var row = 0; row < shape.Rows; row++)
             for (var col = 0; col < GameStates.Cols; col++)

@@ -73,4 +73,25 @@ public class ScoreFeedbackTests
         Assert.Equal(1, popup.Alpha);
         Assert.Equal(2, ear.Take().Count(clip => clip == "high-score"));
     }
+
+    [FreshFact]
+    public void A_streak_climbs_the_scale_big_clears_are_praised_aloud_and_points_tick_as_they_land()
+    {
+        ComboConfigDataModel.BuiltIn!.playComboVoPercentange = 0;
+        GameStates.LineClears = 5;
+        ear.Take();
+
+        Rounds.ClearRows();
+        Frames.Wait(2.5);
+        Assert.Superset(new HashSet<string> { "streak-01", "score-tick" }, ear.Take().ToHashSet());
+
+        Driver.UntilBank();
+        var tallest = Driver.Bank!.RemainingShapes.OrderByDescending(shape => shape.Rows).First();
+        Assert.True(tallest.Rows >= 2);
+        Rounds.ClearRows(tallest);
+        Frames.Wait(2.5);
+        var heard = ear.Take();
+        Assert.Contains("streak-02", heard);
+        Assert.Contains(heard, clip => ComboConfigDataModel.BuiltIn.comboItems.Any(item => item.sfxName == clip));
+    }
 }
