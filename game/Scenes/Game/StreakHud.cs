@@ -14,7 +14,7 @@ static class StreakHud
 
     public static Node Build() => new Node("StreakHud")
     {
-        Heart("ClassicHeart", (root, heart) => new HeartStreakHudCtrl { hudRoot = root, heartImage = heart }).At(Anchor.Top, 410, -258),
+        Heart("ClassicHeart", (root, heart) => new HeartStreakHudCtrl { hudRoot = root, heartImage = heart }).At(Anchor.Top, 436, -258),
         Heart("ScoreLevelHeart", (root, heart) => new HeartScoreStreakHudCtrl { hudRoot = root, heartImage = heart }).At(Anchor.TopLeft, 100, -96),
         Heart("LegacyHeart", (root, heart) => new LegacyStreakHudCtrl { hudRoot = root, heartImage = heart }).At(Anchor.TopLeft, 100, -96),
     }.OnLayer(Layers.Hud);
