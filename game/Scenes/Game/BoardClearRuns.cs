@@ -15,9 +15,9 @@ static class BoardClearRuns
     const string Star = """
         ...yy...
         ...yy...
-        yyy**yyy
-        .yy**yy.
-        ..yyyy..
+        yyyooyyy
+        .yo**oy.
+        ..yooy..
         .yyyyyy.
         .yy..yy.
         yy....yy
