@@ -32,6 +32,7 @@ public static class LobbyScene
         return new Node("Lobby")
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
+            Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             toGame,
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
@@ -41,6 +42,7 @@ public static class LobbyScene
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
             SettingsScreen.InLobby(),
+            JourneyPopup.Build(),
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
