@@ -45,6 +45,8 @@ sealed class JourneyPanel
         };
 
         slots.Add(GridReveal.Build().OutsideLayout());
+        var reveal = JourneyReveal.Build(Banner, Dots, out var transition);
+        Carousel.lobbyBannerTransitionCtrl = transition;
         Root = new Node("Journey")
         {
             dots,
@@ -53,6 +55,8 @@ sealed class JourneyPanel
             new Node("BannerPlace") { Banner.Root }.Sized(0).At(0, BannerY),
             new Node("DotsPlace") { Dots }.Sized(0).At(0, DotsY),
             buttons,
+            AwardReveal.Build(),
+            reveal,
         };
     }
 

@@ -1,4 +1,5 @@
 using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
@@ -35,6 +36,7 @@ public static class LobbyScene
             Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             toGame,
+            new LobbyAnimationEventsCtrl(),
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
