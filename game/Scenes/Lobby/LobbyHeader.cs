@@ -11,5 +11,6 @@ static class LobbyHeader
         Kit.Logo().Scaled(0.9f).At(Anchor.Top, 0, -226)
             .With(new CosSinMovementCtrl { cosEnabled = false, sinModifier = 6, sinFrequency = 1.4f }),
         SettingsScreen.Gear(),
+        AwardsScreen.Opener(),
     };
 }

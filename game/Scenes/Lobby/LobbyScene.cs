@@ -45,6 +45,7 @@ public static class LobbyScene
 
             SettingsScreen.InLobby(),
             JourneyPopup.Build(),
+            AwardsScreen.Build(),
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
