@@ -39,6 +39,7 @@ public static class GameScene
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
             new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
             new Node("Generator") { new InvisibleHandVariantCtrl() },
+            BoardTransition.Build(),
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
             BoardEffects.Build(board),
