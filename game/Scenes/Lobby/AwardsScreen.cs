@@ -49,7 +49,7 @@ static class AwardsScreen
         var title = Kit.Label(new TextStyle(54) { Outline = Palette.Plum }).Sized(500, 72).At(0, 14);
         var dates = Kit.Label(TextStyle.Caption with { Color = Palette.Mist }).Sized(ListWidth, 46);
         var highlight = Kit.Picture("journey/banner-highlight").Stretched().With(new AwardOverlayColorCtrl());
-        var ribbon = Kit.Picture("journey/banner").Sized(640, 128).With(new AwardBgColorCtrl(), highlight);
+        var ribbon = Kit.Picture("journey/banner").Sized(640, 128).With(new AwardBgColorCtrl(), new AwardOutlineColorCtrl(), highlight);
         var header = new Node("Header") { ribbon, title }.Sized(ListWidth, 132);
 
         return Kit.Column(18, header, dates).Named("AwardSet").With(new AwardVisualCtrl { journeyTitle = title, journeyDate = dates });

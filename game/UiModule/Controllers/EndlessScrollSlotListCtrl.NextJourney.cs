@@ -47,6 +47,7 @@ public sealed partial class EndlessScrollSlotListCtrl
 
             // A lobby built before the new levels have come would show the old journey's pages, without pictures.
             yield return WaitForNewJourney();
+            GiveUpWaitingUnlessReady();
             ReloadLobby();
             yield break;
         }
@@ -81,6 +82,7 @@ public sealed partial class EndlessScrollSlotListCtrl
         yield return WaitForNewJourney();
         if (!IsNewJourneyReady)
         {
+            GiveUpWaitingUnlessReady();
             ReloadLobby();
             yield break;
         }
@@ -163,6 +165,12 @@ public sealed partial class EndlessScrollSlotListCtrl
     {
         var giveUpAt = Clock.Time + newJourneyLoadTimeout;
         return Wait.Until(() => IsNewJourneyReady || IsLastJourneyOver || Clock.Time >= giveUpAt);
+    }
+
+    /// <summary>Whatever has come is shown; the flag would otherwise hold the next journey change as well.</summary>
+    static void GiveUpWaitingUnlessReady()
+    {
+        if (!IsNewJourneyReady) EndlessDataState.WaitingOnDataSet = false;
     }
 
     static bool IsNewJourneyReady => JourneyState.GetJourneyDataModel() is not null && !EndlessDataState.WaitingOnDataSet;

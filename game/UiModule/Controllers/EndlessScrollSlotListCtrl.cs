@@ -33,6 +33,7 @@ public sealed partial class EndlessScrollSlotListCtrl : PageListCtrl
         }
 
         if (JourneyGameServerState.GetNextSagaJourney() is { } next) JourneyPaginationState.LoadAndSetCurrentById(next.ID);
+        else JourneyPaginationState.ClearCurrent();
         EndlessDataState.SetDataForJourneyLevels();
         paginationIndicatorCtrl.GenerateItems();
         CreatePagesAndItems();
