@@ -13,7 +13,7 @@ static class JourneyReveal
         {
             animationPattern = new DiagonalRowGridAnimation(),
             delayPerStep = 0.09f,
-            revealGradientMaterial = Materials.CornerGradient(Palette.Violet.Light, Palette.Blue.Light, Palette.Red.Light, Palette.Yellow.Light),
+            revealGradientMaterial = Materials.CornerGradient(Palette.Violet.Body, Palette.Blue.Body, Palette.Red.Body, Palette.Yellow.Body),
             gradientRevealOpacity = 0.85f,
             completionEventDelay = 1,
         };

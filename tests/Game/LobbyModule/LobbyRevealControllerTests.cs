@@ -1,4 +1,5 @@
 using Ironfern.BoardClearModule.GridAnimations;
+using Ironfern.DataModels;
 using Ironfern.EventsModule;
 using Ironfern.Game.VFX;
 using Ironfern.LobbyModule.Controllers;
@@ -131,6 +132,32 @@ public class LobbyRevealControllerTests
         JourneyEvents.LobbyAwardLanded?.Invoke(third);
         Frames.Step();
         Assert.Equal([false, false, true], flashed.Select(flash => flash.Opacity > 0.5f));
+    }
+
+    [FreshFact]
+    public void A_lobby_without_a_journey_shows_its_notice_until_the_journey_comes()
+    {
+        var (notice, pages, banner) = (new Node("Notice"), new Node("Pages"), new Node("Banner"));
+        Fresh.Place(new Node
+        {
+            new LobbyOfflineCtrl
+            {
+                offlineIndicatorContainer = notice,
+                journeyScrollContent = pages,
+                journeyBanner = banner,
+                offlineObjectsToShow = [notice],
+                offlineObjectsToHide = [pages, banner],
+            },
+            notice.Inactive(),
+            pages,
+            banner,
+        });
+        Frames.Step();
+        Assert.Equal((true, false, false), (notice.Active, pages.Active, banner.Active));
+
+        Ironfern.JourneyModule.States.JourneyState.SetJourneyDataModel(new JourneyDataModel(), notifyChange: true, isSetFromJson: false);
+
+        Assert.Equal((false, true, true), (notice.Active, pages.Active, banner.Active));
     }
 
     static EndlessScrollGridItemCtrl TestPage(Node page, LobbyJourneyRevealItemCtrl reveal)
