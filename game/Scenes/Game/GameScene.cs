@@ -27,6 +27,7 @@ public static class GameScene
         {
             Wire.StartState(Wire.Default, DraggableShapeCtrl.GameAppState),
             Wire.StartClosed("game-failed", "special-shapes-popup"),
+            Wire.StartClosed(JourneyPopup.Context),
 
             SoundRig.WithGameMusic(),
 
@@ -50,6 +51,7 @@ public static class GameScene
             RoundEnd.Build(),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
+            JourneyPopup.Build(),
             DebugOverlay.Loader(),
             Adverts.InGame(),
             new Node("Reports") { new TriggerScreenShownGameCtrl(), new IncrementPopupGameStartCtrl() },

@@ -6,6 +6,7 @@ using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.Controllers;
+using Mossgrove.Controllers;
 using Ironfern.UiModule.States;
 
 namespace Quadrine.Tests.Game.LobbyModule;
@@ -158,6 +159,57 @@ public class LobbyRevealControllerTests
         Ironfern.JourneyModule.States.JourneyState.SetJourneyDataModel(new JourneyDataModel(), notifyChange: true, isSetFromJson: false);
 
         Assert.Equal((false, true, true), (notice.Active, pages.Active, banner.Active));
+    }
+
+    [FreshFact]
+    public void The_new_journeys_dots_all_scale_in_together_after_the_banner_and_its_title()
+    {
+        var dots = new Node("Dots");
+        var ribbon = new Node("Ribbon").Sized(700, 140);
+        var title = new Label { Text = "Coral Cove" };
+        var glow = new Label();
+        var scaler = new TweenableRectTransformScaleCtrl { scaleFromZero = true, tweenScaleTo = Vector2.One, tweenDuration = 0.3f };
+        var banner = new LobbyBannerTransitionCtrl
+        {
+            bannerMovementRoot = new Node("Banner") { ribbon, title.With(scaler) },
+            bannerImage = ribbon,
+            startingBannerWidth = 100,
+            unfurlDuration = 0.5f,
+            bannerText = title,
+            textScaleInCtrl = scaler,
+            bannerTextDuration = 0.3f,
+            paginationContainer = dots,
+            pageIndicatorDuration = 0.3f,
+            delayBetweenPageIndicators = 0.2f,
+            normalText = title,
+            glowText = glow,
+            glowDuration = 0.2f,
+        };
+        var indicators = Enumerable.Range(0, 5).Select(_ => Indicator()).ToList();
+        Fresh.Place(new Node { banner, banner.bannerMovementRoot, dots, glow });
+        double? doneAt = null;
+        JourneyEvents.LobbyJourneyRevealBannerInComplete += () => doneAt = Clock.Time;
+        Frames.Step();
+        var start = Clock.Time;
+
+        banner.TransitionIn();
+        Frames.Wait(0.85);
+        Assert.All(indicators, dot => Assert.Equal((0f, 0f), (dot.Node.Alpha, dot.Node.Scale.X)));
+        Assert.Equal(700, ribbon.Size.X, 1);
+
+        Frames.Wait(0.3);
+        Assert.All(indicators, dot => Assert.Equal(1f, dot.Node.Alpha));
+        Assert.Single(indicators.Select(dot => dot.Node.Scale.X).Distinct());
+
+        Frames.Wait(2);
+        Assert.Equal("Coral Cove", glow.Text);
+        Assert.InRange(doneAt!.Value - start, 1.6, 1.8);
+
+        JourneyPaginationItemAnimationCtrl Indicator()
+        {
+            var dot = dots.Add(new Node());
+            return dot.Add(new JourneyPaginationItemAnimationCtrl { canvasGroup = dot });
+        }
     }
 
     static EndlessScrollGridItemCtrl TestPage(Node page, LobbyJourneyRevealItemCtrl reveal)
