@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.JourneyModule.Controllers;
 using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.SagaModule.States;
@@ -33,9 +34,12 @@ public static class JourneyPopup
         var toLobby = new LoadSceneCtrl { sceneNameToLoad = Lobby.LobbyScene.Name };
         var ctrl = new JourneyPopupCtrl { btnPlay = play, btnClose = close, loadMainMenuCtrl = toLobby, timeLeft = timeLeft };
 
+        var report = new TriggerScreenShownJourneyPopupCtrl();
         return new Node("JourneyPopup")
         {
             toLobby,
+            report,
+            Wire.OnState(Context, JourneyPopupCtrl.ShowState, report.TriggerEvent),
             new JourneyTimeRemainingCtrl { timeRemainingText = clock, useJourneyTimer = !SagaState.IsSagaEnabled },
             Wire.BackKey(Context, JourneyPopupCtrl.ShowState),
             Wire.OnState(Context, JourneyPopupCtrl.ShowState, popup.Inactive().Show, popup.Close),

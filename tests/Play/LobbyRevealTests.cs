@@ -1,3 +1,4 @@
+using Ironfern.AwardsModule.Controllers;
 using Ironfern.AwardsModule.States;
 using Ironfern.EventsModule;
 using Ironfern.DataModels;
@@ -81,14 +82,21 @@ public class LobbyRevealTests
             Frames.Wait(1);
         });
 
-        var (journey, calm) = installation.Launch(() =>
+        var (journey, calm, awards) = installation.Launch(() =>
         {
             Rounds.Launch();
             UntilJourney(2);
-            return (JourneyState.GetGameServerJourneyDataModel()!.id, IsCalm);
+            var calm = IsCalm;
+
+            // The finished journey's awards come from its shipped bundle, which nothing else loads in this run.
+            Driver.Tap("Awards");
+            Frames.Wait(1.5);
+            var awards = Stage.FindAll<AwardVisualCtrl>().Select(set =>
+                $"{set.journeyTitle.Text}: {set.Node.FindAll<AwardImageCtrl>().Count(award => award.mainImage is Image { Active: true, Sprite: not null })}");
+            return (JourneyState.GetGameServerJourneyDataModel()!.id, calm, string.Join(", ", awards));
         });
 
-        Assert.Equal(("coral-cove", true), (journey, calm));
+        Assert.Equal(("coral-cove", true, "Lantern Garden: 1, Coral Cove: 0"), (journey, calm, awards));
     }
 
     /// <summary>Jumps to that level, wins it and goes back to the lobby.</summary>

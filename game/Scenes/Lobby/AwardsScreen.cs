@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.AwardsModule.Controllers;
 using Quadrine.Look;
 
@@ -34,10 +35,13 @@ static class AwardsScreen
             showDateInAwardBanners = true,
         };
 
+        var report = new TriggerScreenShownJourneyAwardsCtrl();
         return new Node("AwardsScreen")
         {
             ctrl,
+            report,
             Wire.OnState(Wire.Default, State, popup.Open, popup.Close),
+            Wire.OnState(Wire.Default, State, report.TriggerEvent),
             Wire.BackKey(Wire.Default, from: State),
             popup,
         };
