@@ -60,14 +60,6 @@ static class BoardTransition
         return new Node("BoardTransition") { runner, ctrl, grid.At(0, BoardView.CentreY), blocker }.OnLayer(Layers.Effects);
     }
 
-    static BoardClearConfigDataModel Config(BaseGridAnimation entry, float entryStep, BaseGridAnimation exit, float exitStep) => new()
-    {
-        gridLayouts = [BlockPicture.Layout(Clover), BlockPicture.Layout(Heart), BlockPicture.Layout(Star)],
-        entryPattern = entry,
-        entryStepDelay = entryStep,
-        preExitDelay = 0.3f,
-        exitPattern = exit,
-        exitStepDelay = exitStep,
-        postExitDelay = 0.05f,
-    };
+    static BoardClearConfigDataModel Config(BaseGridAnimation entry, float entryStep, BaseGridAnimation exit, float exitStep) =>
+        BlockPicture.Config([Clover, Heart, Star], (entry, entryStep), (exit, exitStep), hold: 0.3f, after: 0.05f);
 }
