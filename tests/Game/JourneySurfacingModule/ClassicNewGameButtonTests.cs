@@ -1,4 +1,8 @@
+using Ironfern.AppModule.Commands;
 using Ironfern.AppModule.Queries;
+using Ironfern.AppModule.States;
+using Ironfern.AwardsModule.Services;
+using Ironfern.AwardsModule.States;
 using Ironfern.DataModels;
 using Ironfern.GameServerModule.States;
 using Ironfern.IQPuzzleModule.States;
@@ -53,6 +57,29 @@ public class ClassicNewGameButtonTests
 
         IQPuzzleGachaState.GachaResultsFinishedAction!.Invoke();
         Assert.Equal(1, gamesStarted);
+    }
+
+    [FreshFact]
+    public void Play_in_the_popup_starts_the_journey_and_opens_the_lobby_on_it_and_close_goes_back()
+    {
+        Begin(Document(10));
+        AwardsService.Init();
+        Stage.Register("lobby", () => new Node("Lobby"));
+        var (play, close) = (new Button("Play"), new Button("Close"));
+        var toLobby = new LoadSceneCtrl { sceneNameToLoad = "lobby" };
+        Fresh.Place(new Node { new JourneyPopupCtrl { btnPlay = play, btnClose = close, loadMainMenuCtrl = toLobby }, toLobby, play, close });
+        ChangeAppStateCmd.Execute(JourneyPopupCtrl.Context, "none");
+        ChangeAppStateCmd.Execute(JourneyPopupCtrl.Context, JourneyPopupCtrl.ShowState);
+
+        close.onClick.Invoke();
+        Assert.Equal("none", GetAppStateQry.Execute(JourneyPopupCtrl.Context));
+
+        play.onClick.Invoke();
+        Frames.Step(3);
+        Assert.Equal("show-journey-in-main", AppState.ForcedState);
+        Assert.NotNull(ActivationJourneyState.GetStartTime());
+        Assert.Equal(1, AwardsState.CurrentAwardSet?.gameServerJourneyVariantId);
+        Assert.Equal("lobby", Stage.ActiveScene.Name);
     }
 
     void Place(bool surfacing, bool hasJourney, bool document = true)
