@@ -3,6 +3,7 @@ using Ironfern.AwardsModule.States;
 using Ironfern.EventsModule;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
+using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
 using Ironfern.Scenes.Lobby;
@@ -69,6 +70,20 @@ public class LobbyRevealTests
         Assert.Contains("New journey coming soon", Sight.Texts);
         Rounds.StartWith("PlayClassic");
         Assert.Equal(GameModes.Classic, GameStates.GameMode);
+    }
+
+    [FreshFact(Timeout = 240_000)]
+    public void Without_the_saga_a_finished_journey_gives_way_to_the_next_by_priority_all_the_same()
+    {
+        Rounds.Launch();
+        GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
+
+        WinLevel(JourneyState.GetLevelCount() - 1);
+        UntilJourney(2);
+
+        Assert.True(IsCalm);
+        Assert.Equal("coral-cove", JourneyState.GetGameServerJourneyDataModel()!.id);
+        Driver.UntilButton("StartJourney");
     }
 
     [Fact]
