@@ -167,10 +167,13 @@ public sealed partial class EndlessScrollSlotListCtrl
         return Wait.Until(() => IsNewJourneyReady || IsLastJourneyOver || Clock.Time >= giveUpAt);
     }
 
-    /// <summary>Whatever has come is shown; the flag would otherwise hold the next journey change as well.</summary>
+    /// <summary>Whatever has come is shown, and the lobby is built again once the levels come. The flag would hold the next change too.</summary>
     static void GiveUpWaitingUnlessReady()
     {
-        if (!IsNewJourneyReady) EndlessDataState.WaitingOnDataSet = false;
+        if (IsNewJourneyReady) return;
+
+        EndlessDataState.WaitingOnDataSet = false;
+        if (!IsLastJourneyOver) JourneyState.AwaitDocumentInLobby();
     }
 
     static bool IsNewJourneyReady => JourneyState.GetJourneyDataModel() is not null && !EndlessDataState.WaitingOnDataSet;
