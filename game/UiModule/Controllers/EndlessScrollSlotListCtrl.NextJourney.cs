@@ -173,7 +173,7 @@ public sealed partial class EndlessScrollSlotListCtrl
         if (IsNewJourneyReady) return;
 
         EndlessDataState.WaitingOnDataSet = false;
-        if (!IsLastJourneyOver) JourneyState.AwaitDocumentInLobby();
+        if (!IsLastJourneyOver && JourneyState.GetJourneyDataModel() is null) JourneyState.AwaitDocumentInLobby();
     }
 
     static bool IsNewJourneyReady => JourneyState.GetJourneyDataModel() is not null && !EndlessDataState.WaitingOnDataSet;
