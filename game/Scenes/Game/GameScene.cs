@@ -29,6 +29,7 @@ public static class GameScene
         {
             Wire.StartState(Wire.Default, DraggableShapeCtrl.GameAppState),
             Wire.StartClosed("game-failed", "special-shapes-popup"),
+            Wire.StartClosed(JourneyPopup.Context),
 
             // A chest screen that handed over to this game was left showing, and would never show again.
             Wire.StartClosed(IQPuzzleConstants.GachaUIContext),
@@ -44,6 +45,7 @@ public static class GameScene
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
             new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
             new Node("Generator") { new InvisibleHandVariantCtrl() },
+            BoardTransition.Build(),
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
             BoardEffects.Build(board),
@@ -59,6 +61,7 @@ public static class GameScene
             ChestScreen.Build(),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
+            JourneyPopup.Build(),
             DebugOverlay.Loader(),
             Adverts.InGame(),
             new Node("Reports") { new TriggerScreenShownGameCtrl(), new IncrementPopupGameStartCtrl() },

@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.MainMenu.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Quadrine.Look;
@@ -49,9 +50,9 @@ static class BottomBar
 
         // The mode comes first, since it decides which saved game is cleared.
         var session = fresh.Add(new ClearSessionDataCtrl());
-        fresh.onClick.Add(session.ResetScoreAndSetModeToClassic);
-        fresh.onClick.Add(session.ClearInMainMenu);
-        fresh.onClick.Add(toGame.LoadScene);
+        var newGame = fresh.Add(new ClassicNewGameButtonCtrl { classicNewGameButtons = [fresh], newGameLoadSceneCtrl = toGame });
+        newGame.onButtonClicked.Add(session.ResetScoreAndSetModeToClassic);
+        newGame.onButtonClicked.Add(session.ClearInMainMenu);
 
         Button[] buttons = [resume, fresh];
         foreach (var button in buttons) button.onClick.Add(button.Add(new TriggerScreenShownMainMenuClassicBtnCtrl()).TriggerEvent);

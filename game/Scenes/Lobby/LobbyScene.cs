@@ -1,6 +1,7 @@
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
@@ -35,8 +36,10 @@ public static class LobbyScene
         return new Node("Lobby")
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
+            Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             toGame,
+            new LobbyAnimationEventsCtrl(),
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
@@ -50,6 +53,8 @@ public static class LobbyScene
             PieceFlights.Build(),
             ChestScreen.Build(),
             SettingsScreen.InLobby(),
+            JourneyPopup.Build(),
+            AwardsScreen.Build(),
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
