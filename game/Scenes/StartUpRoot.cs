@@ -2,6 +2,7 @@ using Ironfern.AppModule.Controllers;
 using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.CrashReportModule.Controllers;
 using Ironfern.GameServerModule.Scripts;
+using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.NetworkingModule.Controllers;
 using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.ScreenModule.Controllers;
@@ -27,6 +28,7 @@ public static class StartUpRoot
         new SetCrashReportMetaDataCtrl(),
         new PreloadNextJourneyAssetBundlesCtrl(),
         new PuzzlePieceImageGeneratorQueueCtrl(),
+        new VisualDataAssetBundleDownloadIQPuzzleCtrl(),
         Adverts.Blocker(),
     };
 

@@ -3,6 +3,7 @@ using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
+using Ironfern.Scenes.Puzzle;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
@@ -40,6 +41,8 @@ public static class LobbyScene
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
+            CollectionEntry.Build(),
+            PuzzleScreen.Build(),
             SettingsScreen.InLobby(),
             DebugMenu.Build(),
             Popups.Confirmation(),
