@@ -20,13 +20,13 @@ sealed class PuzzleReveal
         var backdrop = new Node("RevealBackdrop") { new Backdrop { Layer = null }, new HitTarget("Catch") { FillsWindow = true } };
         Picture = new Image { PreserveAspect = true }.Named("Picture").Stretched();
         var image = new Node("Image") { Kit.Glow(PictureSide * 1.5f, Palette.Light.WithAlpha(0.35f)), Picture }.Sized(PictureSide).At(at.X, at.Y);
-        var gradient = new Image(Sprites.Get("blocks/white")) { Tiled = true }.Named("Gradient").Stretched();
+        var gradient = new Image(White()).Named("Gradient").Stretched();
         var gradientRoot = new Node("GradientRoot") { gradient }.Sized(PuzzleScreen.BoardSide).At(at.X, at.Y).Inactive();
         var glow = new Node("Glow") { Kit.Glow(PuzzleScreen.BoardSide * 1.6f, Palette.Light), Kit.Plate(Palette.Light, 40).Stretched() }
             .Sized(PuzzleScreen.BoardSide).At(at.X, at.Y);
 
         var sparkles = new Node("Sparkles").Sized(PuzzleScreen.BoardSide).At(at.X, at.Y);
-        var pool = sparkles.Add(new PoolCtrl { poolItemTemplate = Sparkle, poolContainer = sparkles, minPooledObjects = 10, maxPooledObjects = 40 });
+        var pool = sparkles.Add(new PoolCtrl { poolItemTemplate = Sparkle, poolContainer = sparkles, minPooledObjects = 20, maxPooledObjects = 120 });
         var burst = new Particles(Sprites.Get("fx/star"))
         {
             Burst = 60,
@@ -52,9 +52,9 @@ sealed class PuzzleReveal
         sparkles.Add(burst);
         sparkles.Add(cells);
 
-        TitleText = Kit.Label(TextStyle.Title with { Color = Palette.Light }).Sized(980, 120).Named("PuzzleTitle");
-        Title = new Node("Title") { TitleText }.Sized(980, 140).At(Anchor.Top, 0, -250);
-        var prompt = Kit.Text("PuzzleGame/TapToContinue", TextStyle.Heading).Named("Prompt").At(0, -640);
+        TitleText = Kit.Label(TextStyle.Title with { Color = Palette.Light }).Sized(760, 120).Named("PuzzleTitle");
+        Title = new Node("Title") { TitleText }.Sized(760, 140).At(Anchor.Top, 0, -100);
+        var prompt = Kit.Text("PuzzleGame/TapToContinue", TextStyle.Heading).Named("Prompt").At(0, -560);
         prompt.Add(new Ironfern.UiModule.Controllers.CosSinMovementCtrl { cosEnabled = false, sinModifier = 8, sinFrequency = 1.6f });
         TapToContinue = Kit.Pressable("TapToContinue", Screen.Width, Screen.Height, prompt).Silent();
         var prompting = new Node("Prompting") { TapToContinue };
@@ -82,7 +82,8 @@ sealed class PuzzleReveal
             gridEmissionVfx = cells,
             completionSequencer = Sequence.Of(
                 Step.Do(play.PlayPuzzleCompleted),
-                Step.Fade(Title, 0, 1, 0.4f).After(0.9f),
+                Step.Do(TitleText.Show),
+                Step.Fade(Title, 0, 1, 0.4f).After(2.3f),
                 Step.Pulse(Title, 1.1f, 0.4f)),
         };
 
@@ -113,6 +114,14 @@ sealed class PuzzleReveal
     public Label TitleText { get; }
 
     public Button TapToContinue { get; }
+
+    /// <summary>The gradient's material paints every pixel of it.</summary>
+    static Sprite White()
+    {
+        var texture = new Texture(4, 4) { Name = "RevealWhite" };
+        texture.SetPixels([.. Enumerable.Repeat(Color.White, 16)]);
+        return new Sprite(texture);
+    }
 
     static Node Sparkle()
     {
