@@ -9,13 +9,16 @@ public static class PuzzlePlacementService
 
     static readonly PersistentJsonService _puzzlePlacementService = new(PuzzlePlacementProgress, "");
 
-    /// <summary>The id comes from a download, so one that is not a plain file name writes nothing.</summary>
+    /// <summary>
+    /// Written by a worker, in the order asked for, so that a drop costs the frame nothing; a read meanwhile gets the newest text.
+    /// The id comes from a download, so one that is not a plain file name writes nothing.
+    /// </summary>
     public static void SaveData(string puzzleId, string jsonData)
     {
         if (!IsUsable(puzzleId)) return;
 
         _puzzlePlacementService.SetFileName(FileName(puzzleId));
-        _puzzlePlacementService.SaveData(jsonData);
+        _puzzlePlacementService.SaveDataAsync(jsonData).Forget();
     }
 
     /// <summary>Empty when the puzzle has no file yet.</summary>
