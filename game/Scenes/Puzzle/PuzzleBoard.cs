@@ -98,7 +98,7 @@ sealed class PuzzleBoard
             _blocksGridLayoutGroup = blocks,
             _goldSheen = sheen,
             _blockTemplate = Block,
-            heldLayer = Layers.HeldShape,
+            heldLayer = PuzzleScreen.HeldPieceLayer,
             piecePlacedCorrectlySequencer = Sequence.Of(Step.Pulse(body, 1.08f, 0.3f).OnStart(sounds.PlayPuzzlePiecePlacedCorrectly)),
             piecePlacedIncorrectlySequencer = Sequence.Of(Step.Punch(body, 0, -14, 0.25f).OnStart(sounds.PlayPuzzlePiecePlacedIncorrectly)),
             pieceMovedToBankSequencer = Sequence.Of(Step.Scale(body, 0.8f, 1, 0.25f, Ease.OutBack).OnStart(sounds.PlayPuzzlePieceMovedToBank)),

@@ -19,6 +19,9 @@ public static class PuzzleScreen
     /// <summary>The side of the area that the grid is scaled to fit.</summary>
     public const float BoardSide = 960;
 
+    /// <summary>The screen lies above the lobby, and a piece in the hand above the screen.</summary>
+    public const int HeldPieceLayer = Layers.Screen + 10;
+
     public static Node Build()
     {
         var close = Kit.IconButton("PuzzleClose", "icons/close").At(Anchor.TopRight, -100, -100);
