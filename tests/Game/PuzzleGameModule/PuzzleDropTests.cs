@@ -8,6 +8,8 @@ using Ironfern.PuzzleGameModule.Queries;
 using Ironfern.PuzzleGameModule.Services;
 using Ironfern.PuzzleGameModule.States;
 using Quadrine.Playtest;
+using Quadrine.Tests.Play;
+using Quadrine.Tests.Sdk;
 using static Quadrine.Tests.Play.Puzzles;
 using Cells = Ironfern.DataModels.PuzzleGridCellStates;
 using Placement = Ironfern.DataModels.PuzzlePiecePlacementStates;
@@ -113,6 +115,29 @@ public class PuzzleDropTests
         Frames.Step(2);
         Assert.False(IsShown);
         Assert.Equal(["strawberry", "strawberry"], closed);
+    }
+
+    [FreshFact]
+    public void Closing_sums_up_the_visit_in_one_event()
+    {
+        WinPieces(Strawberry[..5]);
+        var tracker = RecordingTracker.Install();
+        Open();
+        Driver.FitPiece("strawberry-01");
+        Driver.FitPiece("strawberry-05", right: 1);
+        Driver.FitPiece("strawberry-02");
+        Driver.FitPiece("strawberry-04", right: TooLittleOverlap);
+        Frames.Wait(90 - 2);
+
+        Driver.Tap("PuzzleClose");
+
+        var visit = Assert.Single(tracker.Events, e => e is { Name: "Screen_Interaction", ScreenName: "iq_puzzle", ArgumentValue: "close" });
+        var payload = visit.Payload!;
+        Assert.Equal(
+            ["Sweet Strawberry", "strawberry", "common", 5, 6, 2, 1, false],
+            [payload["name"], payload["id"], payload["rarity"], payload["piecesUnlocked"], payload["totalPieces"], payload["correctPlacements"],
+                payload["incorrectPlacements"], payload["isCompleted"]]);
+        Assert.InRange((double)payload["gameLength"]!, 88, 100);
     }
 
     [FreshFact]
