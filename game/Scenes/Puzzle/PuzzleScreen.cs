@@ -51,6 +51,10 @@ public static class PuzzleScreen
             reveal.Root,
             close,
         }.OnLayer(Layers.Screen);
+        screen.Add(Sequence.OnEnable(
+            Step.Fade(screen, from: 0, to: 1, seconds: 0.2f).WithNext(),
+            Step.SlideIn(board.Root, 0, 120, 0.3f).WithNext(),
+            Step.SlideIn(bank.Root, 0, -160, 0.3f)));
 
         var logic = new PuzzleGameLogicCtrl
         {
