@@ -80,6 +80,9 @@ public class RoundEndTests
     {
         Rounds.Launch();
         Rounds.StartWith("PlayClassic");
+
+        // The collection's pictures may still be on their way when the connection goes.
+        Fresh.AllowError("[QRBSDK][AssetBundles] Failed to load asset bundle data");
         Driver.SetNetwork(false);
 
         Rounds.Lose();
