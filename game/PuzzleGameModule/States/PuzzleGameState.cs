@@ -50,14 +50,19 @@ public static class PuzzleGameState
         _boardPieces = [];
     }
 
-    /// <summary>In memory only: the file keeps the loose pieces where they were left.</summary>
+    /// <summary>
+    /// In the record in memory only: the file keeps the loose pieces where they were left. The pieces share their records with the
+    /// board, which may still save them on its way out, so loose ones are replaced by copies rather than changed.
+    /// </summary>
     public static void ResetPlacedIfNotCompleted()
     {
-        if (IsAllPiecePlacementCorrect()) return;
+        if (IsAllPiecePlacementCorrect() || PuzzlePiecesPersistentDataState.GetCurrentPuzzlePlacementProgressDto()?.pieces is not { } pieces) return;
 
-        foreach (var piece in PuzzlePiecesPersistentDataState.GetCurrentPuzzlePlacementProgressDto()?.pieces ?? [])
-            if (piece is { puzzlePiecePlacementState: not PuzzlePiecePlacementStates.OnBoardAndCorrectSpot })
-                piece.puzzlePiecePlacementState = PuzzlePiecePlacementStates.InBank;
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (pieces[i] is { puzzlePiecePlacementState: not PuzzlePiecePlacementStates.OnBoardAndCorrectSpot } loose)
+                pieces[i] = new PuzzlePieceProgressDTO { pieceId = loose.pieceId, position = loose.position, overlappingGridCellIdxes = loose.overlappingGridCellIdxes };
+        }
     }
 
     /// <summary>

@@ -118,6 +118,25 @@ public class PuzzleDropTests
     }
 
     [FreshFact]
+    public void A_puzzle_closed_in_the_frame_of_a_drop_keeps_the_drop_and_its_loose_pieces()
+    {
+        WinPieces(Strawberry);
+        Open();
+        Driver.FitPiece("strawberry-01", down: 1);
+        var piece = Driver.PuzzlePiece("strawberry-05");
+        var from = piece.GetRectTransform().Position;
+        Driver.Hold(from);
+        Driver.MoveTo(Driver.SpotOf(piece, right: 1) - (piece.GetRectTransform().Position - from));
+        Driver.Release();
+
+        Stage.Find<Ironfern.PuzzleGameModule.Controllers.PuzzleGameLogicCtrl>()!.OnCloseClicked();
+        Frames.Wait(0.5);
+        OpenAgain();
+
+        Assert.Equal([Placement.OnBoard, Placement.InBank, Placement.InBank, Placement.InBank, Placement.OnBoard, Placement.InBank], Placements);
+    }
+
+    [FreshFact]
     public void Closing_sums_up_the_visit_in_one_event()
     {
         WinPieces(Strawberry[..5]);
