@@ -67,7 +67,8 @@ sealed class PuzzleBoard
 
     static Node Piece()
     {
-        var picture = new Image { PreserveAspect = true, HitTest = true }.Named("Picture").Stretched();
+        var picture = new Image { PreserveAspect = true, HitTest = true, Shadow = new Shadow(Palette.Ink.WithAlpha(0.35f), drop: 12) }
+            .Named("Picture").Stretched();
         var body = new Node("Body") { picture }.Stretched();
         var blocks = new GridLayout("Blocks") { HitTest = false };
         var locked = new Node("Lock")
