@@ -137,6 +137,23 @@ public class PuzzleDropTests
     }
 
     [FreshFact]
+    public void A_puzzle_closed_while_its_board_is_built_builds_nothing_more()
+    {
+        WinPieces(Strawberry);
+        Rounds.Launch();
+        Driver.TapWhenReady("Collection");
+        Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIShow);
+
+        Stage.Find<Ironfern.PuzzleGameModule.Controllers.PuzzleGameLogicCtrl>()!.OnCloseClicked();
+        Frames.Wait(2);
+
+        var board = Stage.Find<Ironfern.PuzzleGameModule.Controllers.PuzzleGameGridCtrl>(includeInactive: true)!;
+        Assert.Empty(board.Pieces);
+        Assert.Empty(board.Cells);
+        Assert.False(IsShown);
+    }
+
+    [FreshFact]
     public void Closing_sums_up_the_visit_in_one_event()
     {
         WinPieces(Strawberry[..5]);
