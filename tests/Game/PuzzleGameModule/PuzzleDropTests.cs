@@ -89,6 +89,33 @@ public class PuzzleDropTests
         Assert.True(GetPuzzleProgressionQry.Execute("strawberry")!.Complete);
     }
 
+    [FreshTheory]
+    [InlineData("{\"puzzleId\":\"strawberry\",\"pieces\":[{")]
+    [InlineData("")]
+    [InlineData("{\"puzzleId\":\"strawberry\",\"pieces\":[null,{\"pieceId\":\"strawberry-99\",\"puzzlePiecePlacementState\":2}]}")]
+    public void A_damaged_placement_file_leaves_every_piece_in_the_bank(string file)
+    {
+        PuzzlePlacementService.SaveData("strawberry", file);
+        WinPieces(Strawberry);
+
+        Open();
+
+        Assert.All(Placements, placement => Assert.Equal(Placement.InBank, placement));
+        Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece("strawberry-02"));
+    }
+
+    [FreshFact]
+    public void A_puzzle_id_that_is_no_plain_file_name_writes_no_placement_file()
+    {
+        Fresh.ExpectError("is not a plain file name");
+
+        PuzzlePlacementService.SaveData("../strawberry", "{}");
+        Frames.Step(2);
+
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*.json", SearchOption.AllDirectories));
+        Assert.Equal("", PuzzlePlacementService.LoadData("../strawberry"));
+    }
+
     [FreshFact]
     public void Escape_closes_an_open_puzzle_but_not_during_its_reveal_and_not_when_none_is_open()
     {
