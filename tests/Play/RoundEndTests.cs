@@ -81,8 +81,8 @@ public class RoundEndTests
         Rounds.Launch();
         Rounds.StartWith("PlayClassic");
 
-        // The collection's pictures may still be on their way when the connection goes.
-        Fresh.AllowError("[QRBSDK][AssetBundles] Failed to load asset bundle data");
+        // The collection may still be fetching its pictures, and reports the one that the cut interrupts.
+        Fresh.AllowError("Failed to load asset bundle data");
         Driver.SetNetwork(false);
 
         Rounds.Lose();

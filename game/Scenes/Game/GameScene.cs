@@ -2,6 +2,8 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.InvisibleHandConfigModule.Controllers;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.Scenes.Chests;
 using Ironfern.Scenes.Game.Goals;
 using Ironfern.ShapesModule.Controllers;
 using Ironfern.ZandrelPopupsModule.Controllers;
@@ -28,6 +30,9 @@ public static class GameScene
             Wire.StartState(Wire.Default, DraggableShapeCtrl.GameAppState),
             Wire.StartClosed("game-failed", "special-shapes-popup"),
 
+            // A chest screen that handed over to this game was left showing, and would never show again.
+            Wire.StartClosed(IQPuzzleConstants.GachaUIContext),
+
             SoundRig.WithGameMusic(),
 
             // The shapes are ready and reset before the last tile starts, which deals the first bank.
@@ -47,6 +52,7 @@ public static class GameScene
             GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
+            ChestScreen.Build(),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             DebugOverlay.Loader(),

@@ -1,5 +1,6 @@
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
+using Ironfern.Scenes.Chests;
 using Ironfern.ScoreModule.Controllers;
 using Quadrine.Look;
 
@@ -10,8 +11,10 @@ static class ResultsScreen
 {
     public static Node Build(NoSpaceLeftCtrl noSpace)
     {
-        var screen = new EndScreen("Results", "Game/NewRecord", RecordBanner.Build(out var banner), EndCards.Score(), EndCards.Records())
+        var chest = new ChestProgress();
+        var screen = new EndScreen("Results", "Game/NewRecord", RecordBanner.Build(out var banner), EndCards.Score(), chest.Root, EndCards.Records())
             .OfferingAnotherGame(GameModes.Classic);
+        var chestBar = chest.ForClassic();
 
         var ctrl = new GameResultsCtrl
         {
@@ -26,7 +29,9 @@ static class ResultsScreen
         };
         ctrl.onResultsBannerShown.Add(screen.Root.Show);
         ctrl.onResultsBannerShown.Add(() => screen.Sounds.PlayClassicBestEverStingers(delayTimeDailyMs: 100));
+        ctrl.onResultsBannerShown.Add(chestBar.Configure);
+        screen.Revealed.Add(chestBar.TriggerProgressBarUpdate);
 
-        return new Node("Results") { ctrl, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
+        return new Node("Results") { ctrl, chestBar, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
     }
 }

@@ -2,20 +2,15 @@ using Ironfern.IQPuzzleModule.Constants;
 using Ironfern.PuzzleGameModule.Commands;
 using Ironfern.PuzzleGameModule.Constants;
 using Ironfern.PuzzleGameModule.Queries;
-using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
 
 /// <summary>
-/// The way from the lobby into the collection. Until the collection has a screen of its own, showing it opens the puzzle that the
+/// What the lobby's collection button leads to. Until the collection has a screen of its own, showing it opens the puzzle that the
 /// player is working on, and closing that puzzle closes the collection again.
 /// </summary>
 static class CollectionEntry
 {
-    public static Button Button(ButtonSize size) =>
-        Kit.Button("Collection", "Lobby/Collection", Palette.Violet, size)
-            .SetsState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIShow);
-
     public static Node Build() => new("CollectionEntry")
     {
         Wire.StartClosed(IQPuzzleConstants.PuzzleCollectionUIContent),

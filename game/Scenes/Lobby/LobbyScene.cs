@@ -1,8 +1,11 @@
 using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.Game.Controllers;
+using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
+using Ironfern.Scenes.Chests;
 using Ironfern.Scenes.Puzzle;
 using Quadrine.Look;
 
@@ -38,9 +41,15 @@ public static class LobbyScene
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
+            // The game's mode decides where the chest screen leads, and in the lobby no game is being played.
+            new SetGameModeOnStartCtrl { gameMode = GameModes.None },
+            new SetGachaAppStateOnStartCtrl(),
+
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
+            PieceFlights.Build(),
+            ChestScreen.Build(),
             CollectionEntry.Build(),
             PuzzleScreen.Build(),
             SettingsScreen.InLobby(),
