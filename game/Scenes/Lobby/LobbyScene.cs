@@ -7,6 +7,7 @@ using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
 using Ironfern.Scenes.Chests;
+using Ironfern.Scenes.Puzzle;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
@@ -52,6 +53,8 @@ public static class LobbyScene
 
             PieceFlights.Build(),
             ChestScreen.Build(),
+            CollectionEntry.Build(),
+            PuzzleScreen.Build(),
             SettingsScreen.InLobby(),
             JourneyPopup.Build(),
             AwardsScreen.Build(),
