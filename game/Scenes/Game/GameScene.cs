@@ -22,6 +22,7 @@ public static class GameScene
         var board = new BoardView();
         var bank = new BankView();
         var level = new LevelCtrl { _gridCtrl = board.Grid, _shapeBankCtrl = bank.Ctrl };
+        var persistence = new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level };
 
         return new Node("Game")
         {
@@ -37,7 +38,7 @@ public static class GameScene
             bank.Root,
 
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
-            new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
+            new Node("Level") { level, persistence },
             new Node("Generator") { new InvisibleHandVariantCtrl() },
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
@@ -47,6 +48,7 @@ public static class GameScene
             GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
+            TutorialOverlay.Build(level, persistence),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             DebugOverlay.Loader(),

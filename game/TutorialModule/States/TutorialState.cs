@@ -14,6 +14,9 @@ public static class TutorialState
 
     public static GenericObservable<int> CurrentRoundIdx { get; } = new();
 
+    /// <summary>Null once the tutorial has finished, or before its bundle arrived.</summary>
+    public static GameRoundDataModel? CurrentRound => CurrentTutorialDataModel?.gameRounds.ElementAtOrDefault(CurrentRoundIdx.GetValue());
+
     public static bool DidCompleteTutorial
     {
         get => Prefs.GetInt(PrefsKey) > 0 || Prefs.GetInt(PrefsKeyQuadrine) > 0;
@@ -22,6 +25,24 @@ public static class TutorialState
             Prefs.SetInt(PrefsKey, value ? 1 : 0);
             Prefs.Save();
         }
+    }
+
+    /// <summary>The rounds' shapes are shared assets, so the placeability forced on them for the tutorial is taken back.</summary>
+    public static void FinishTutorial()
+    {
+        if (CurrentTutorialDataModel is not { } tutorial) return;
+
+        foreach (var round in tutorial.gameRounds)
+        {
+            if (round?.startingGridData?.GetStartingShapes() is not { } shapes) continue;
+
+            foreach (var shape in shapes) shape?.CanBePlacedForced = null;
+            round.targetDataModel?.shapeData?.CanBePlacedForced = null;
+        }
+
+        CurrentTutorialDataModel = null;
+        DidCompleteTutorial = true;
+        CurrentRoundIdx.SetValue(0, true);
     }
 
     /// <summary>The tutorial's score is left for the next game, which may carry it on.</summary>
