@@ -1,0 +1,98 @@
+using Ironfern.AnalyticsModule.States;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.ScoreModule.States;
+using Ironfern.Scenes.Game;
+using Ironfern.TutorialModule.States;
+
+namespace Quadrine.Tests.Play;
+
+public class TutorialTests
+{
+    /// <summary>The first real game may ask for an advert before the advert networks have started.</summary>
+    const string EarlyAdvert = "!SDK.Ads.Initialized";
+
+    [Fact]
+    public void A_new_player_plays_the_tutorial_into_the_first_game_and_never_sees_it_again()
+    {
+        using var installation = new Installation();
+
+        var titles = installation.Launch(() =>
+        {
+            Fresh.AllowError(EarlyAdvert);
+            Driver.Start();
+            Driver.UntilScene(GameScene.Name);
+            Assert.Equal(GameModes.Tutorial, GameStates.GameMode);
+
+            List<string> seen = [];
+            var tutorial = TutorialState.CurrentTutorialDataModel!;
+            foreach (var round in tutorial.gameRounds)
+            {
+                Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+                Frames.Until(() => Sight.Texts.Contains(Translations.Get(round.roundLocalizationKey!)));
+                seen.Add(Translations.Get(round.roundLocalizationKey!));
+                PlayTheRound(round);
+            }
+
+            Frames.Until(() => GameStates.GameMode != GameModes.Tutorial && !Sight.Buttons.Contains("SkipTutorial"));
+            Driver.UntilBank();
+            Assert.Equal(GameModes.Journey, GameStates.GameMode);
+            Assert.Equal(3, Driver.Bank!.RemainingShapes.Count());
+            Assert.True(TutorialState.DidCompleteTutorial);
+            Assert.True(AnalyticsState.WasAnalyticsEventTriggered("onboarding_complete"));
+            return seen;
+        });
+
+        Assert.Equal(3, titles.Distinct().Count());
+
+        installation.Launch(() =>
+        {
+            Driver.Start();
+            Driver.UntilButton("PlayClassic");
+            Frames.Wait(3);
+            Assert.NotEqual(GameModes.Tutorial, GameStates.GameMode);
+            Assert.DoesNotContain(GameScene.Name, Stage.ActiveScene.Name);
+        });
+    }
+
+    [FreshFact]
+    public void A_player_who_skips_goes_to_the_lobby_and_is_done_with_the_tutorial()
+    {
+        Fresh.AllowError(EarlyAdvert);
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Driver.TapWhenReady("SkipTutorial");
+
+        Driver.UntilButton("PlayClassic");
+        Assert.True(TutorialState.DidCompleteTutorial);
+        Assert.Equal(GameModes.None, GameStates.GameMode);
+        Assert.Null(TutorialState.CurrentTutorialDataModel);
+    }
+
+    [FreshTheory]
+    [InlineData(12, true)]
+    [InlineData(0, false)]
+    public void Points_without_a_clear_lay_the_round_out_again(int points, bool rebuilds)
+    {
+        Fresh.AllowError(EarlyAdvert);
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
+        var start = Driver.Board!.GetGridDataAsBuffer().ToArray();
+
+        // The board refuses a drop that clears nothing in the tutorial, so the points come as a stray score would.
+        Driver.Board.SetGridData(new int[GameStates.ConstantTotalSlots]);
+        ScoreState.SetCurrentScore(points, true);
+        Frames.Wait(2.2f);
+
+        Assert.Equal(0, TutorialState.CurrentRoundIdx.GetValue());
+        Assert.Equal(rebuilds, start.SequenceEqual(Driver.Board.GetGridDataAsBuffer()));
+    }
+
+    static void PlayTheRound(GameRoundDataModel round)
+    {
+        var target = round.targetDataModel!;
+        var slot = Array.FindIndex(round.startingGridData!.GetStartingShapes()!, shape => shape.Guid == target.shapeData!.Guid);
+        Assert.True(Driver.Place(slot, target.cellIdx / GameStates.Cols, target.cellIdx % GameStates.Cols));
+    }
+}
