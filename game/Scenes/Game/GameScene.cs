@@ -49,6 +49,7 @@ public static class GameScene
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
             TutorialOverlay.Build(level, persistence),
+            MechanicVideoPopup.Build(),
 
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             DebugOverlay.Loader(),
