@@ -51,6 +51,7 @@ public static class GameScene
             TutorialOverlay.Build(level, persistence),
             MechanicVideoPopup.Build(),
 
+            ReviewPopup.Build(),
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             DebugOverlay.Loader(),
             Adverts.InGame(),

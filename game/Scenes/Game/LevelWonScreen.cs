@@ -2,6 +2,7 @@ using Ironfern.AdsModule.Controllers;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.JourneyModule.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -31,6 +32,7 @@ static class LevelWonScreen
             loadSceneCtrl = screen.Root.Add(EndScreen.GameLoader()),
             loadMainMenuJourneyCtrl = screen.Root.Add(EndScreen.LobbyLoader()),
         };
+        var review = new TriggerReviewUsOnJourneyLevelsCompleteCtrl();
         var ads = new GameSuccessAdCtrl { scoreAdCtrl = Advert(), generalGoalAdCtrl = Advert() };
 
         // A level without a goal raises neither event, and must still reach its buttons.
@@ -41,7 +43,7 @@ static class LevelWonScreen
         next.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey });
         screen.Sky.Add(Celebration.Confetti(Celebration.AllHues));
 
-        return new Node("LevelWon") { ctrl, ads, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
+        return new Node("LevelWon") { ctrl, ads, review, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
 
         void OpenSoon() => ctrl.After(SecondsToWatchTheLastMove, Open);
 
@@ -55,6 +57,9 @@ static class LevelWonScreen
         {
             var advert = new ShowInterstitialAdFromEventCtrl { placementId = ShowAdBaseCtrl.AdPlacementIds.game_end_journey_win_after_anim };
             advert.onAdCompleted.Add(ctrl.OnSeqCompleted);
+
+            // After the journey has moved on, so that the level just won counts as completed.
+            advert.onAdCompleted.Add(review.TriggerReviewUs);
             advert.onAdCompleted.Add(screen.Buttons.Show);
             advert.onAdCompleted.Add(() => screen.Sounds.PlaySuccessJourneySummaryStinger(0));
             return screen.Root.Add(advert);

@@ -1,5 +1,6 @@
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Ironfern.ScoreModule.Controllers;
 using Quadrine.Look;
 
@@ -26,7 +27,9 @@ static class ResultsScreen
         };
         ctrl.onResultsBannerShown.Add(screen.Root.Show);
         ctrl.onResultsBannerShown.Add(() => screen.Sounds.PlayClassicBestEverStingers(delayTimeDailyMs: 100));
+        var review = new TriggerReviewUsOnClassicTopScoreCtrl();
+        ctrl.onResultsBannerShown.Add(review.TriggerReviewUs);
 
-        return new Node("Results") { ctrl, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
+        return new Node("Results") { ctrl, review, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
     }
 }

@@ -1,6 +1,7 @@
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
 using Quadrine.Look;
@@ -40,6 +41,7 @@ public static class LobbyScene
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
+            ReviewPopup.Build().With(new TriggerReviewUsOnAppStartCtrl()),
             SettingsScreen.InLobby(),
             DebugMenu.Build(),
             Popups.Confirmation(),
