@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.InvisibleHandConfigModule.Controllers;
+using Ironfern.NotificationModule.Controllers;
 using Ironfern.Scenes.Game.Goals;
 using Ironfern.ShapesModule.Controllers;
 using Ironfern.ZandrelPopupsModule.Controllers;
@@ -30,6 +31,7 @@ public static class GameScene
             Wire.StartClosed("game-failed", "special-shapes-popup"),
 
             SoundRig.WithGameMusic(),
+            new Node("ModeDots") { new TutorialRedDotNotificationHandlerCtrl() },
 
             // The shapes are ready and reset before the last tile starts, which deals the first bank.
             new Node("ShapeDatabase") { new SetCurrentShapeDatabaseCtrl(), new ResetShapesCtrl(), new InvisibleHandConfigOfflineCtrl() },

@@ -34,6 +34,7 @@ public static class LobbyScene
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
             SoundRig.WithMenuMusic(),
+            ModeDots.InLobby(page),
             toGame,
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
