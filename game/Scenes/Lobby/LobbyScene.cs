@@ -47,6 +47,7 @@ public static class LobbyScene
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
+            FtueOverlay.Build(),
             Wire.InputBlocker(),
         };
     }
