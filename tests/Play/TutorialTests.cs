@@ -1,7 +1,9 @@
 using Ironfern.AnalyticsModule.States;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
+using Ironfern.GameServerModule.States;
 using Ironfern.ScoreModule.States;
+using Ironfern.TutorialModule.Controllers;
 using Ironfern.Scenes.Game;
 using Ironfern.TutorialModule.States;
 
@@ -87,6 +89,77 @@ public class TutorialTests
 
         Assert.Equal(0, TutorialState.CurrentRoundIdx.GetValue());
         Assert.Equal(rebuilds, start.SequenceEqual(Driver.Board.GetGridDataAsBuffer()));
+    }
+
+    [FreshTheory]
+    [InlineData(" Journey ", GameModes.Journey)]
+    [InlineData("classic", GameModes.Classic)]
+    public void The_tutorial_leads_on_to_the_mode_that_the_settings_name(string mode, GameModes expected)
+    {
+        Fresh.AllowError(EarlyAdvert);
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        GameServerState.GameServerConfig.OnboardingData.GetValue().modeAfterTutorial = mode;
+
+        foreach (var round in TutorialState.CurrentTutorialDataModel!.gameRounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            PlayTheRound(round);
+        }
+
+        Frames.Until(() => !Sight.Buttons.Contains("SkipTutorial"));
+        Driver.UntilBank();
+        Assert.Equal(expected, GameStates.GameMode);
+    }
+
+    [FreshTheory]
+    [InlineData(TutorialState.PrefsKey)]
+    [InlineData(TutorialState.PrefsKeyQuadrine)]
+    public void A_player_who_finished_the_tutorial_under_either_name_starts_in_the_lobby(string key)
+    {
+        Prefs.SetInt(key, 1);
+        Driver.Start();
+        Driver.UntilButton("PlayClassic");
+
+        Assert.NotEqual(GameModes.Tutorial, GameStates.GameMode);
+    }
+
+    [FreshFact]
+    public void An_idle_player_sees_the_round_s_hint_every_fifteen_seconds()
+    {
+        Fresh.AllowError(EarlyAdvert);
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        var rounds = TutorialState.CurrentTutorialDataModel!.gameRounds;
+        Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
+        PlayTheRound(rounds[0]);
+        var hints = new int[rounds.Count];
+        var idle = Stage.Find<TutorialIdleTimeoutCtrl>()!;
+        for (var round = 0; round < rounds.Count; round++)
+        {
+            var index = round;
+            idle.onRoundTimeouts[round]!.Add(() => hints[index]++);
+        }
+
+        Frames.Wait(14.5f);
+        Assert.Equal([0, 0, 0], hints);
+        Frames.Wait(1);
+        Assert.Equal([0, 1, 0], hints);
+        Frames.Wait(15);
+        Assert.Equal([0, 2, 0], hints);
+    }
+
+    [FreshFact]
+    public void Skipping_outside_the_tutorial_does_nothing()
+    {
+        GameStates.GameMode = GameModes.Classic;
+        TutorialState.CurrentTutorialDataModel = new TutorialDataModel();
+
+        new ForceFinishTutorialCtrl().ForceFinishTutorial();
+
+        Assert.Equal(GameModes.Classic, GameStates.GameMode);
+        Assert.NotNull(TutorialState.CurrentTutorialDataModel);
+        Assert.False(TutorialState.DidCompleteTutorial);
     }
 
     static void PlayTheRound(GameRoundDataModel round)
