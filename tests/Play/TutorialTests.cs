@@ -11,9 +11,6 @@ namespace Quadrine.Tests.Play;
 
 public class TutorialTests
 {
-    /// <summary>The first real game may ask for an advert before the advert networks have started.</summary>
-    const string EarlyAdvert = "!SDK.Ads.Initialized";
-
     [Fact]
     public void A_new_player_plays_the_tutorial_into_the_first_game_and_never_sees_it_again()
     {
@@ -21,7 +18,6 @@ public class TutorialTests
 
         var titles = installation.Launch(() =>
         {
-            Fresh.AllowError(EarlyAdvert);
             Driver.Start();
             Driver.UntilScene(GameScene.Name);
             Assert.Equal(GameModes.Tutorial, GameStates.GameMode);
@@ -60,7 +56,6 @@ public class TutorialTests
     [FreshFact]
     public void A_player_who_skips_goes_to_the_lobby_and_is_done_with_the_tutorial()
     {
-        Fresh.AllowError(EarlyAdvert);
         Driver.Start();
         Driver.UntilScene(GameScene.Name);
         Driver.TapWhenReady("SkipTutorial");
@@ -76,7 +71,6 @@ public class TutorialTests
     [InlineData(0, false)]
     public void Points_without_a_clear_lay_the_round_out_again(int points, bool rebuilds)
     {
-        Fresh.AllowError(EarlyAdvert);
         Driver.Start();
         Driver.UntilScene(GameScene.Name);
         Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
@@ -96,7 +90,6 @@ public class TutorialTests
     [InlineData("classic", GameModes.Classic)]
     public void The_tutorial_leads_on_to_the_mode_that_the_settings_name(string mode, GameModes expected)
     {
-        Fresh.AllowError(EarlyAdvert);
         Driver.Start();
         Driver.UntilScene(GameScene.Name);
         GameServerState.GameServerConfig.OnboardingData.GetValue().modeAfterTutorial = mode;
@@ -127,7 +120,6 @@ public class TutorialTests
     [FreshFact]
     public void An_idle_player_sees_the_round_s_hint_every_fifteen_seconds()
     {
-        Fresh.AllowError(EarlyAdvert);
         Driver.Start();
         Driver.UntilScene(GameScene.Name);
         var rounds = TutorialState.CurrentTutorialDataModel!.gameRounds;

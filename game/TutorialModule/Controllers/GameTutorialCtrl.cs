@@ -65,7 +65,7 @@ public sealed class GameTutorialCtrl : Behaviour
 
     protected override void OnCreated()
     {
-        if (!TutorialState.IsTutorialGame) return;
+        if (!TutorialState.IsPlayingTutorial) return;
 
         ScoreEvents.CurrentScoreChanged += OnCurrentScoreChanged;
         _gridEvents = GridEventsCtrl.Instance;

@@ -17,7 +17,7 @@ public sealed class TutorialIdleTimeoutCtrl : Behaviour
 
     protected override void OnCreated()
     {
-        if (!TutorialState.IsTutorialGame) return;
+        if (!TutorialState.IsPlayingTutorial) return;
 
         ScoreEvents.CurrentScoreChanged += RestartTimer;
         TutorialState.CurrentRoundIdx.ValueChanged += RestartTimer;
@@ -26,7 +26,7 @@ public sealed class TutorialIdleTimeoutCtrl : Behaviour
 
     protected override void OnEnabled()
     {
-        if (!_init && TutorialState.IsTutorialGame) OnCreated();
+        if (!_init && TutorialState.IsPlayingTutorial) OnCreated();
     }
 
     protected override void OnStarted()

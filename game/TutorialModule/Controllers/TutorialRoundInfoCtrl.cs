@@ -16,7 +16,7 @@ public sealed class TutorialRoundInfoCtrl : Behaviour
 
     protected override void OnEnabled()
     {
-        if (!TutorialState.IsTutorialGame || _following) return;
+        if (!TutorialState.IsPlayingTutorial || _following) return;
 
         TutorialState.CurrentRoundIdx.ValueChanged += UpdateRoundInfo;
         _following = true;
@@ -24,7 +24,7 @@ public sealed class TutorialRoundInfoCtrl : Behaviour
 
     protected override void OnStarted()
     {
-        if (!TutorialState.IsTutorialGame)
+        if (!TutorialState.IsPlayingTutorial)
         {
             tutorialCanvas.Hide();
             return;

@@ -10,6 +10,9 @@ public static class TutorialState
 
     public static bool IsTutorialGame { get; set; }
 
+    /// <summary>A game opens as the tutorial in the tutorial's mode; the flag alone lasts until that game's screen has gone.</summary>
+    public static bool IsPlayingTutorial => IsTutorialGame && GameStates.GameMode == GameModes.Tutorial;
+
     public static TutorialDataModel? CurrentTutorialDataModel { get; set; }
 
     public static GenericObservable<int> CurrentRoundIdx { get; } = new();
