@@ -16,6 +16,10 @@ static class TutorialOverlay
     const float ReloadDelay = 1.2f;
 
     const float HandSize = 150;
+    const float GhostAlpha = 0.7f;
+
+    /// <summary>The finger rests on the lower half of the shape it carries, as a player's would.</summary>
+    static readonly Vector2 FingerOnGhost = new(0, -30);
 
     public static Node Build(LevelCtrl level, GamePersistenceCtrl persistence)
     {
@@ -27,7 +31,7 @@ static class TutorialOverlay
 
         var tutorial = new GameTutorialCtrl { tutorialDataModel = fallback, levelCtrl = level, gamePersistenceCtrl = persistence };
         var info = new TutorialRoundInfoCtrl { tutorialCanvas = canvas, txtRoundTitle = title };
-        var idle = new TutorialIdleTimeoutCtrl { onRoundTimeouts = [.. (fallback?.gameRounds ?? []).Select(round => Hint(hand, round))] };
+        var idle = new TutorialIdleTimeoutCtrl { onRoundTimeouts = [.. (fallback?.gameRounds ?? []).Select(round => Hint(canvas, hand, round))] };
         var force = new ForceFinishTutorialCtrl();
         var nextGame = new LoadSceneCtrl { sceneNameToLoad = GameScene.Name, loadDelay = ReloadDelay };
         var lobby = new LoadSceneCtrl { sceneNameToLoad = LobbyState.GetMainMenuSceneName(), loadSceneViaLoadingScene = true };
@@ -39,8 +43,8 @@ static class TutorialOverlay
         return new Node("Tutorial") { tutorial, info, idle, force, nextGame, lobby, canvas.Inactive() };
     }
 
-    /// <summary>The hand carries the round's shape from its slot to the cell it is meant for, and lets go.</summary>
-    static SceneEvent Hint(Image hand, GameRoundDataModel round)
+    /// <summary>The hand carries a ghost of the round's shape from its slot to the cell it is meant for, and lets go.</summary>
+    static SceneEvent Hint(Node canvas, Image hand, GameRoundDataModel round)
     {
         var hint = new SceneEvent();
         if (round.targetDataModel is not { shapeData: { } target } aim) return hint;
@@ -51,21 +55,49 @@ static class TutorialOverlay
         var to = new Vector2(
             (col + target.Cols / 2f - GameStates.Cols / 2f) * BoardView.TileSize,
             BoardView.CentreY + (GameStates.Rows / 2f - row - target.Rows / 2f) * BoardView.TileSize);
+        var ghost = Ghost(target);
+        canvas.Add(ghost);
+        ghost.SiblingIndex = hand.SiblingIndex;
 
         hint.Add(() =>
         {
-            hand.KillTweens();
+            var bankScale = new Vector2(GameServerState.GameServerConfig.GameConfig.GetValue().shapeScaleInBank);
+            foreach (var part in (Node[])[hand, ghost]) part.KillTweens();
+            (hand.AnchoredPosition, hand.Alpha, hand.Scale) = (from + FingerOnGhost, 0, Vector2.One);
+            (ghost.AnchoredPosition, ghost.Alpha, ghost.Scale) = (from, 0, bankScale);
             hand.Show();
-            (hand.AnchoredPosition, hand.Alpha, hand.Scale) = (from, 0, Vector2.One);
+            ghost.Show();
             new TweenSequence(hand)
                 .Then(hand.TweenAlpha(1, 0.25f))
+                .Join(ghost.TweenAlpha(GhostAlpha, 0.25f))
                 .Then(hand.TweenScale(0.85f, 0.2f))
-                .Then(hand.TweenPosition(to, 1.1f).Eased(Ease.InOutSine))
+                .Join(ghost.TweenScale(1, 0.2f).Eased(Ease.OutBack))
+                .Then(hand.TweenPosition(to + FingerOnGhost, 1.1f).Eased(Ease.InOutSine))
+                .Join(ghost.TweenPosition(to, 1.1f).Eased(Ease.InOutSine))
                 .Then(hand.TweenScale(1, 0.2f))
                 .Hold(0.3f)
                 .Then(hand.TweenAlpha(0, 0.3f))
-                .Call(hand.Hide);
+                .Join(ghost.TweenAlpha(0, 0.3f))
+                .Call(hand.Hide)
+                .Call(ghost.Hide);
         });
         return hint;
+    }
+
+    /// <summary>The shape's blocks, pale, around the shape's middle.</summary>
+    static Node Ghost(ShapeData shape)
+    {
+        var ghost = new Node("Ghost").Sized(0).Inactive();
+        for (var index = 0; index < shape.Parts.Length; index++)
+        {
+            if (shape.Parts[index] <= 0) continue;
+
+            var (row, col) = (index / shape.Cols, index % shape.Cols);
+            ghost.Add(Kit.Picture("blocks/white").Tinted(Palette.Light).Sized(BoardView.TileSize - 8).At(
+                (col - (shape.Cols - 1) / 2f) * BoardView.TileSize,
+                ((shape.Rows - 1) / 2f - row) * BoardView.TileSize));
+        }
+
+        return ghost;
     }
 }
