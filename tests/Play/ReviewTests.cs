@@ -3,6 +3,10 @@ using Ironfern.DataModels;
 using Ironfern.GameServerModule.States;
 using Ironfern.ReviewModule.Controllers;
 using Ironfern.Scenes;
+using Ironfern.TutorialModule.States;
+using Newtonsoft.Json.Linq;
+using Quadrine.Composition;
+using Zandrel;
 
 namespace Quadrine.Tests.Play;
 
@@ -31,5 +35,21 @@ public class ReviewTests
         Driver.UntilState(ReviewCtrl.Context, "none");
         Frames.Wait(2);
         Assert.DoesNotContain(Fresh.Logged.Skip(before), entry => entry.Message.StartsWith("SDK.Ads.HasCachedInterstitial"));
+    }
+
+    [FreshTheory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_lobby_asks_at_the_app_starts_that_the_settings_list(int appStart, bool asks)
+    {
+        SDK.Stats.AppStartCount = appStart - 1;
+        var review = new JObject { ["showReviewUsPopupAppStarts"] = new JArray(2, 4), ["minutesBetweenReviewUsPopups"] = 1440 };
+        TutorialState.DidCompleteTutorial = true;
+        Driver.Start(new Options { Settings = new JObject { ["settings"] = new JObject { ["reviewUsConfig"] = review } } });
+        Driver.UntilButton("PlayClassic");
+        Frames.Wait(3);
+
+        Assert.Equal(appStart, SDK.Stats.AppStartCount);
+        Assert.Equal(asks ? ReviewPopup.Shown : "none", GetAppStateQry.Execute(ReviewCtrl.Context));
     }
 }
