@@ -1,3 +1,4 @@
+using Ironfern.AudioModule.Controllers;
 using Ironfern.FtueVideoModule.Controllers;
 using Ironfern.VideoModule.Controllers;
 using Quadrine.Look;
@@ -31,6 +32,7 @@ static class MechanicVideoPopup
             _titleText = title,
             _descriptionText = description,
         };
+        var sounds = new PlaySoundEffectFromEvent();
         gotIt.onClick.Add(ctrl.CloseFtueVideoPopup);
         popup.onOpened.Add(ctrl.OnShowComplete);
         popup.onClosed.Add(ctrl.OnHideComplete);
@@ -42,10 +44,17 @@ static class MechanicVideoPopup
             ctrl._videoPlayerCtrl,
             canvas,
             ctrl,
+            sounds,
             popup.Inactive(),
-            Wire.OnState(GameplayMechanicFtueVideoCtrl.Context, GameplayMechanicFtueVideoCtrl.Show, entered: popup.Open, left: player.Stop),
+            Wire.OnState(GameplayMechanicFtueVideoCtrl.Context, GameplayMechanicFtueVideoCtrl.Show, entered: Open, left: player.Stop),
             Wire.OnState(GameplayMechanicFtueVideoCtrl.Context, GameplayMechanicFtueVideoCtrl.Hide, entered: popup.Close),
             Wire.BackKey(GameplayMechanicFtueVideoCtrl.Context, from: GameplayMechanicFtueVideoCtrl.Show, to: GameplayMechanicFtueVideoCtrl.Hide),
         }.Stretched();
+
+        void Open()
+        {
+            popup.Open();
+            sounds.PlayNewJourneyBannerReveal();
+        }
     }
 }
