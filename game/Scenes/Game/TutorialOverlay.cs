@@ -3,6 +3,7 @@ using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.TutorialModule.Controllers;
+using Ironfern.TutorialModule.States;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -31,7 +32,9 @@ static class TutorialOverlay
 
         var tutorial = new GameTutorialCtrl { tutorialDataModel = fallback, levelCtrl = level, gamePersistenceCtrl = persistence };
         var info = new TutorialRoundInfoCtrl { tutorialCanvas = canvas, txtRoundTitle = title };
-        var idle = new TutorialIdleTimeoutCtrl { onRoundTimeouts = [.. (fallback?.gameRounds ?? []).Select(round => Hint(canvas, hand, round))] };
+        // The hints follow the rounds that will be played: the bundle's when it has come, else the built-in ones.
+        var rounds = (TutorialState.CurrentTutorialDataModel ?? fallback)?.gameRounds ?? [];
+        var idle = new TutorialIdleTimeoutCtrl { onRoundTimeouts = [.. rounds.Select(round => Hint(canvas, hand, round))] };
         var force = new ForceFinishTutorialCtrl();
         var nextGame = new LoadSceneCtrl { sceneNameToLoad = GameScene.Name, loadDelay = ReloadDelay };
         var lobby = new LoadSceneCtrl { sceneNameToLoad = LobbyState.GetMainMenuSceneName(), loadSceneViaLoadingScene = true };
