@@ -90,4 +90,21 @@ public class MechanicVideoTests
         Assert.False(InputBlockerState.TouchInputBlocked || InputBlockerState.HardwareInputBlocked);
         Assert.False(FtueVideoState.DidShowVideoForMechanic(GoalTypes.Gem));
     }
+
+    [FreshFact]
+    public void A_video_screen_that_was_switched_off_and_on_again_still_opens_its_popup()
+    {
+        var shipped = Directory.GetFiles(Path.Combine(App.ContentFolder, "server", "bundles"), "video-butterfly", SearchOption.AllDirectories).Single();
+        FtueVideoState.AddBundle(GoalTypes.Butterfly, AssetBundle.Load(shipped)!);
+        var screen = Fresh.Place(MechanicVideoPopup.Build());
+        Frames.Step();
+
+        screen.Hide();
+        screen.Show();
+        screen.Get<GameplayMechanicFtueVideoCtrl>()!.InEditorTesting();
+        Frames.Wait(3);
+
+        Assert.Equal(GameplayMechanicFtueVideoCtrl.Show, Popup);
+        Assert.False(InputBlockerState.TouchInputBlocked);
+    }
 }

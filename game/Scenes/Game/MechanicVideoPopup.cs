@@ -6,7 +6,7 @@ using Quadrine.Look;
 namespace Ironfern.Scenes.Game;
 
 /// <summary>The short video that explains a level's mechanic the first time the player meets it.</summary>
-static class MechanicVideoPopup
+public static class MechanicVideoPopup
 {
     const int VideoWidth = 720, VideoHeight = 540;
 
