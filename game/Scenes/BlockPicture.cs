@@ -1,5 +1,6 @@
 using Ironfern.BoardClearModule.Controllers;
 using Ironfern.BoardClearModule.DataModels;
+using Ironfern.BoardClearModule.GridAnimations;
 using Ironfern.LobbyModule.Controllers;
 using Quadrine.Look;
 
@@ -29,6 +30,19 @@ static class BlockPicture
 
         static int ValueOf(char initial) => Colours.Contains(initial) ? Colours.IndexOf(initial) + 1 : GridLayoutDataModel.Transparent;
     }
+
+    /// <summary>One way in and out for the pictures, each drawn as <see cref="Layout"/> reads them. Delays are in seconds.</summary>
+    public static BoardClearConfigDataModel Config(
+        string[] pictures, (BaseGridAnimation Pattern, float Step) entry, (BaseGridAnimation Pattern, float Step) exit, float hold, float after) => new()
+        {
+            gridLayouts = [.. pictures.Select(Layout)],
+            entryPattern = entry.Pattern,
+            entryStepDelay = entry.Step,
+            preExitDelay = hold,
+            exitPattern = exit.Pattern,
+            exitStepDelay = exit.Step,
+            postExitDelay = after,
+        };
 
     static Node Cell()
     {

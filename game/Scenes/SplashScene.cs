@@ -28,7 +28,7 @@ public static class SplashScene
             new Node("Report") { new TriggerAnalyticsEventCtrl { analyticsEvent = AnalyticsEvents.ScreenShown, screenName = Name } },
             new Node("Gate") { gate, loader },
             SoundRig.WithoutMusic(),
-        Kit.Backdrop(),
+            Kit.Backdrop(),
             Kit.Logo().At(0, LogoY),
             Kit.Spinner().At(0, -160),
             ConsentScreen.Build(),

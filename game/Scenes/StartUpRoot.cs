@@ -3,6 +3,7 @@ using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.CrashReportModule.Controllers;
 using Ironfern.FtueVideoModule.Controllers;
 using Ironfern.GameServerModule.Scripts;
+using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.NetworkingModule.Controllers;
 using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.ScreenModule.Controllers;
@@ -31,6 +32,7 @@ public static class StartUpRoot
         new SetCrashReportMetaDataCtrl(),
         new PreloadNextJourneyAssetBundlesCtrl(),
         new PuzzlePieceImageGeneratorQueueCtrl(),
+        new VisualDataAssetBundleDownloadIQPuzzleCtrl(),
         Adverts.Blocker(),
     };
 

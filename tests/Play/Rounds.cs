@@ -46,16 +46,17 @@ static class Rounds
         Driver.UntilBank();
     }
 
-    /// <summary>Lays out a board whose top rows the next shape completes, and places it. One block at the bottom stays.</summary>
-    public static DraggableShapeCtrl ClearRows()
+    /// <summary>Lays out a board whose top rows the next shape completes, and places it. One block at the bottom stays, unless told not to.</summary>
+    public static DraggableShapeCtrl ClearRows(bool leaveABlock = true) => ClearRows(Driver.Bank!.RemainingShapes.First(), leaveABlock);
+
+    public static DraggableShapeCtrl ClearRows(DraggableShapeCtrl shape, bool leaveABlock = true)
     {
-        var shape = Driver.Bank!.RemainingShapes.First();
         var cells = new int[GameStates.ConstantTotalSlots];
         for (var row = 0; row < shape.Rows; row++)
             for (var col = 0; col < GameStates.Cols; col++)
                 cells[row * GameStates.Cols + col] = col < shape.Cols && shape.Data[row * shape.Cols + col] > 0 ? 0 : 1;
 
-        cells[^1] = 1;
+        cells[^1] = leaveABlock ? 1 : 0;
         Driver.Board!.SetGridData(cells);
         Assert.True(Driver.Place(shape.ShapeIdx, 0, 0));
         return shape;

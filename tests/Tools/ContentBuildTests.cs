@@ -96,6 +96,7 @@ public class ContentBuildTests
     [InlineData("bundles/b/bundle.json", "{ sprits: [] }", "sprits")]
     [InlineData("bundles/b/bundle.json", "{ shipAs: '../../../../x' }", "outside")]
     [InlineData("resources/what?.txt", "", "every system")]
+    [InlineData("resources/Flowers/Flower-1.json", "{ guid: 'Flower-1', guidReadable: 'Flower-1', imageLutIdx: 210 }", "need their pictures")]
     public void A_refusal_names_the_file_and_the_rule_and_builds_nothing(string file, string text, string rule)
     {
         if (OperatingSystem.IsWindows() && file.Contains('?')) return;

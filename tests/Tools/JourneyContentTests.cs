@@ -85,6 +85,9 @@ public class JourneyContentTests
         foreach (var (folder, guid, value) in items)
             content[$"resources/{folder}/{guid}.json"] = $"{{ guid: '{guid}', guidReadable: '{guid}', imageLutIdx: {value} }}";
 
+        var pictures = string.Join(", ", new[] { 200, 201, 210, 211 }.Select(value => $"{{ cellValue: {value}, sprite: 'a/art', animPieces: ['a/art'] }}"));
+        content["resources/Data/FlowerLut.json"] = $"{{ flowers: [{pictures}] }}";
+
         return content;
     }
 }

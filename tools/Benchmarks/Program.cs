@@ -2,12 +2,16 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
+using Quadrine.Benchmarks;
 using Quadrine.Benchmarks.Generator;
 
 switch (args)
 {
     case ["banks"]:
         BankTimes.Report();
+        return;
+    case ["puzzle"]:
+        PuzzleDrops.Report();
         return;
     case ["games", var configFile, var count, .. var flags] when int.TryParse(count, out var games) && games > 0:
         GameLengths.Report(configFile, games, withSpecialShapes: flags is ["--special-shapes"]);

@@ -3,14 +3,37 @@ namespace Ironfern.AwardsModule.Controllers;
 /// <summary>One part of a two-coloured banner, which knows which of the colours is its own.</summary>
 public abstract class AwardColorCtrl : Behaviour
 {
-    protected Image Image => (Image)Node;
+    /// <summary>The image on the controller's own node, fetched when it wakes or is first used.</summary>
+    public Image? Image { get => field ??= Node as Image; set; }
 
     public abstract void SetColors(Color mainColor, Color highlightColor);
+
+    protected override void OnCreated() => Image ??= Node as Image;
 }
 
 public sealed class AwardBgColorCtrl : AwardColorCtrl
 {
-    public override void SetColors(Color mainColor, Color highlightColor) => Image.Color = mainColor;
+    public override void SetColors(Color mainColor, Color highlightColor) => Image?.Color = mainColor;
+}
+
+/// <summary>Draws the image's outline in the highlight colour.</summary>
+public sealed class AwardOutlineColorCtrl : AwardColorCtrl
+{
+    const float DefaultWidth = 4;
+
+    Outline? _outline;
+
+    public override void SetColors(Color mainColor, Color highlightColor)
+    {
+        _outline = new Outline(highlightColor, (_outline ?? Image?.Outline)?.Width ?? DefaultWidth);
+        Image?.Outline = _outline;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _outline = Image?.Outline;
+    }
 }
 
 public sealed class AwardOverlayColorCtrl : AwardColorCtrl
@@ -20,5 +43,5 @@ public sealed class AwardOverlayColorCtrl : AwardColorCtrl
     public bool overrideAlphaWithDefault = true;
 
     public override void SetColors(Color mainColor, Color highlightColor) =>
-        Image.Color = overrideAlphaWithDefault ? highlightColor.WithAlpha(DefaultOverlayAlpha) : highlightColor;
+        Image?.Color = overrideAlphaWithDefault ? highlightColor.WithAlpha(DefaultOverlayAlpha) : highlightColor;
 }

@@ -7,7 +7,7 @@ public static class BalloonDataService
 
     public static BalloonDataModel? GetDataModelFromId(string? balloonId) => Array.Find(_balloonDataModels, it => it.HasGuid(balloonId));
 
-    public static BalloonDataModel? GetDataModelFromSpriteName(string? spriteName) => Array.Find(_balloonDataModels, it => it.HasIcon(spriteName));
+    public static BalloonDataModel? GetDataModelFromSpriteName(string? balloonSpriteName) => Array.Find(_balloonDataModels, it => it.HasIcon(balloonSpriteName));
 
     public static string GetIdFromDataModel(BalloonDataModel balloon) => balloon.guid;
 }

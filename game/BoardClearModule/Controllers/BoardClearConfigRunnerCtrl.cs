@@ -12,6 +12,9 @@ public class BoardClearConfigRunnerCtrl : Behaviour
     public SceneEvent onExitStarted = new();
     public SceneEvent onExitCompleted = new();
 
+    /// <summary>The completion of a sequence whose exit waits for news from elsewhere.</summary>
+    protected Action? OnComplete { get; set; }
+
     Run? run;
     int[]? cellsToInject;
     Routine? sequence;

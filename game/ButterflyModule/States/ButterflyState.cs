@@ -34,6 +34,14 @@ public static class ButterflyState
     /// <summary>A downloaded speed of 0 would be a flight that never ends.</summary>
     public static int ButterflySpeed => (ButterflyConfig.butterflySpeed > 0 ? ButterflyConfig : DefaultConfig).butterflySpeed;
 
+    /// <inheritdoc cref="ButterflySpeed"/>
+    public static float FlyToHudSpeed => (ButterflyConfig.flyToHudSpeed > 0 ? ButterflyConfig : DefaultConfig).flyToHudSpeed;
+
+    public static float FlightScale => ButterflyConfig.flightScale;
+
+    /// <summary>The largest scale in flight, at which a shadow lies farthest away.</summary>
+    public static float MoveToHudScale => ButterflyConfig.moveToHudScale;
+
     public static ButterflyTargetDataModel?[]? GetButterflyTargets() => Goal.Targets;
 
     public static void SetMultiGoalTarget(ButterflyTargetDataModel?[]? butterflyTargetsVal) => Goal.SetTargets(butterflyTargetsVal);

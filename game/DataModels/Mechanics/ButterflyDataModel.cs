@@ -5,5 +5,8 @@ public sealed class ButterflyDataModel : CollectibleDataModel
 {
     public Sprite? tile;
 
+    /// <summary>Both wings, which flap on the board and in flight; the body is drawn over them.</summary>
+    public Sprite? wings;
+
     public string GetId() => IdWithout("Butterfly-");
 }

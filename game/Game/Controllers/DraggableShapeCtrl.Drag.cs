@@ -155,7 +155,7 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
 
     void Drop(Cell[] cells)
     {
-        WasDroppedOnValidTarget = true;
+        (WasDroppedOnValidTarget, PlacedCells) = (true, cells);
         Board.SetCurrentIData(this);
         foreach (var cell in cells) Board.SetCellValueOnly(cell.RowIdx, cell.ColIdx, cell.Value);
         Board.EvalCellValues();

@@ -47,6 +47,9 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
 
     public bool WasDroppedOnValidTarget { get; set; }
 
+    /// <summary>The cells that its blocks took on the board, once it is dropped.</summary>
+    public Cell[] PlacedCells { get; private set; } = [];
+
     public bool CanBePlaced => ShapeData.CanBePlacedForced ?? ShapeData.CanBePlaced;
 
     static GameConfigDataModel Config => GameServerState.GameServerConfig.GameConfig.GetValue();

@@ -1,3 +1,4 @@
+using Ironfern.BoxMechanicModule.Controllers;
 using Ironfern.Game.Utils;
 
 namespace Ironfern.Game.Controllers;
@@ -7,6 +8,9 @@ public sealed partial class GridCtrl : BaseRectTransformCtrl
 {
     public Template? tileTemplate;
     public Template? tile2XTemplate;
+
+    /// <summary>Makes the views of boxes; a board without one shows no boxes.</summary>
+    public BoxSpawnCtrl? boxSpawnCtrl;
 
     /// <summary>Shifts every tile, in tile sizes.</summary>
     public Vector2 _startOffset;
@@ -19,6 +23,8 @@ public sealed partial class GridCtrl : BaseRectTransformCtrl
     int _registeredTileCount;
 
     public Template? Tile2XTemplate => tile2XTemplate;
+
+    public BoxSpawnCtrl? BoxSpawnCtrl => boxSpawnCtrl;
 
     /// <summary>By [row, column]. Entries are null until <see cref="GameEvents.OnGridRefreshed"/>.</summary>
     public GridTileUiCtrl[,] GridCells => _gridCells;

@@ -1,3 +1,4 @@
+using Ironfern.BoxMechanicModule.Controllers;
 using Ironfern.ButterflyModule.States;
 
 namespace Ironfern.Game.Controllers;
@@ -15,6 +16,7 @@ public sealed partial class GridTileUiCtrl
 
     float _startAlpha;
     Node? currentTile2X;
+    BoxViewCtrl? currentBox;
 
     /// <summary>A block of the held shape is over this empty tile.</summary>
     public bool IsHovered { get; private set; }
@@ -71,6 +73,7 @@ public sealed partial class GridTileUiCtrl
         if (IsEmpty()) return;
 
         Handle2X();
+        HandleBox();
     }
 
     Sprite? GetCellSprite()
@@ -92,6 +95,15 @@ public sealed partial class GridTileUiCtrl
 
         img.Sprite = sprite;
         return true;
+    }
+
+    /// <summary>A view that its last break has removed is made anew for the next box on this tile.</summary>
+    void HandleBox()
+    {
+        if (!IsBoxCell()) return;
+
+        if (currentBox.IsAlive()) currentBox!.Node.Show();
+        else currentBox = _gridCtrl.BoxSpawnCtrl?.Spawn(this);
     }
 
     void Handle2X()

@@ -48,6 +48,7 @@ public sealed class InitGameServerCtrl : Behaviour
         SDK.GameServer.InitCallFailed += GameServerOnInitCallFailed;
         SDK.GameServer.InitCallCompleted += OnGameServerInitCall;
         SDK.RemoteConfig.Updated += RemoteConfigOnUpdated;
+        SDK.RemoteConfig.Fetched += RemoteConfigOnFetched;
         NetworkEvents.OnNetworkStateChanged += OnNetworkStateChanged;
     }
 
@@ -56,6 +57,7 @@ public sealed class InitGameServerCtrl : Behaviour
         SDK.GameServer.InitCallFailed -= GameServerOnInitCallFailed;
         SDK.GameServer.InitCallCompleted -= OnGameServerInitCall;
         SDK.RemoteConfig.Updated -= RemoteConfigOnUpdated;
+        SDK.RemoteConfig.Fetched -= RemoteConfigOnFetched;
         NetworkEvents.OnNetworkStateChanged -= OnNetworkStateChanged;
     }
 
@@ -112,6 +114,11 @@ public sealed class InitGameServerCtrl : Behaviour
         SDK.RemoteConfig.Updated -= RemoteConfigOnUpdated;
         GameStates.GsLoadedType = ConfigLoadedTypes.GameServer;
         HandleGameSettingsCmd.Execute();
+    }
+
+    /// <summary>Fetched values are applied as they come, so only their application in <see cref="RemoteConfigOnUpdated"/> matters.</summary>
+    void RemoteConfigOnFetched()
+    {
     }
 
     void OnGameServerInitCall(InitCallResponse? response)
@@ -197,6 +204,11 @@ public sealed class InitGameServerCtrl : Behaviour
 
         SDK.GameServer.ForceRetryInit();
         SDK.GameServer.ForceReinit();
+    }
+
+    /// <summary>A place for a tester to look at the network state; the state is already logged at each change.</summary>
+    public static void LogNetworkStates()
+    {
     }
 
     void GameServerOnInitCallFailed(long errorCode) =>

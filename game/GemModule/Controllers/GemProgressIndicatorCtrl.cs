@@ -6,8 +6,6 @@ namespace Ironfern.GemModule.Controllers;
 /// <summary>A collected gem on its way from its cell to its slot in the HUD.</summary>
 public sealed class GemProgressIndicatorCtrl : CollectibleIndicatorCtrl<GemTargetDataModel>
 {
-    const float UpDegrees = 90;
-
     public required LevelGoalArcMoveCtrl arcMoveCtrl;
     public required LevelGoalScaleCtrl scaleCtrl;
     public float gemMoveDelay = 0.2f;
@@ -24,7 +22,6 @@ public sealed class GemProgressIndicatorCtrl : CollectibleIndicatorCtrl<GemTarge
     readonly float _rotationSpeed = 10;
     GemGoalHudCtrl _gemGoalHudCtrl = null!;
     Routine? _rotationRoutine;
-    Vector2 _previousPosition;
 
     public override void Spawn(Vector2 from, GemTargetDataModel matchedGem, Node indicatorContainer)
     {
@@ -37,7 +34,7 @@ public sealed class GemProgressIndicatorCtrl : CollectibleIndicatorCtrl<GemTarge
         onSpawned.Invoke();
 
         After(gemMoveDelay, TakeOff);
-        if (rotateGemToMoveDirection) _rotationRoutine = StartRoutine(TurnAlongPath());
+        if (rotateGemToMoveDirection) _rotationRoutine = StartRoutine(TurnAlongPath(_rotationSpeed));
 
         void TakeOff()
         {
@@ -72,20 +69,5 @@ public sealed class GemProgressIndicatorCtrl : CollectibleIndicatorCtrl<GemTarge
         image.Enabled = glow.Enabled = isShown;
         if (isShown) trailEffect.Play();
         else trailEffect.Stop();
-    }
-
-    IEnumerator<Wait> TurnAlongPath()
-    {
-        while (true)
-        {
-            _previousPosition = Node.AnchoredPosition;
-            yield return Wait.Frame;
-
-            var step = Node.AnchoredPosition - _previousPosition;
-            if (step == Vector2.Zero) continue;
-
-            var heading = float.RadiansToDegrees(MathF.Atan2(step.Y, step.X)) - UpDegrees;
-            Node.Rotation += MathF.IEEERemainder(heading - Node.Rotation, 360) * Maths.Clamp01(_rotationSpeed * Clock.Delta);
-        }
     }
 }

@@ -17,6 +17,12 @@ public sealed class LevelGemListViewItemCtrl : GoalListItemCtrl<GemTargetDataMod
 
     public void SpawnGem(bool withSpawnDelay) => Spawn(withSpawnDelay);
 
+    /// <summary>Writes how many gems are still missing; nothing once the target is met.</summary>
+    public void UpdateGemText() => UpdateText();
+
+    /// <summary>Plays the goal-reached sequence after the item's own delay, when the target is met.</summary>
+    public void CheckAllGemsCollected() => CheckAllCollected();
+
     protected override Sprite? PictureOf(GemTargetDataModel target) => target.gem.GetPicture(useIconForImage);
 
     protected override void Subscribe(GemTargetDataModel target) => target.GemCollected += OnLanded;

@@ -20,6 +20,19 @@ public abstract class GoalListCtrl<TTarget> : Behaviour where TTarget : class, I
         }
     }
 
+    /// <summary>Puts the items straight into one container, which lays them out itself.</summary>
+    protected void Generate(
+        TTarget?[]? targets, Node container, Template itemTemplate, float stagger, Action<GoalListItemCtrl<TTarget>>? made = null)
+    {
+        var index = 0;
+        foreach (var target in (targets ?? []).OfType<TTarget>())
+        {
+            var item = itemTemplate.Instantiate(container).Get<GoalListItemCtrl<TTarget>>();
+            Fill(item, target, stagger * index++);
+            if (item is not null) made?.Invoke(item);
+        }
+    }
+
     protected IEnumerator<Wait> DrawItems(bool showGameOverInfo, float delay, float stagger, SceneEvent completed)
     {
         if (_waitingItems.Count == 0) yield break;

@@ -88,12 +88,12 @@ public abstract class GoalListItemCtrl<TTarget> : Behaviour where TTarget : clas
         (IsFull ? goalReachedSequencer : highlightSequencer)?.Play();
     }
 
-    void CheckAllCollected()
+    protected void CheckAllCollected()
     {
         if (IsFull) After(_spawnDelay, HandleGoalReached);
     }
 
-    void UpdateText() => txtTarget?.Text = CountText;
+    protected void UpdateText() => txtTarget?.Text = CountText;
 
     void ShowTick(bool isShown)
     {

@@ -26,17 +26,32 @@ public sealed class VisualDataAssetBundleDownloadIQPuzzleCtrl : VisualDataAssetB
     protected override void OnAssetsFinishedDownloading()
     {
         base.OnAssetsFinishedDownloading();
+        if (IQPuzzleProgressionState.InitialAssetsDownloaded) return;
         if (GatherAssetBundleIds().TrueForAll(VisualDataAssetBundleState.IsBundleConfigured)) SetPuzzleInitialAssetsDownloadedCmd.Execute();
     }
 
-    protected override List<string> GatherAssetBundleIds() =>
-        [.. GatherGachaBundleIds().Concat(GatherPuzzleBundleIds()).Where(id => id.Length > 0).Distinct()];
+    protected override List<string> GatherAssetBundleIds()
+    {
+        List<string> assetBundleIds = [];
+        GatherGachaBundleIds(assetBundleIds);
+        GatherPuzzleBundleIds(assetBundleIds);
+        return assetBundleIds;
+    }
 
-    static IEnumerable<string> GatherGachaBundleIds() =>
-        GetIQPuzzleGachaConfigQry.Execute()?.gachaDataModels.Select(chest => chest.assetBundleId) ?? [];
+    static void GatherGachaBundleIds(List<string> assetBundleIds)
+    {
+        foreach (var chest in GetIQPuzzleGachaConfigQry.Execute()?.gachaDataModels ?? []) AddOnce(assetBundleIds, chest.assetBundleId);
+    }
 
-    static IEnumerable<string> GatherPuzzleBundleIds() =>
-        from puzzle in GetAllPuzzlesQry.Execute().Present().Concat(GetAllGrandPrizePuzzlesQry.Execute().Present())
-        where !IsPuzzleLockedQry.Execute(puzzle, unlockProgressModifier: 1)
-        select puzzle.assetBundleId;
+    /// <summary>A puzzle's pictures come one chest before it becomes available.</summary>
+    static void GatherPuzzleBundleIds(List<string> assetBundleIds)
+    {
+        foreach (var puzzle in GetAllPuzzlesQry.Execute().Present().Concat(GetAllGrandPrizePuzzlesQry.Execute().Present()))
+            if (!IsPuzzleLockedQry.Execute(puzzle, unlockProgressModifier: 1)) AddOnce(assetBundleIds, puzzle.assetBundleId);
+    }
+
+    static void AddOnce(List<string> assetBundleIds, string? id)
+    {
+        if (!string.IsNullOrEmpty(id) && !assetBundleIds.Contains(id)) assetBundleIds.Add(id);
+    }
 }

@@ -7,6 +7,10 @@ namespace Ironfern.JourneyModule.Controllers;
 public sealed class LevelBtnCtrl : BaseBtnCtrl
 {
     public bool setButtonLabelText = true;
+
+    /// <summary>The fade of the label in a new journey's first lobby, which changes the text itself.</summary>
+    public LevelBtnTextTransitionCtrl? levelBtnTextTransitionCtrl;
+
     public Label? _buttonLabel;
 
     JourneyCtrl? _journeyCtrl;

@@ -25,6 +25,9 @@ public static class JourneyPaginationState
     public static void LoadAndSetCurrentById(int journeyId) =>
         _gameServerJourneyDataModel = LoadModelFromJsonData(GetJsonCachedDataByJourneyId(journeyId));
 
+    /// <summary>No journey follows the current one, so a document from an earlier lobby must not pass for the next.</summary>
+    public static void ClearCurrent() => _gameServerJourneyDataModel = null;
+
     public static void SetJourneyId(int journeyId) => _cachedJourneyDataService.SetFileName($"journey-{journeyId}.json");
 
     public static string GetJsonCachedDataByJourneyId(int journeyId)

@@ -87,6 +87,9 @@ public static partial class JourneyState
         LobbyState.ReloadIfOpen();
     }
 
+    /// <summary>The lobby was built before the journey's document came, and is built anew when it does.</summary>
+    public static void AwaitDocumentInLobby() => _lobbyAwaitsDocument = true;
+
     /// <summary>A stored copy of the built-in document would hide the levels of every later release.</summary>
     static void KeepForOfflinePlay(GameServerJourneyDataModel document, string loadedFrom)
     {

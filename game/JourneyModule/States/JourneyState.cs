@@ -149,6 +149,10 @@ public static partial class JourneyState
 
     public static void ClearDataService() => _dataService.Clear();
 
+    /// <summary>Whether the progress on disk was saved while the journey of that id was current.</summary>
+    public static bool SavedProgressBelongsTo(int? journeyId) =>
+        journeyId > 0 && _dataService.Load(SimpleJson.Read<JourneyDto>)?.gameServerJourneyVariantId == journeyId;
+
     static void SetAndSave<T>(ref T held, T value)
     {
         held = value;

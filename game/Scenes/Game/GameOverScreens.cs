@@ -1,6 +1,7 @@
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.JourneyModule.Controllers;
+using Ironfern.Scenes.Chests;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -10,8 +11,10 @@ static class GameOverScreens
 {
     public static Node Build(NoSpaceLeftCtrl noSpace)
     {
-        var classic = new EndScreen("GameOver", "Game/GameOver", EndCards.FallenBlocks(), EndCards.Score(), ScoreHud.Best(), EndCards.Records())
+        var chest = new ChestProgress();
+        var classic = new EndScreen("GameOver", "Game/GameOver", EndCards.FallenBlocks(), EndCards.Score(), ScoreHud.Best(), chest.Root, EndCards.Records())
             .OfferingAnotherGame(GameModes.Classic);
+        var chestBar = chest.ForClassic();
 
         var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMissed"));
         var ribbon = EndCards.LevelRibbon(Palette.Indigo, new CurrentLevelNumberTxtCtrl());
@@ -26,6 +29,8 @@ static class GameOverScreens
             journeyGeneralGoalsMode = goals,
         };
         ctrl.onGameOverClassic.Add(() => classic.Sounds.PlayClassicGameOverStinger(0));
+        ctrl.onGameOverClassic.Add(chestBar.Configure);
+        classic.Revealed.Add(chestBar.TriggerProgressBarUpdate);
         foreach (var levelLost in new[] { ctrl.onGameOverScoreMode, ctrl.onGameOverGeneralGoalsMode })
         {
             levelLost.Add(level.Root.Show);
@@ -35,6 +40,7 @@ static class GameOverScreens
         return new Node("GameOver")
         {
             ctrl,
+            chestBar,
             Wire.OnState(RoundStates.Failed, GameFailedCtrl.GameOver, ctrl.HandleGameOver),
             classic.Root,
             level.Root,

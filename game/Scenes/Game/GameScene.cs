@@ -3,6 +3,8 @@ using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.InvisibleHandConfigModule.Controllers;
 using Ironfern.NotificationModule.Controllers;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.Scenes.Chests;
 using Ironfern.Scenes.Game.Goals;
 using Ironfern.ShapesModule.Controllers;
 using Ironfern.ZandrelPopupsModule.Controllers;
@@ -29,6 +31,10 @@ public static class GameScene
         {
             Wire.StartState(Wire.Default, DraggableShapeCtrl.GameAppState),
             Wire.StartClosed("game-failed", "special-shapes-popup"),
+            Wire.StartClosed(JourneyPopup.Context),
+
+            // A chest screen that handed over to this game was left showing, and would never show again.
+            Wire.StartClosed(IQPuzzleConstants.GachaUIContext),
 
             SoundRig.WithGameMusic(),
             new Node("ModeDots") { new TutorialRedDotNotificationHandlerCtrl() },
@@ -42,19 +48,26 @@ public static class GameScene
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
             new Node("Level") { level, persistence },
             new Node("Generator") { new InvisibleHandVariantCtrl() },
+            BoardTransition.Build(),
 
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
             BoardEffects.Build(board),
+            BoardClearRuns.Celebration(),
+            BoardClearRuns.StartWipe(out _, out _, out _),
             TapFeedback.Build(),
             ScoreHud.Build(),
+            ComboPopups.Build(),
+            StreakHud.Build(),
             GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
             TutorialOverlay.Build(level, persistence),
             MechanicVideoPopup.Build(),
+            ChestScreen.Build(),
 
             ReviewPopup.Build(),
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
+            JourneyPopup.Build(),
             DebugOverlay.Loader(),
             Adverts.InGame(),
             new Node("Reports") { new TriggerScreenShownGameCtrl(), new IncrementPopupGameStartCtrl() },

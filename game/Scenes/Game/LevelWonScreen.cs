@@ -3,6 +3,7 @@ using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.JourneyModule.Controllers;
 using Ironfern.ReviewModule.Controllers;
+using Ironfern.Scenes.Chests;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -17,7 +18,9 @@ static class LevelWonScreen
     {
         var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMet"));
         var ribbon = EndCards.LevelRibbon(Palette.Red, new GameSuccessLevelNumberTxtCtrl { journeyCompleteText = "Goals/JourneyComplete" });
-        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), ribbon, score, goals);
+        var chest = new ChestProgress();
+        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), ribbon, score, goals, chest.Root);
+        var chestBar = chest.ForJourney();
         var next = Kit.Button("NextLevel", "Game/NextLevel", Palette.Green, EndScreen.MainButtonSize, "icons/play");
         var toAward = Kit.Button("Continue", "Game/Continue", Palette.Green);
 
@@ -40,10 +43,12 @@ static class LevelWonScreen
         ctrl.onHandleScoreSuccess.Add(ads.OnGameSuccessScoreGoal);
         ctrl.onHandleGeneralGoalsSuccess.Add(ads.OnGameSuccessGeneralGoal);
         screen.Revealed.Add(ads.ShowAd);
+        screen.Revealed.Add(chestBar.BeginBarAnimation);
         next.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey });
         screen.Sky.Add(Celebration.Confetti(Celebration.AllHues));
 
-        return new Node("LevelWon") { ctrl, ads, review, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
+        // It reads the journey as it stood before this level, so it starts with the scene, long before the journey moves on.
+        return new Node("LevelWon") { ctrl, ads, review, chestBar, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
 
         void OpenSoon() => ctrl.After(SecondsToWatchTheLastMove, Open);
 

@@ -1,6 +1,7 @@
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.ReviewModule.Controllers;
+using Ironfern.Scenes.Chests;
 using Ironfern.ScoreModule.Controllers;
 using Quadrine.Look;
 
@@ -11,8 +12,10 @@ static class ResultsScreen
 {
     public static Node Build(NoSpaceLeftCtrl noSpace)
     {
-        var screen = new EndScreen("Results", "Game/NewRecord", RecordBanner.Build(out var banner), EndCards.Score(), EndCards.Records())
+        var chest = new ChestProgress();
+        var screen = new EndScreen("Results", "Game/NewRecord", RecordBanner.Build(out var banner), EndCards.Score(), chest.Root, EndCards.Records())
             .OfferingAnotherGame(GameModes.Classic);
+        var chestBar = chest.ForClassic();
 
         var ctrl = new GameResultsCtrl
         {
@@ -27,9 +30,12 @@ static class ResultsScreen
         };
         ctrl.onResultsBannerShown.Add(screen.Root.Show);
         ctrl.onResultsBannerShown.Add(() => screen.Sounds.PlayClassicBestEverStingers(delayTimeDailyMs: 100));
+        ctrl.onResultsBannerShown.Add(chestBar.Configure);
+        screen.Revealed.Add(chestBar.TriggerProgressBarUpdate);
+
         var review = new TriggerReviewUsOnClassicTopScoreCtrl();
         ctrl.onResultsBannerShown.Add(review.TriggerReviewUs);
 
-        return new Node("Results") { ctrl, review, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
+        return new Node("Results") { ctrl, chestBar, review, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
     }
 }

@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.MainMenu.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Quadrine.Look;
@@ -22,7 +23,7 @@ static class BottomBar
         var classicOnly = Kit.Row(36, ClassicButtons(toGame, ButtonSize.Medium, hasSave));
 
         var size = hasSave ? Narrow : ButtonSize.Medium;
-        var withCollection = Kit.Row(hasSave ? 22 : 36, ClassicButtons(toGame, size, hasSave));
+        var withCollection = Kit.Row(hasSave ? 22 : 36, [.. ClassicButtons(toGame, size, hasSave), CollectionButton.Build(size)]);
 
         return new Node("BottomBar")
         {
@@ -49,9 +50,9 @@ static class BottomBar
 
         // The mode comes first, since it decides which saved game is cleared.
         var session = fresh.Add(new ClearSessionDataCtrl());
-        fresh.onClick.Add(session.ResetScoreAndSetModeToClassic);
-        fresh.onClick.Add(session.ClearInMainMenu);
-        fresh.onClick.Add(toGame.LoadScene);
+        var newGame = fresh.Add(new ClassicNewGameButtonCtrl { classicNewGameButtons = [fresh], newGameLoadSceneCtrl = toGame });
+        newGame.onButtonClicked.Add(session.ResetScoreAndSetModeToClassic);
+        newGame.onButtonClicked.Add(session.ClearInMainMenu);
 
         Button[] buttons = [resume, fresh];
         foreach (var button in buttons) button.onClick.Add(button.Add(new TriggerScreenShownMainMenuClassicBtnCtrl()).TriggerEvent);

@@ -1,4 +1,5 @@
 using Ironfern.DebugMenuModule.Controllers;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.PopupModule;
 using Ironfern.PopupModule.Commands;
 using Quadrine.Look;
@@ -34,19 +35,24 @@ static class DebugMenu
             sdkMediationLogsToggle = Switch(rows, "MediationLogs", "Mediation logs"),
         };
         var mediation = Kit.PlainButton("MediationDebugger", "Mediation debugger", Palette.Blue, ButtonSize.Small with { Width = 560 });
-        var popup = Kit.Popup(rows, mediation).Titled(out var title).WithCloseButton(out var close, "CloseDebugMenu").Inactive();
+        var replay = Kit.PlainButton("ReplayReveal", "Replay a page's reveal", Palette.Blue, ButtonSize.Small with { Width = 560 });
+        var reveal = new GridItemTestEventTriggerCtrl();
+        var popup = Kit.Popup(rows, mediation, replay).Titled(out var title).WithCloseButton(out var close, "CloseDebugMenu").Inactive();
         title.Text = "Debug";
 
         ctrl.sdkLogsToggle.onValueChanged.Add(ctrl.SetSdkLogsState);
         ctrl.sdkMediationLogsToggle.onValueChanged.Add(ctrl.SetSdkMediationLogsState);
         mediation.onClick.Add(ctrl.ShowMediationDebugger);
         close.SetsState(Wire.Default, Wire.Back);
+        replay.SetsState(Wire.Default, Wire.Back);
+        replay.onClick.Add(reveal.TriggerEvent);
 
         return new Node("DebugMenu")
         {
             Wire.OnState(Wire.Default, State, popup.Open, popup.Close),
             Wire.OnState(Wire.Default, State, left: ClosePopupCmd.Execute),
             Wire.BackKey(Wire.Default, from: State),
+            reveal,
             popup.With(ctrl),
         };
     }

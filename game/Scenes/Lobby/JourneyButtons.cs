@@ -13,7 +13,8 @@ static class JourneyButtons
     public static Node Build(LoadSceneCtrl toGame, Button[] classicButtons, out JourneyCtrl journey)
     {
         var play = Kit.Button("PlayJourney", "Lobby/PlayJourney", Palette.Green);
-        var playCtrl = play.Add(new LevelBtnCtrl { _buttonLabel = play.Caption });
+        var labelFade = new LevelBtnTextTransitionCtrl { buttonLabel = play.Caption, duration = 0.45f };
+        var playCtrl = play.Add(new LevelBtnCtrl { _buttonLabel = play.Caption, levelBtnTextTransitionCtrl = labelFade });
         var start = StartButton();
         var ways = new Node("Ways") { play.With(Progress()).Inactive(), start.Inactive() };
         var comingSoon = Kit.Pill(Kit.Icon("icons/clock", 64), Kit.Text("Lobby/ComingSoon", TextStyle.Body)).Named("ComingSoon").Inactive();
@@ -41,7 +42,7 @@ static class JourneyButtons
             map,
             analytics,
             new JourneyStartEndTimeCtrl { journeyMapObj = ways, journeyComingSoonMapObj = comingSoon },
-            new LevelBtnTextTransitionCtrl { buttonLabel = play.Caption, duration = 0.45f },
+            labelFade,
             ways,
             comingSoon,
         }.Sized(ButtonSize.Large.Width, ButtonSize.Large.Height).At(Anchor.Bottom, 0, Y);

@@ -1,5 +1,6 @@
 using Ironfern.Game.VFX;
 using Ironfern.LobbyModule.Controllers;
+using Ironfern.PoolModule.Controllers;
 using Ironfern.UiModule.Controllers;
 using Ironfern.UiModule.States;
 using Quadrine.Look;
@@ -28,7 +29,9 @@ static class JourneyPages
         var unlockAt = Kit.Label(TextStyle.Body);
         var padlock = Padlock(unlockAt).Inactive();
         var (left, right) = (Connector(Anchor.Left, -1).Inactive(), Connector(Anchor.Right, 1).Inactive());
-        var veil = new Image(Palette.Violet.Edge, "Veil").Sized(PictureSide).Inactive();
+        var veil = new Image(Color.White, "Veil").Sized(PictureSide).Inactive();
+        var puffs = new Node("Puffs").Sized(PictureSide);
+        var soon = ComingSoonSparkles();
         var finished = new GridPageCompletedEffectsCtrl { gridEffects = Glitter().Inactive() };
 
         var page = finished.gridItemCtrl = new EndlessScrollGridItemCtrl
@@ -36,7 +39,12 @@ static class JourneyPages
             lockedObj = padlock,
             gridParent = grid,
             gridAlphaMapCtrl = new GridAlphaMapCtrl { gridImage = picture, minOpacity = 0.22f },
-            lobbyJourneyRevealItemCtrl = new LobbyJourneyRevealItemCtrl { journeyRevealGradientImage = veil },
+            lobbyJourneyRevealItemCtrl = new LobbyJourneyRevealItemCtrl
+            {
+                journeyRevealGradientImage = veil,
+                journeyComingSoonVfx = soon,
+                journeyRevealVfxPool = puffs.Add(new PoolCtrl { poolItemTemplate = Puff, poolContainer = puffs, minPooledObjects = 0, maxPooledObjects = 120 }),
+            },
             gridPageCompletedEffectsCtrl = finished,
             leftConnectorObj = left,
             rightConnectorObj = right,
@@ -58,7 +66,9 @@ static class JourneyPages
             grid,
             finished.gridEffects,
             padlock,
-            veil,
+            new Mask("VeilMask") { CornerRadius = PictureRadius }.Sized(PictureSide).With(veil),
+            soon,
+            puffs.OnLayer(Layers.Effects),
         }.Sized(Side);
     }
 
@@ -96,6 +106,40 @@ static class JourneyPages
         Kit.Icon("icons/lock", 190).Tinted(Palette.Light).At(0, 60),
         Kit.Pill(unlockAt).At(0, -100),
     }.Sized(PictureSide);
+
+    /// <summary>A cell of the veil dissolving, in the veil's colour at that cell.</summary>
+    static Node Puff()
+    {
+        var glow = new Particles(Sprites.Get("fx/glow")) { Burst = 1, Lifetime = 0.45f, StartSize = PageCell.Side * 2.2f, Blend = Blend.Additive };
+        var smoke = new Particles(Sprites.Get("fx/smoke"), Sprites.Get("fx/sparkle"))
+        {
+            Burst = 5,
+            Shape = EmitterShape.Disc(PageCell.Side / 3),
+            Speed = (60, 240),
+            Drag = 2.5f,
+            Lifetime = (0.4f, 0.8f),
+            StartSize = (30, 70),
+            SizeOverLife = Particles.Swell,
+            Spin = (-120, 120),
+        };
+        var puff = new Particles(Sprites.Get("fx/sparkle")) { Burst = 0 }.With(glow, smoke);
+        return new Node("Puff")
+        {
+            new PoolItemCtrl { disableAfterTime = 0.9f },
+            new LobbyJourneyRevealPoolItemVfxCtrl { canvasParticle = puff, particlesToColorize = [glow, smoke] },
+            puff,
+        }.Sized(PageCell.Side);
+    }
+
+    /// <summary>Twinkles over the veil while it waits, and fades as it dissolves.</summary>
+    static Node ComingSoonSparkles() => new Node("ComingSoonSparkles")
+    {
+        new Particles(Sprites.Get("fx/sparkle"))
+        {
+            PlaysOnEnable = true, Loops = true, Rate = 6, Shape = EmitterShape.Box(PictureSide, PictureSide),
+            Lifetime = (0.8f, 1.4f), StartSize = (30, 64), SizeOverLife = Particles.Swell, StartColor = Palette.Light,
+        },
+    }.Sized(PictureSide).Faded(0);
 
     static Node Glitter() => new("Glitter")
     {

@@ -1,4 +1,5 @@
 using Ironfern.JourneyModule.Controllers;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
@@ -45,18 +46,47 @@ sealed class JourneyPanel
         };
 
         slots.Add(GridReveal.Build().OutsideLayout());
+        var reveal = JourneyReveal.Build(Banner, Dots, out var transition);
+        Carousel.lobbyBannerTransitionCtrl = transition;
+        var pages = view.Sized(Screen.Size.X, JourneyPages.Side + 100).At(0, PagesY);
+        var bannerPlace = new Node("BannerPlace") { Banner.Root }.Sized(0).At(0, BannerY);
+        var dotsPlace = new Node("DotsPlace") { Dots }.Sized(0).At(0, DotsY);
+        var offline = OfflineNotice().Inactive();
+        Node[] journeyView = [pages, bannerPlace, dotsPlace, buttons];
+
         Root = new Node("Journey")
         {
             dots,
             Carousel,
-            view.Sized(Screen.Size.X, JourneyPages.Side + 100).At(0, PagesY),
-            new Node("BannerPlace") { Banner.Root }.Sized(0).At(0, BannerY),
-            new Node("DotsPlace") { Dots }.Sized(0).At(0, DotsY),
+            new LobbyOfflineCtrl
+            {
+                offlineIndicatorContainer = offline,
+                journeyBanner = bannerPlace,
+                journeyScrollContent = pages,
+                journeyLevelButton = buttons,
+                journeyPaginationIndicator = dotsPlace,
+                offlineObjectsToShow = [offline],
+                offlineObjectsToHide = journeyView,
+            },
+            pages,
+            bannerPlace,
+            dotsPlace,
             buttons,
+            offline,
+            AwardReveal.Build(),
+            reveal,
         };
     }
 
     public Node Root { get; }
+
+    /// <summary>Stands in for the whole journey while there is none to show.</summary>
+    static Node OfflineNotice() => new Node("NoJourney")
+    {
+        Kit.Panel(),
+        new Mask { CornerRadius = 30 }.Sized(640).With(Kit.Picture("journey/coming-soon").Stretched()).At(0, 60),
+        Kit.Pill(Kit.Icon("icons/clock", 64), Kit.Text("Lobby/ComingSoon", TextStyle.Body)).At(Anchor.Bottom, 0, 70),
+    }.Sized(JourneyPages.Side).At(0, PagesY);
 
     public EndlessScrollSlotListCtrl Carousel { get; }
 

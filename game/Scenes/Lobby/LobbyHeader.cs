@@ -1,3 +1,4 @@
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
@@ -6,10 +7,19 @@ namespace Ironfern.Scenes.Lobby;
 /// <summary>The top 320 units of the lobby: the logo, and a round button in each corner.</summary>
 static class LobbyHeader
 {
-    public static Node Build() => new("Header")
+    public static Node Build()
     {
-        Kit.Logo().Scaled(0.9f).At(Anchor.Top, 0, -226)
-            .With(new CosSinMovementCtrl { cosEnabled = false, sinModifier = 6, sinFrequency = 1.4f }),
-        SettingsScreen.Gear(),
-    };
+        var bobbing = Kit.Logo().Scaled(0.9f).At(Anchor.Top, 0, -226)
+            .With(new CosSinMovementCtrl { cosEnabled = false, sinModifier = 6, sinFrequency = 1.4f });
+        var still = Kit.Logo().Named("StillLogo").Scaled(0.9f).At(Anchor.Top, 0, -226).Inactive();
+
+        return new Node("Header")
+        {
+            new LobbyLogoAnimationCtrl { animatedLogo = bobbing, staticLogo = still },
+            bobbing,
+            still,
+            SettingsScreen.Gear(),
+            AwardsScreen.Opener(),
+        };
+    }
 }

@@ -1,9 +1,14 @@
 using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.Game.Controllers;
+using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.ReviewModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
+using Ironfern.Scenes.Chests;
+using Ironfern.Scenes.Puzzle;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
@@ -33,17 +38,29 @@ public static class LobbyScene
         return new Node("Lobby")
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
+            Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             ModeDots.InLobby(page),
             toGame,
+            new LobbyAnimationEventsCtrl(),
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
+
+            // The game's mode decides where the chest screen leads, and in the lobby no game is being played.
+            new SetGameModeOnStartCtrl { gameMode = GameModes.None },
+            new SetGachaAppStateOnStartCtrl(),
 
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
+            PieceFlights.Build(),
+            ChestScreen.Build(),
+            CollectionEntry.Build(),
+            PuzzleScreen.Build(),
             ReviewPopup.Build().With(new TriggerReviewUsOnAppStartCtrl()),
             SettingsScreen.InLobby(),
+            JourneyPopup.Build(),
+            AwardsScreen.Build(),
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),

@@ -1,5 +1,6 @@
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.JourneyModule.Controllers;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
@@ -19,10 +20,13 @@ static class PageDot
         var completed = Medal("Completed", Palette.Gold.Body, Palette.Plum);
         var awardPicture = new Image(name: "AwardPicture") { Enabled = false, PreserveAspect = true }.Sized(Side - 8).Inactive();
         var award = new AwardImageCtrl { mainImage = awardPicture };
+        var flash = Kit.Glow(Side * 2.2f, Palette.Light).Named("Flash");
+        flash.Opacity = 0;
+        var landed = new NewLobbyAwardLandedCtrl { awardFlashEffectSilhouetteImage = flash, awardLandedEffect = Landing() };
         var connector = Kit.Plate(Palette.Rim, 4).Sized(Spacing - 24, 8).At(Anchor.Right, Spacing / 2, 0).Inactive();
 
         var dot = Kit.Pressable("PageDot", Side, Side,
-            selected.Inactive(), locked, current.Inactive(), completed.Inactive(), new Node("Award") { award, awardPicture });
+            selected.Inactive(), locked, current.Inactive(), completed.Inactive(), new Node("Award") { award, landed, flash, awardPicture, landed.awardLandedEffect }.Sized(Side));
 
         return dot.With(
             connector,
@@ -35,8 +39,20 @@ static class PageDot
                 rightConnectorObj = connector,
                 selectedObj = selected,
                 awardImageCtrl = award,
+                awardLandedCtrl = landed,
             });
     }
+
+    static Particles Landing() => new(Sprites.Get("fx/star"), Sprites.Get("fx/sparkle"))
+    {
+        Burst = 14,
+        Speed = (160, 420),
+        Drag = 3,
+        Lifetime = (0.35f, 0.6f),
+        StartSize = (18, 34),
+        Spin = (-200, 200),
+        Palette = [Palette.Light, Palette.Yellow.Body],
+    };
 
     static Node Medal(string name, Color rim, Color face) => new(name) { Disc(rim, 0), Disc(face, 5) };
 

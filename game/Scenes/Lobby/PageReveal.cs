@@ -67,16 +67,8 @@ static class PageReveal
         return BlockPicture.Grid(EndlessDataState.Cols, PageCell.Side).With(runner, reveal, confetti, reveal.canvas);
     }
 
-    static BoardClearConfigDataModel Config(BaseGridAnimation entry, float entryStep, BaseGridAnimation exit, float exitStep) => new()
-    {
-        gridLayouts = [BlockPicture.Layout(Star), BlockPicture.Layout(Heart), BlockPicture.Layout(Clover)],
-        entryPattern = entry,
-        entryStepDelay = entryStep,
-        preExitDelay = 0.45f,
-        exitPattern = exit,
-        exitStepDelay = exitStep,
-        postExitDelay = 0.5f,
-    };
+    static BoardClearConfigDataModel Config(BaseGridAnimation entry, float entryStep, BaseGridAnimation exit, float exitStep) =>
+        BlockPicture.Config([Star, Heart, Clover], (entry, entryStep), (exit, exitStep), hold: 0.45f, after: 0.5f);
 
     static Particles Confetti() => new(Sprites.Get("fx/confetti"), Sprites.Get("fx/star"), Sprites.Get("fx/petal"))
     {

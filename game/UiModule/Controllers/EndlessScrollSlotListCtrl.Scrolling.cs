@@ -56,6 +56,8 @@ public sealed partial class EndlessScrollSlotListCtrl
         JourneyEvents.LobbyRevealAnimationActive += LobbyRevealAnimationActiveChanged;
         JourneyEvents.LobbyPageRevealComplete += LobbyPageRevealComplete;
         JourneyEvents.LobbyAwardLanded += LobbyAwardLanded;
+        JourneyEvents.LobbyJourneyRevealComplete += LobbyJourneyRevealComplete;
+        JourneyEvents.LobbyJourneyRevealBannerInComplete += LobbyJourneyRevealBannerInComplete;
     }
 
     protected override void OnDisabled()
@@ -65,6 +67,8 @@ public sealed partial class EndlessScrollSlotListCtrl
         JourneyEvents.LobbyRevealAnimationActive -= LobbyRevealAnimationActiveChanged;
         JourneyEvents.LobbyPageRevealComplete -= LobbyPageRevealComplete;
         JourneyEvents.LobbyAwardLanded -= LobbyAwardLanded;
+        JourneyEvents.LobbyJourneyRevealComplete -= LobbyJourneyRevealComplete;
+        JourneyEvents.LobbyJourneyRevealBannerInComplete -= LobbyJourneyRevealBannerInComplete;
     }
 
     protected override void OnUpdate() => UpdateSnapping();
@@ -148,6 +152,8 @@ public sealed partial class EndlessScrollSlotListCtrl
         var target = CloseRevealedPage();
         if (!JourneyState.JourneyCompleted) scrollToPageCompleted.Add(() => canSnap = true);
 
+        // First, so that its wait ends before the scroll's: the scroll is then the slow glide to the next journey's page.
+        else StartRoutine(RevealNextJourney());
         StartRoutine(ScrollToPageAfterDelay(target));
         if (JourneyPaginationState.CouldShowReviewUs) ReviewUsEvents.OnShowReviewUs?.Invoke();
     }
@@ -161,6 +167,9 @@ public sealed partial class EndlessScrollSlotListCtrl
     IEnumerator<Wait> ScrollToPageAfterDelay(int pageToScrollTo)
     {
         yield return Wait.Seconds(delayAfterReveal);
-        CalculateAndScrollToPageIdx(pageToScrollTo, shouldTween: true);
+
+        // By the page count a journey of one page has nowhere to go; the next journey's page is the last slot whatever the count.
+        if (revealingNewJourney) ScrollToSlotIdx(pageSlots.Count - 1, shouldTween: true);
+        else CalculateAndScrollToPageIdx(pageToScrollTo, shouldTween: true);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class EndlessScrollSlotListCtrl : PageListCtrl
         }
 
         if (JourneyGameServerState.GetNextSagaJourney() is { } next) JourneyPaginationState.LoadAndSetCurrentById(next.ID);
+        else JourneyPaginationState.ClearCurrent();
         EndlessDataState.SetDataForJourneyLevels();
         paginationIndicatorCtrl.GenerateItems();
         CreatePagesAndItems();
@@ -65,6 +66,13 @@ public sealed partial class EndlessScrollSlotListCtrl : PageListCtrl
         {
             if (isCompleted) ScrollToLastPageForJourneyReveal(shouldTween: true);
             else CalculateAndScrollToPageIdx(lastSeenPage + 1, shouldTween: true);
+        }
+
+        // Nothing is left to reveal, so no landing award will start the next journey's reveal.
+        if (isCompleted && JourneyPaginationState.PagesToReveal == 0 && JourneyPaginationState.CellsToReveal == 0)
+        {
+            Log.Info("loadNextJourneyFallback!!!!!");
+            StartRoutine(RevealNextJourney());
         }
     }
 

@@ -1,5 +1,6 @@
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.JourneyModule.States;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.UiModule.Queries;
 using Ironfern.UiModule.States;
 
@@ -15,6 +16,7 @@ public sealed class JourneyPaginationItemCtrl : BaseBtnCtrl
     public required Node rightConnectorObj;
     public required Node selectedObj;
     public AwardImageCtrl? awardImageCtrl;
+    public NewLobbyAwardLandedCtrl? awardLandedCtrl;
 
     int pageIdx;
     PaginationIndicatorCtrl? paginationIndicatorCtrl;
@@ -22,6 +24,9 @@ public sealed class JourneyPaginationItemCtrl : BaseBtnCtrl
     public void SetPageIdx(int pageIdxValue)
     {
         pageIdx = pageIdxValue;
+
+        // From the start, or a landing before the first change of page would flash every dot.
+        awardLandedCtrl?.UpdateIndex(pageIdx);
         SetObjectsBasedOnPageIdx();
         HandleConnectors();
     }
@@ -57,7 +62,11 @@ public sealed class JourneyPaginationItemCtrl : BaseBtnCtrl
         paginationIndicatorCtrl?.OnPageItemClicked(pageIdx);
     }
 
-    void CurrentPageIdxOnValueChanged() => HandleSelected();
+    void CurrentPageIdxOnValueChanged()
+    {
+        HandleSelected();
+        awardLandedCtrl?.UpdateIndex(pageIdx);
+    }
 
     void HandleSelected() => selectedObj.Active = pageIdx == EndlessDataState.CurrentPageIdx.GetValue();
 

@@ -80,6 +80,24 @@ public class JourneyProgressTests
         });
     }
 
+    [Fact]
+    public void Progress_outlives_lost_preferences_since_its_file_names_its_journey()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Begin(Document(2, 3));
+            WinLevels(2);
+        });
+        File.Delete(Path.Combine(installation.DataFolder, "prefs.json"));
+
+        installation.Launch(() =>
+        {
+            Begin(Document(2, 3));
+            Assert.Equal(2, JourneyState.CurrentLevelIndex);
+        });
+    }
+
     [FreshFact]
     public void Nothing_of_a_replaced_journey_leaks_into_its_successor_or_stays_in_the_lobby()
     {

@@ -19,6 +19,12 @@ static class BoardCommands
     [Command("release")]
     static void Release() => Driver.Release();
 
+    [Command("fit")]
+    static object Fit(string pieceId) => new { placement = Driver.FitPiece(pieceId).ToString() };
+
+    [Command("misfit")]
+    static object Misfit(string pieceId, int right, int down) => new { placement = Driver.FitPiece(pieceId, right, down).ToString() };
+
     [Command("autoplay")]
     static object Autoplay(int count) => new { placed = Driver.Autoplay(count) };
 

@@ -9,6 +9,11 @@ abstract class Mechanic
     public static IReadOnlyList<Mechanic> All { get; } =
     [
         new Gems(),
+        new Flowers(),
+        new Balloons(),
+        new Fireworks(),
+        new Boxes(),
+        new Butterflies(),
     ];
 
     public abstract JourneyGoalType Kind { get; }

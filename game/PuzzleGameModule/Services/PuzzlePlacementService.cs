@@ -1,0 +1,42 @@
+using Mossgrove.Services;
+
+namespace Ironfern.PuzzleGameModule.Services;
+
+/// <summary>Owns the placement files, one per puzzle, named by the puzzle's id.</summary>
+public static class PuzzlePlacementService
+{
+    public const string PuzzlePlacementProgress = "puzzle-placement-progress";
+
+    static readonly PersistentJsonService _puzzlePlacementService = new(PuzzlePlacementProgress, "");
+
+    /// <summary>
+    /// Written by a worker, in the order asked for, so that a drop costs the frame nothing; a read meanwhile gets the newest text.
+    /// The id comes from a download, so one that is not a plain file name writes nothing.
+    /// </summary>
+    public static void SaveData(string puzzleId, string jsonData)
+    {
+        if (!IsUsable(puzzleId)) return;
+
+        _puzzlePlacementService.SetFileName(FileName(puzzleId));
+        _puzzlePlacementService.SaveDataAsync(jsonData).Forget();
+    }
+
+    /// <summary>Empty when the puzzle has no file yet.</summary>
+    public static string LoadData(string puzzleId)
+    {
+        if (!IsUsable(puzzleId)) return "";
+
+        _puzzlePlacementService.SetFileName(FileName(puzzleId));
+        return _puzzlePlacementService.LoadData();
+    }
+
+    static string FileName(string puzzleId) => puzzleId + ".json";
+
+    static bool IsUsable(string puzzleId)
+    {
+        if (SafeFile.IsPlainName(FileName(puzzleId)) && SafeFile.IsPlainName(puzzleId)) return true;
+
+        Log.Error($"[MG][PuzzlePlacementService] -> the puzzle id \"{puzzleId}\" is not a plain file name");
+        return false;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Ironfern.StreakComboVisualFeedbackModule.Controllers;
+
+/// <summary>Words of praise rimmed in the dropped shape's colour, with sparks of the same colour.</summary>
+public sealed class FeedbackTextCtrl : BaseStreakComboCtrl
+{
+    public required Node? feedbackTextRoot;
+    public required Node? textBounds;
+    public int containerMargin = 64;
+    public Particles[] particlesToTint = [];
+
+    public readonly SceneEvent onSpawnedText = new();
+
+    Label[] _feedbackTexts = [];
+    Node? _parent;
+
+    public void Spawn(Vector2 position, string text, Color color)
+    {
+        foreach (var label in _feedbackTexts)
+        {
+            label.Text = text;
+            label.Outline = label.Outline is { } outline ? outline with { Color = color } : new Outline(color, 0);
+        }
+
+        foreach (var particles in particlesToTint) particles.StartColor = color;
+
+        textBounds?.RebuildLayout();
+        GetRectTransform.AnchoredPosition = ClampedInside(_parent, position, (textBounds?.Size.X ?? 0) / 2, containerMargin);
+        onSpawnedText.Invoke();
+    }
+
+    protected override void OnCreated()
+    {
+        _parent = GetRectTransform.Parent;
+        if (feedbackTextRoot is null) Log.Warning($"{Node.Name} is missing a FeedbackTextRoot reference");
+        if (textBounds is null) Log.Warning($"{Node.Name} is missing a TextBounds reference");
+
+        _feedbackTexts = feedbackTextRoot?.FindAll<Label>(includeInactive: true).ToArray() ?? [];
+    }
+}

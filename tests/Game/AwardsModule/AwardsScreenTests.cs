@@ -1,0 +1,65 @@
+using Ironfern.AppModule.Commands;
+using Ironfern.AwardsModule.Controllers;
+using Ironfern.AwardsModule.Services;
+using Ironfern.DataModels;
+using Ironfern.Scenes.Lobby;
+
+namespace Quadrine.Tests.Game.AwardsModule;
+
+public class AwardsScreenTests
+{
+    // Without a game server there is no list of bundles, and the search for a finished journey's pictures says so.
+    public AwardsScreenTests() => Fresh.AllowError("is not present in config");
+
+    [FreshTheory]
+    [InlineData(12, 6, "5 5 2", 7)]
+    [InlineData(4, -1, "4", 0)]
+    [InlineData(5, 4, "5", 5)]
+    public void Each_set_shows_its_awards_in_rows_of_five_and_leaves_those_to_come_blank(int awards, int lastCollected, string rows, int shown)
+    {
+        AwardsService.Init();
+        AwardsService.CreateNewInstanceAndSave();
+        AwardsService.AddAwardSet(Set("Lantern Garden", awards, lastCollected, started: true));
+
+        var screen = Fresh.Place(AwardsScreen.Build());
+        ChangeAppStateCmd.Execute("default", AwardsScreen.State);
+        Frames.Wait(1);
+
+        var banner = Assert.Single(screen.FindAll<AwardVisualCtrl>(includeInactive: true));
+        var rowSizes = banner.Node.Children.Where(child => child.Name == "AwardRow").Select(row => row.Children.Count);
+        Assert.Equal(rows, string.Join(' ', rowSizes));
+        Assert.Equal(shown, banner.Node.FindAll<AwardImageCtrl>().Count(award => award.mainImage.Active));
+        Assert.Equal("Lantern Garden", banner.journeyTitle.Text);
+        Assert.Equal("5 June 2024 - 19 June 2024", banner.journeyDate!.Text);
+    }
+
+    [FreshFact]
+    public void A_journey_not_yet_started_shows_no_dates_and_an_empty_list_keeps_its_notice()
+    {
+        var screen = Fresh.Place(AwardsScreen.Build());
+        Frames.Wait(1);
+        Assert.NotNull(screen.FindAll<Label>(includeInactive: true).Find(label => label.Name == "NoAwards"));
+
+        AwardsService.Init();
+        AwardsService.CreateNewInstanceAndSave();
+        AwardsService.AddAwardSet(Set("Coral Cove", 4, -1, started: false));
+        Ironfern.EventsModule.AwardsEvents.AwardsStateReady?.Invoke();
+        Frames.Wait(1);
+
+        Assert.Null(screen.FindAll<Label>(includeInactive: true).Find(label => label.Name == "NoAwards"));
+        Assert.Equal("", Assert.Single(screen.FindAll<AwardVisualCtrl>(includeInactive: true)).journeyDate!.Text);
+    }
+
+    static AwardSet Set(string title, int awards, int lastCollected, bool started) => new()
+    {
+        journeyTitle = title,
+        journeyStart = started ? new DateTime(2024, 6, 5, 10, 0, 0).Ticks : 0,
+        journeyEnd = started ? new DateTime(2024, 6, 19, 10, 0, 0).Ticks : 0,
+        bannerMainColor = "#FF8E3C",
+        bannerHighlightColor = "not a colour",
+        assetBundleRewards = "lantern-garden-awards",
+        awardNames = [.. Enumerable.Range(0, awards).Select(i => $"award-{i}")],
+        lastCollectedIndex = lastCollected,
+        gameServerJourneyVariantId = 1,
+    };
+}

@@ -1,0 +1,37 @@
+using Ironfern.DataModels;
+using Ironfern.PuzzleGameModule.States;
+
+namespace Quadrine.Tests.Game.PuzzleGameModule;
+
+public class ProgressPictureTests
+{
+    static PixelBuffer Filled(int width, int height, byte alpha)
+    {
+        var pixels = new PixelBuffer(width, height);
+        for (var y = 0; y < height; y++) pixels.Row(y).Fill(new PixelBuffer.Pixel(200, 10, 10, alpha));
+        return pixels;
+    }
+
+    static PuzzleProgressImageState.BatchEntry Entry(int x, int y, int side, byte alpha = 255) =>
+        new(x, y, side, side, () => Filled(side, side, alpha), "piece");
+
+    [Fact]
+    public void Pieces_are_copied_only_where_they_fit_and_only_where_they_are_not_almost_clear()
+    {
+        var picture = PuzzleProgressImageState.Compose(256, 256, [Entry(128, 0, 128), Entry(-1, 128, 128), Entry(200, 200, 128), Entry(0, 0, 128, alpha: 2)]);
+
+        Assert.Equal(255, picture.Row(10)[200].A);
+        Assert.Equal(0, picture.Row(200)[10].A);
+        Assert.Equal(0, picture.Row(220)[220].A);
+        Assert.Equal(0, picture.Row(10)[10].A);
+    }
+
+    [FreshFact]
+    public void Each_puzzle_gets_a_blank_picture_of_its_own_size()
+    {
+        PuzzleProgressImageState.GenerateEmptyImage(new IQPuzzleDataModel { id = "big", gridSize = new() { rows = 10, cols = 10 } });
+        PuzzleProgressImageState.GenerateEmptyImage(new IQPuzzleDataModel { id = "small", gridSize = new() { rows = 8, cols = 6 } });
+
+        Assert.Equal((768, 1024), (PuzzleProgressImageState.EmptyPuzzleTexture!.Width, PuzzleProgressImageState.EmptyPuzzleTexture.Height));
+    }
+}

@@ -1,0 +1,207 @@
+using Ironfern.AudioModule;
+using Ironfern.BoardClearModule.States;
+using Ironfern.DataModels;
+using Ironfern.EventsModule;
+using Ironfern.Game.Interfaces;
+using Ironfern.Game.States;
+using Ironfern.GameServerModule.States;
+using Ironfern.PoolModule.Controllers;
+using Ironfern.ScoreModule.States;
+using Ironfern.StreakComboVisualFeedbackModule;
+using Ironfern.StreakComboVisualFeedbackModule.Controllers;
+using Ironfern.StreakComboVisualFeedbackModule.States;
+
+namespace Quadrine.Tests.Game.StreakComboVisualFeedbackModule;
+
+public class ComboPopupTests
+{
+    readonly Node popups = new Node("Popups").Sized(1080, 1920);
+    readonly StreakComboSpawnCtrl spawner;
+    readonly Shape shape = new();
+    readonly Ear ear = new();
+    int hudUpdates;
+
+    public ComboPopupTests()
+    {
+        GameStates.GameMode = GameModes.Classic;
+        ScoreEvents.CurrentScoreChangedHudUpdate += () => hudUpdates++;
+        spawner = new StreakComboSpawnCtrl
+        {
+            popupContainer = popups,
+            comboTextPool = Pool(ComboText),
+            pointsPool = Pool(Points),
+            feedbackTextPool = Pool(Praise),
+            comboConfigDataModel = Config("Great!", "Super!", "Amazing!"),
+        };
+        var audio = new AudioManager { soundEffectSource = new(), musicSource = new(), voSource = new(), clearStingerSource = new() };
+        audio.voiceOvers = [Sounds.Get("voice/great"), Sounds.Get("voice/super"), Sounds.Get("voice/amazing")];
+        Fresh.Place(new Node { popups.With(spawner), new Node("Audio") { audio.soundEffectSource, audio.musicSource, audio.voSource, audio.clearStingerSource, audio } });
+        Frames.Step(2);
+    }
+
+    string[] Shown<T>() where T : BaseStreakComboCtrl =>
+        [.. popups.FindAll<T>().Where(popup => popup.Node.Active).Select(popup => string.Join("|", popup.Node.FindAll<Label>().Select(label => label.Text)))];
+
+    [FreshFact]
+    public void Small_scores_only_repaint_the_score_until_together_they_earn_a_popup_of_their_sum()
+    {
+        Score(4, lines: 1);
+        Score(4, lines: 1);
+        Assert.Equal((2, 0), (hudUpdates, Shown<ComboPointsCtrl>().Length));
+
+        Score(4, lines: 1);
+        Assert.Equal(["12"], Shown<ComboPointsCtrl>());
+        Assert.Equal(3, hudUpdates);
+    }
+
+    [FreshFact]
+    public void A_streak_that_grows_shows_its_number_and_one_that_stands_still_shows_nothing()
+    {
+        Score(30, lines: 1, streak: 1);
+        Assert.Equal([""], Shown<ComboTextCtrl>());
+        Assert.False(popups.FindAll<ComboTextCtrl>()[0].streakNumberRoot!.Active);
+
+        Hide<ComboTextCtrl>();
+        Score(30, lines: 1, streak: 1);
+        Assert.Empty(Shown<ComboTextCtrl>());
+
+        Score(30, lines: 1, streak: 12);
+        Assert.Equal(["<sprite=1><sprite=2>"], Shown<ComboTextCtrl>());
+        Assert.Equal(["+30"], Shown<ComboPointsCtrl>().Where(text => text.StartsWith('+')).Distinct());
+    }
+
+    [FreshFact]
+    public void Praise_needs_two_lines_and_the_next_praise_of_the_same_range_is_another_word()
+    {
+        Score(75, lines: 1);
+        Assert.Empty(Shown<FeedbackTextCtrl>());
+
+        Score(75, lines: 2);
+        Assert.Equal(["Great!"], Shown<FeedbackTextCtrl>());
+
+        Hide<FeedbackTextCtrl>();
+        Score(75, lines: 2);
+        Assert.Single(Shown<FeedbackTextCtrl>(), word => word is "Super!" or "Amazing!");
+    }
+
+    [FreshFact]
+    public void A_list_of_one_word_repeats_it_rather_than_searching_for_another_for_ever()
+    {
+        spawner.comboConfigDataModel = Config("Great!");
+        Score(75, lines: 2);
+        Hide<FeedbackTextCtrl>();
+        Score(75, lines: 2);
+        Assert.Equal(["Great!"], Shown<FeedbackTextCtrl>());
+    }
+
+    [FreshFact]
+    public void Emptying_the_board_brings_no_praise_and_hides_the_combo_unless_the_settings_show_it()
+    {
+        var settings = GameServerState.GameServerConfig.BoardClearMechanicConfig;
+        settings.SetValue(new BoardClearMechanicConfigDataModel { showComboTextDuringClear = false });
+        BoardClearState.BoardWasCleared = true;
+
+        Score(400, lines: 2, streak: 3);
+        Assert.Equal((0, 0, 1), (Shown<ComboTextCtrl>().Length, Shown<FeedbackTextCtrl>().Length, Shown<ComboPointsCtrl>().Length));
+
+        settings.SetValue(new BoardClearMechanicConfigDataModel { showComboTextDuringClear = true });
+        Score(400, lines: 2, streak: 4);
+        Assert.Single(Shown<ComboTextCtrl>());
+    }
+
+    [FreshFact]
+    public void With_points_for_clears_only_a_placement_without_a_line_repaints_the_score_at_once()
+    {
+        var streak = GameServerState.GameServerConfig.ScoreStreakMechanicData;
+        var rules = streak.GetValue();
+        rules.pointsNumberPopupOnClearOnly = true;
+        streak.SetValue(rules);
+
+        Score(30, lines: 0);
+        Assert.Equal((1, 0), (hudUpdates, Shown<ComboPointsCtrl>().Length));
+    }
+
+    [FreshFact]
+    public void Without_a_pool_or_a_place_to_fly_to_the_points_still_reach_the_score()
+    {
+        Score(30, lines: 1);
+        Assert.Equal(1, hudUpdates);
+
+        spawner.pointsPool = null;
+        Score(30, lines: 1);
+        Assert.Equal(2, hudUpdates);
+    }
+
+    [FreshTheory]
+    [InlineData(1f, 0)]
+    [InlineData(0f, 4)]
+    public void A_praise_word_is_sung_when_the_draw_reaches_the_configured_share(float share, int sung)
+    {
+        spawner.comboConfigDataModel!.playComboVoPercentange = share;
+        for (var i = 0; i < 4; i++)
+        {
+            Score(75, lines: 2);
+            Hide<FeedbackTextCtrl>();
+        }
+
+        Assert.Equal(sung, ear.Take().Count(clip => clip is "great" or "super" or "amazing"));
+    }
+
+    void Score(int points, int lines, int streak = 0)
+    {
+        GameStates.LineClearsLastMove = lines;
+        StreakState.StreakCount.SetValue(streak);
+        ScoreState.SetCurrentScore(ScoreState.GetCurrentScore() + points, false);
+        ScoreEvents.PointsScoredWithIData!(shape, new PointsScoredDto(points, points));
+        Frames.Wait(1.5);
+    }
+
+    void Hide<T>() where T : BaseStreakComboCtrl => popups.FindAll<T>().ForEach(popup => popup.Node.Hide());
+
+    PoolCtrl Pool(Template popup)
+    {
+        var pool = new PoolCtrl { poolItemTemplate = popup, poolContainer = popups, maxPooledObjects = 10 };
+        popups.Add(pool);
+        return pool;
+    }
+
+    static Node ComboText()
+    {
+        var number = new Node("Number") { new Label() };
+        var bounds = new Node("Bounds").Sized(300, 100);
+        return new Node("ComboText") { new ComboTextCtrl { streakNumberRoot = number, textBounds = bounds }, bounds, number }.Sized(0);
+    }
+
+    static Node Points()
+    {
+        var (plain, plus) = (new Node("Plain") { new Label() }, new Node("Plus") { new Label() });
+        return new Node("Points") { new ComboPointsCtrl { pointsNumberRoot = plain, plusPointsNumberRoot = plus, arcMoveCtrl = null }, plain, plus };
+    }
+
+    static Node Praise()
+    {
+        var words = new Label().Sized(600, 100);
+        return new Node("Praise") { new FeedbackTextCtrl { feedbackTextRoot = words, textBounds = words }, words }.Sized(0);
+    }
+
+    /// <summary>The first word covers 50 to 100; the others cover nothing, so they come only as the second choice.</summary>
+    static ComboConfigDataModel Config(params string[] words) => new()
+    {
+        playComboVoPercentange = 0,
+        comboItems = [.. words.Select((word, index) => new ComboItemConfigDataModel
+        {
+            textToDisplay = word,
+            scoreRange = index == 0 ? new ScoreRange { x = 50, y = 100 } : new ScoreRange { x = -2, y = -1 },
+            sfxName = word.TrimEnd('!').ToLowerInvariant(),
+        })],
+    };
+
+    sealed class Shape : IData
+    {
+        public int[] Data { get; set; } = [1];
+        public int Rows { get; set; } = 1;
+        public int Cols { get; set; } = 1;
+        public ShapeColor ShapeColor { get; set; } = ShapeColor.Blue;
+        public ShapeData ShapeData { get; set; } = null!;
+    }
+}

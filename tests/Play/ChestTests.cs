@@ -1,0 +1,130 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.IQPuzzleModule.States;
+using Ironfern.JourneyModule.States;
+using Ironfern.LobbyModule.States;
+using Zandrel;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>The chest road from an empty data folder: earned in a game, opened in its screen, kept across a kill.</summary>
+public class ChestTests
+{
+    static IQPuzzleGachaResultsDataModel? Pending => IQPuzzleProgressionState.PendingGachaResults;
+
+    static int Unlocked => IQPuzzleProgressionState.IQPuzzleProgressionDataModel.puzzleProgressions.Sum(puzzle => puzzle.PiecesUnlocked.Count);
+
+    /// <summary>Starts past the tutorial, and waits until the collection's pictures are in, without which no chest is earned.</summary>
+    static void LaunchWithCollection()
+    {
+        Rounds.Launch();
+        Frames.Until(() => IQPuzzleProgressionState.InitialAssetsDownloaded, what: "the collection's pictures");
+    }
+
+    /// <summary>A long classic game fills the chest counter whatever the draw, so it always ends with a chest.</summary>
+    static void EarnClassicChest()
+    {
+        Rounds.StartWith("PlayClassic");
+        while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+        Driver.UntilButton("Home");
+        Assert.NotNull(Pending);
+    }
+
+    static void BackToTheChest()
+    {
+        Driver.TapWhenReady("Home");
+        Driver.UntilScene(LobbyState.GetMainMenuSceneName());
+        Driver.UntilButton("OpenChest");
+    }
+
+    /// <summary>The advert card closes by itself at its end, and then the reward counts. The next advert takes a moment to load.</summary>
+    static void WatchForExtraPiece()
+    {
+        var earned = Pending!.EarnedExtras().Count();
+        Frames.Until(() => SDK.Ads.HasCachedRewardedVideo, what: "a loaded advert");
+        Driver.TapWhenReady("ExtraPieces");
+        Frames.Until(() => Pending!.EarnedExtras().Count() > earned, what: "an extra piece");
+        Frames.Until(() => !Sight.CanTap("CloseAdvert"), what: "the advert's end");
+    }
+
+    static void OpenAndCollect()
+    {
+        Driver.TapWhenReady("OpenChest");
+        Driver.UntilButton("CollectPieces");
+        Assert.Null(Pending);
+        Driver.TapWhenReady("CollectPieces");
+    }
+
+    [FreshFact]
+    public void A_chest_from_a_classic_game_opens_with_its_extras_and_a_chest_from_a_level_opens_after_it()
+    {
+        LaunchWithCollection();
+        EarnClassicChest();
+        var chest = Pending!;
+        BackToTheChest();
+
+        WatchForExtraPiece();
+        WatchForExtraPiece();
+        Assert.False(Sight.CanTap("ExtraPieces"));
+        Frames.Wait(1);
+        Assert.Contains($"x{chest.piecesAwarded!.Length + 2}", Sight.Texts);
+        OpenAndCollect();
+
+        Driver.UntilState("gacha", "none");
+        Assert.Equal((1, chest.piecesAwarded.Length + 2), (IQPuzzleProgressionState.TotalGachaReceived, Unlocked));
+
+        // The journey's schedule gives a chest for its second level, which the next level's button opens in the game itself.
+        Rounds.OpenLevel();
+        while (JourneyState.CurrentLevelIndex < 2)
+        {
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            Assert.Equal("game-success", GetAppStateQry.Execute());
+            var previous = Driver.Bank;
+            Driver.TapWhenReady("NextLevel");
+            if (Pending is not null) break;
+            Frames.Until(() => !previous.IsAlive());
+            Driver.UntilBank();
+        }
+
+        Assert.Equal(GameModes.Journey, Pending!.gachaSource);
+        Driver.UntilButton("OpenChest");
+        Assert.Equal(GameModes.Journey, GameStates.GameMode);
+        OpenAndCollect();
+
+        // This config sends the player back to the lobby after a chest.
+        Driver.UntilScene(LobbyState.GetMainMenuSceneName());
+        Assert.Equal(2, IQPuzzleProgressionState.TotalGachaReceived);
+        Frames.Wait(3);
+        Assert.Equal(0, IQPuzzleProgressionState.IQPuzzleProgressionDataModel.piecesUnlockedSinceLastMainMenuIndicators);
+    }
+
+    [Fact]
+    public void A_chest_left_shut_when_the_game_is_killed_comes_back_with_the_extra_piece_already_earned()
+    {
+        using var installation = new Installation();
+        var (rarity, pieces, extra) = installation.Launch(() =>
+        {
+            LaunchWithCollection();
+            EarnClassicChest();
+            BackToTheChest();
+            WatchForExtraPiece();
+            return Installation.Kill((Pending!.gachaRarity, string.Join(" ", Pending.piecesAwarded!), Pending.EarnedExtras().Single()));
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Driver.UntilButton("OpenChest");
+            Assert.Equal((rarity, pieces, extra), (Pending!.gachaRarity, string.Join(" ", Pending.piecesAwarded!), Pending.EarnedExtras().Single()));
+            var count = pieces.Split(' ').Length + 1;
+            Assert.Contains($"x{count}", Sight.Texts);
+            Assert.Contains(Stage.Find<GachaPuzzleRewardAnimationCtrl>()!.Cards, card => card.PieceId == extra);
+
+            OpenAndCollect();
+            Assert.Contains(IQPuzzleProgressionState.IQPuzzleProgressionDataModel.puzzleProgressions, puzzle => puzzle.PiecesUnlocked.Contains(extra));
+            Assert.Equal(count, Unlocked);
+        });
+    }
+}

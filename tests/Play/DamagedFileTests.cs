@@ -1,0 +1,148 @@
+using Ironfern.DataModels;
+using Ironfern.GamePersistenceModule.States;
+using Ironfern.JourneyModule.States;
+using Ironfern.ScoreModule.States;
+using Ironfern.SettingsModule.States;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>
+/// A player's files can be damaged by a full disk, a crash of the machine or a meddling hand. Whatever one file holds, the game must
+/// start, put that file aside, and keep what every other file holds.
+/// </summary>
+public class DamagedFileTests
+{
+    /// <summary>What a returning player would miss, and the file that keeps each part of it.</summary>
+    sealed record Progress(int BestScore, int Level, bool Music, bool ClassicSave)
+    {
+        public static Progress Now => new(
+            ScoreState.BestEverScore,
+            JourneyState.CurrentLevelIndex,
+            SettingsState.SettingsData.musicEnabled,
+            GamePersistenceState.HasClassicSessionData);
+
+        /// <summary>The same, but for what the damaged file itself kept.</summary>
+        public Progress Without(string file) => file switch
+        {
+            "user-score.json" => this with { BestScore = 0 },
+            "user-journey-data.json" => this with { Level = 0 },
+            "user-settings.json" => this with { Music = true },
+            GamePersistenceState.ClassicDataServiceFilename => this with { ClassicSave = false },
+            _ => this,
+        };
+    }
+
+    /// <summary>Set it to damage every file in every way, which takes some minutes.</summary>
+    const string EveryDamage = "QUADRINE_EVERY_DAMAGE";
+
+    static readonly Func<byte[], byte[]>[] Damages =
+    [
+        _ => [],
+        bytes => bytes[..(bytes.Length / 2)],
+        bytes => [.. bytes.Select((_, index) => (byte)(index * 37 % 251))],
+        _ => "[1, 2, 3]"u8.ToArray(),
+    ];
+
+    /// <summary>The engine's own files: the lock, the log and the bundle cache, whose damage the bundle tests cover.</summary>
+    static bool IsPlayerFile(string path) =>
+        Path.GetFileName(path) is not (".lock" or "quadrine.log") && !path.Contains("Cache") && !path.EndsWith(".damaged");
+
+    /// <summary>A file that nothing could bring back, unlike the copies of what the server sends, which are simply fetched again.</summary>
+    static bool KeepsProgress(string name) =>
+        name.StartsWith("user-") || name.EndsWith("-session-data.json") ||
+        name is "prefs.json" or "player-saga-progress.json" or "iq-puzzle-progression.json" or "special-shapes.json";
+
+    [Fact]
+    public void Each_damaged_file_is_set_aside_and_every_other_file_keeps_its_progress()
+    {
+        using var installation = new Installation();
+        installation.Launch(WinALevelWithTheMusicOff);
+        var before = installation.Launch(LeaveAClassicGame);
+        var baseline = Path.Combine(Path.GetTempPath(), $"baseline-{Guid.NewGuid():N}");
+        Copy(installation.DataFolder, baseline);
+        try
+        {
+            var files = Directory.GetFiles(baseline, "*", SearchOption.AllDirectories).Where(IsPlayerFile).Order().ToList();
+            Assert.Contains(files, file => file.EndsWith(GamePersistenceState.ClassicDataServiceFilename));
+
+            // The short form gives each file one kind of damage, in turn; the long form gives it all of them.
+            var everyDamage = Environment.GetEnvironmentVariable(EveryDamage) is not null;
+            var trials = files.SelectMany((file, index) => everyDamage
+                ? Enumerable.Range(0, Damages.Length).Select(kind => (file, turn: kind))
+                : [(file, turn: index)]);
+
+            List<string> faults = [];
+            foreach (var (file, turn) in trials)
+            {
+                var relative = Path.GetRelativePath(baseline, file);
+                var damage = Damages[turn % Damages.Length];
+                Directory.Delete(installation.DataFolder, recursive: true);
+                Copy(baseline, installation.DataFolder);
+                var target = Path.Combine(installation.DataFolder, relative);
+                File.WriteAllBytes(target, damage(File.ReadAllBytes(target)));
+
+                var name = Path.GetFileName(relative);
+                try
+                {
+                    var after = installation.Launch(() => StartAgain(name));
+                    var expected = before.Without(name);
+                    if (after != expected) faults.Add($"{relative} (damage {turn % Damages.Length}): {after} in place of {expected}");
+                    if (KeepsProgress(name) && turn % Damages.Length > 0 && !File.Exists(target + ".damaged")) faults.Add($"{relative} (damage {turn % Damages.Length}): not set aside");
+                }
+                catch (Exception failure)
+                {
+                    faults.Add($"{relative} (damage {turn % Damages.Length}): {string.Join(" | ", failure.Message.Split('\n').Take(3))}");
+                }
+            }
+
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+        finally
+        {
+            Directory.Delete(baseline, recursive: true);
+        }
+    }
+
+    static void WinALevelWithTheMusicOff()
+    {
+        Rounds.Launch();
+        Driver.Tap("Settings");
+        Driver.Tap("Music");
+        Driver.Press(Key.Escape);
+        Rounds.OpenLevel();
+        Driver.Autoplay(200);
+        Frames.Wait(8);
+    }
+
+    static Progress LeaveAClassicGame()
+    {
+        Rounds.Launch();
+        Rounds.StartWith("PlayClassic");
+        Driver.Autoplay(12);
+        Frames.Wait(1);
+        return Progress.Now;
+    }
+
+    /// <summary>The lobby opens, a classic game can be played, and the damaged file has made way for a fresh one.</summary>
+    static Progress StartAgain(string damaged)
+    {
+        Fresh.AllowError(damaged);
+        Fresh.AllowError(Path.GetFileNameWithoutExtension(damaged));
+        foreach (var sign in new[] { "Json", "deserialize", "not a journey document", "is not present in config" }) Fresh.AllowError(sign);
+        Rounds.Launch();
+        var progress = Progress.Now;
+        Rounds.StartWith(progress.ClassicSave ? "ContinueClassic" : "PlayClassic");
+        Assert.Equal(3, Driver.Autoplay(3));
+        return progress;
+    }
+
+    static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+}

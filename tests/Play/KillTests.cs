@@ -1,0 +1,80 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.GamePersistenceModule.States;
+using Ironfern.ScoreModule.States;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>A player's machine can lose power at any moment. The game must start again and lose no more than the move in progress.</summary>
+public class KillTests
+{
+    /// <summary>Set it to a number of kills, for a longer run than the ordinary ten.</summary>
+    const string KillCount = "QUADRINE_KILLS";
+
+    /// <summary>A saved game as the board and score show it.</summary>
+    sealed record Position(int Score, string Board)
+    {
+        public static Position Now => new(ScoreState.GetCurrentScore(), string.Join("", Driver.Board!.GetGridDataAsBuffer()));
+    }
+
+    /// <summary>One kill: the last position that a finished move left, or none when no game was running.</summary>
+    sealed record Kill(Position? LastMove, int Frames);
+
+    [Fact]
+    public void A_game_killed_at_any_moment_starts_again_and_loses_at_most_the_move_in_progress()
+    {
+        var kills = int.TryParse(Environment.GetEnvironmentVariable(KillCount), out var count) ? count : 10;
+        var chance = new Random(kills);
+        using var installation = new Installation();
+        Kill? last = null;
+
+        for (var turn = 0; turn < kills; turn++)
+        {
+            var (moves, frames) = (chance.Next(0, 6), chance.Next(0, 40));
+            var previous = last;
+            last = installation.Launch(() => PlayThenDie(previous, moves, frames));
+        }
+    }
+
+    /// <summary>Continues the saved game, checks it against the position before the kill, and dies again after a few moves.</summary>
+    static Kill PlayThenDie(Kill? previous, int moves, int frames)
+    {
+        Rounds.Launch();
+        var saved = GamePersistenceState.HasClassicSessionData;
+        Rounds.StartWith(saved ? "ContinueClassic" : "PlayClassic");
+        Frames.Wait(0.5);
+
+        if (saved && previous?.LastMove is { } before)
+        {
+            var now = Position.Now;
+            Assert.True(now.Score >= before.Score, $"The score went back from {before.Score} to {now.Score}.");
+            Assert.True(now.Score > before.Score || now.Board == before.Board, "The board went back further than the last move.");
+        }
+
+        for (var move = 0; move < moves && Driver.Autoplay(1) == 1; move++)
+        {
+        }
+
+        // A move is over once its save has landed: after a bank's last shape that waits for the next bank, and the disk is written
+        // beside the game's frames.
+        Frames.Wait(1);
+        Thread.Sleep(100);
+        Frames.Step(2);
+        // A losing move is not saved: the game goes on from the move before it, whatever the revive offer became.
+        var lastMove = GamePersistenceState.HasClassicSessionData && GetAppStateQry.Execute() == "game" ? Position.Now : null;
+        Fresh.Place(new KillAfter(frames, new Kill(lastMove, frames)));
+        Driver.Autoplay(1);
+        Frames.Step(frames + 1);
+        return Installation.Kill(new Kill(lastMove, frames));
+    }
+
+    /// <summary>Ends the process in the middle of whatever the game is doing, as a power cut would.</summary>
+    sealed class KillAfter(int frames, Kill result) : Behaviour
+    {
+        int left = frames;
+
+        protected internal override void OnUpdate()
+        {
+            if (left-- <= 0) Installation.Kill(result);
+        }
+    }
+}

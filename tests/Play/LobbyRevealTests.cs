@@ -1,0 +1,151 @@
+using Ironfern.AwardsModule.Controllers;
+using Ironfern.AwardsModule.States;
+using Ironfern.EventsModule;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.GameServerModule.States;
+using Ironfern.JourneyModule.States;
+using Ironfern.LobbyModule.States;
+using Ironfern.Scenes.Lobby;
+using Ironfern.UiModule.States;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>From a won level through the lobby's reveals: cells, a page's picture, its award's flight, and the change of journey.</summary>
+public class LobbyRevealTests
+{
+    readonly List<string> heard = [];
+
+    static bool IsCalm => !LobbyState.LobbyAnimationActive && !InputBlockerState.TouchInputBlocked && !InputBlockerState.HardwareInputBlocked;
+
+    [FreshFact(Timeout = 240_000)]
+    public void A_completed_page_flies_its_award_home_and_a_finished_journey_dissolves_into_the_next()
+    {
+        Rounds.Launch();
+        Listen();
+        var pages = EndlessDataState.Pagination.Length;
+
+        // Every page but the last moves the carousel on to the next page, with the player's input back.
+        for (var page = 0; page < pages - 1; page++)
+        {
+            WinLevel(EndlessDataState.Pagination.Take(page + 1).Sum() - 1);
+            Frames.Until(() => heard.Contains("finished"), atMost: 30, what: "the end of the page's reveal");
+
+            Assert.Equal(["began", "award pending", $"landed {page}", "finished"], heard);
+            Assert.True(IsCalm);
+            Assert.Equal(page + 1, EndlessDataState.CurrentPageIdx.GetValue());
+            Driver.UntilButton("PlayJourney");
+            heard.Clear();
+        }
+
+        var lastAward = AwardsState.CurrentAwardSet!.awardNames[^1];
+        WinLevel(JourneyState.GetLevelCount() - 1);
+        UntilJourney(2);
+
+        string[] chain = ["began", "award pending", $"landed {pages - 1}", "new journey", "dissolve", "dissolved", "banner back"];
+        Assert.Equal(chain, heard.Where(chain.Contains).Distinct());
+        Assert.True(IsCalm);
+        Assert.Equal(("coral-cove", false), (JourneyState.GetGameServerJourneyDataModel()!.id, EndlessDataState.WaitingOnDataSet));
+        Assert.Contains("Coral Cove", Sight.Texts);
+        Driver.UntilButton("PlayJourney");
+        Assert.Equal(lastAward, AwardsState.GetAwardSetForJourneyId(1)!.awardNames[AwardsState.GetAwardSetForJourneyId(1)!.lastCollectedIndex]);
+    }
+
+    [FreshFact(Timeout = 240_000)]
+    public void After_the_last_journey_the_lobby_says_more_are_coming_and_classic_still_plays()
+    {
+        Fresh.ExpectError("selectedNotCompletedEvent is null");
+        Fresh.ExpectError("[HandleV7Reveal] -> ");
+        Rounds.Launch();
+        Listen();
+        for (var journey = 1; journey <= 4; journey++)
+        {
+            heard.Clear();
+            WinLevel(JourneyState.GetLevelCount() - 1);
+            UntilJourney(journey < 4 ? journey + 1 : null);
+            Assert.True(IsCalm);
+        }
+
+        Assert.Null(JourneyGameServerState.GetCurrentJourney());
+        Assert.Contains("New journey coming soon", Sight.Texts);
+        Rounds.StartWith("PlayClassic");
+        Assert.Equal(GameModes.Classic, GameStates.GameMode);
+    }
+
+    [FreshFact(Timeout = 240_000)]
+    public void Without_the_saga_a_finished_journey_gives_way_to_the_next_by_priority_all_the_same()
+    {
+        Rounds.Launch();
+        GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
+
+        WinLevel(JourneyState.GetLevelCount() - 1);
+        UntilJourney(2);
+
+        Assert.True(IsCalm);
+        Assert.Equal("coral-cove", JourneyState.GetGameServerJourneyDataModel()!.id);
+        Driver.UntilButton("StartJourney");
+    }
+
+    [Fact]
+    public void A_lobby_closed_in_the_middle_of_a_journey_change_makes_the_change_when_it_opens_again()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            WinLevel(JourneyState.GetLevelCount() - 1);
+            Frames.Wait(1);
+        });
+
+        var (journey, calm, awards) = installation.Launch(() =>
+        {
+            Rounds.Launch();
+            UntilJourney(2);
+            var calm = IsCalm;
+
+            // The finished journey's awards come from its shipped bundle, which nothing else loads in this run.
+            Driver.Tap("Awards");
+            Frames.Wait(1.5);
+            var awards = Stage.FindAll<AwardVisualCtrl>().Select(set =>
+                $"{set.journeyTitle.Text}: {set.Node.FindAll<AwardImageCtrl>().Count(award => award.mainImage is Image { Active: true, Sprite: not null })}");
+            return (JourneyState.GetGameServerJourneyDataModel()!.id, calm, string.Join(", ", awards));
+        });
+
+        Assert.Equal(("coral-cove", true, "Lantern Garden: 1, Coral Cove: 0"), (journey, calm, awards));
+    }
+
+    /// <summary>Jumps to that level, wins it and goes back to the lobby.</summary>
+    static void WinLevel(int levelIdx)
+    {
+        JourneyState.CurrentLevelIndex = levelIdx;
+        Rounds.OpenLevel();
+        Frames.Wait(2);
+        GameEvents.ForceGameSuccess?.Invoke();
+        Driver.UntilButton("Continue");
+        Driver.Tap("Continue");
+        Driver.UntilScene(LobbyScene.Name);
+    }
+
+    /// <summary>Waits for the lobby of that journey, or of none, and for it to settle.</summary>
+    static void UntilJourney(int? id)
+    {
+        Frames.Until(
+            () => JourneyGameServerState.GetCurrentJourney()?.ID == id && (id is null || JourneyState.GetJourneyDataModel() is not null)
+                && !EndlessDataState.WaitingOnDataSet,
+            atMost: 40,
+            what: $"the lobby of journey {id}");
+        Frames.Wait(3);
+    }
+
+    void Listen()
+    {
+        JourneyEvents.LobbyAnimationBegan += () => heard.Add("began");
+        JourneyEvents.LobbyAnimationFinished += () => heard.Add("finished");
+        JourneyEvents.AwardPending += () => heard.Add("award pending");
+        JourneyEvents.LobbyAwardLanded += page => heard.Add($"landed {page.GetDataIdx()}");
+        JourneyEvents.NewJourneyBeingRevealed += () => heard.Add("new journey");
+        JourneyEvents.LobbyJourneyReveal += _ => heard.Add("dissolve");
+        JourneyEvents.LobbyJourneyRevealComplete += () => heard.Add("dissolved");
+        JourneyEvents.LobbyJourneyRevealBannerInComplete += () => heard.Add("banner back");
+    }
+}

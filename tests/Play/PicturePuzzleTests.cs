@@ -1,0 +1,55 @@
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.PuzzleGameModule.Constants;
+using static Quadrine.Tests.Play.Puzzles;
+using Placement = Ironfern.DataModels.PuzzlePiecePlacementStates;
+
+namespace Quadrine.Tests.Play;
+
+public class PicturePuzzleTests
+{
+    [Fact]
+    public void A_half_done_puzzle_comes_back_as_it_was_and_its_last_piece_reveals_the_picture()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            WinPieces(Strawberry[..5]);
+            Open();
+            Assert.False(Driver.PuzzlePiece("strawberry-06").Node.ActiveInHierarchy);
+
+            Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece("strawberry-01"));
+
+            // Over the first piece, which lies in its spot: it goes home.
+            Assert.Equal(Placement.InBank, Driver.FitPiece("strawberry-02", right: 1));
+
+            // Over free cells of other pieces: it stays, loose and aligned to the cells.
+            Assert.Equal(Placement.OnBoard, Driver.FitPiece("strawberry-05", right: 1));
+            Assert.True(DistanceFromSpot("strawberry-05", right: 1) < 1);
+            Frames.Wait(0.5);
+            Installation.Kill();
+        });
+
+        installation.Launch(() =>
+        {
+            WinPieces(Strawberry);
+            Open();
+            Assert.Equal(
+                [Placement.OnBoardAndCorrectSpot, Placement.InBank, Placement.InBank, Placement.InBank, Placement.OnBoard, Placement.InBank],
+                Placements);
+            Assert.True(DistanceFromSpot("strawberry-01") < 1 && DistanceFromSpot("strawberry-05", right: 1) < 1);
+
+            // Its spot covers the loose piece, which is sent home.
+            Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece("strawberry-06"));
+            Assert.Equal(Placement.InBank, Placements[4]);
+
+            foreach (var piece in Strawberry[1..5]) Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece(piece));
+
+            Assert.True(GetPuzzleProgressionQry.Execute("strawberry")!.Complete);
+            Driver.UntilButton("TapToContinue");
+            Assert.Contains("Sweet Strawberry", Sight.Texts);
+            Driver.Tap("TapToContinue");
+            Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
+            Driver.UntilButton("Collection");
+        });
+    }
+}

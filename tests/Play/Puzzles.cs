@@ -1,0 +1,49 @@
+using Ironfern.DataModels;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.PuzzleGameModule.Constants;
+using Newtonsoft.Json;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>The ways into the picture puzzle that tests share. They play the strawberry, the first puzzle of the collection.</summary>
+static class Puzzles
+{
+    public static readonly string[] Strawberry = [.. Enumerable.Range(1, 6).Select(i => $"strawberry-0{i}")];
+
+    /// <summary>For a player who has opened a chest: the collection shows in the lobby, and these pieces of the strawberry are won.</summary>
+    public static void WinPieces(params string[] pieces)
+    {
+        var progression = new IQPuzzleProgressionDataModel
+        {
+            initialAssetsDownloaded = true,
+            puzzleUnlockValue = 1,
+            puzzleProgressions = [new() { PuzzleID = "strawberry", PiecesUnlocked = [.. pieces], SeenBefore = true }],
+            ftueProgression = new() { featureRevealed = true, firstChestOpened = true, collectionOpenedFirstTime = true, puzzleOpenedFirstTime = true },
+        };
+        var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, IQPuzzleConstants.DataDirectoryPath)).FullName;
+        File.WriteAllText(Path.Combine(folder, IQPuzzleConstants.ProgressionFileName), JsonConvert.SerializeObject(progression));
+    }
+
+    /// <summary>Starts the program and opens the collection from the lobby, which opens the strawberry.</summary>
+    public static void Open()
+    {
+        Rounds.Launch();
+        OpenAgain();
+    }
+
+    public static void OpenAgain()
+    {
+        Driver.TapWhenReady("Collection");
+        Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIShow);
+        Driver.UntilPuzzlePieces();
+        Frames.Wait(0.5);
+    }
+
+    public static PuzzlePiecePlacementStates[] Placements =>
+        [.. Strawberry.Select(id => Driver.PuzzlePiece(id).PieceProgressDTO!.puzzlePiecePlacementState)];
+
+    public static float DistanceFromSpot(string pieceId, int right = 0) =>
+        Vector2.Distance(Driver.PuzzlePiece(pieceId).GetRectTransform().Position, Driver.SpotOf(Driver.PuzzlePiece(pieceId), right));
+
+    public static PuzzleGridCellStates CellState(int cell) => Driver.PuzzleBoard!.Cells[cell].GetCellState();
+}
