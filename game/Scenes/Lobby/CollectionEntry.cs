@@ -1,27 +1,17 @@
 using Ironfern.IQPuzzleModule.Constants;
-using Ironfern.PuzzleGameModule.Commands;
-using Ironfern.PuzzleGameModule.Constants;
-using Ironfern.PuzzleGameModule.Queries;
+using Ironfern.IQPuzzleModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
 
-/// <summary>
-/// The way from the lobby into the collection. Until the collection has a screen of its own, showing it opens the puzzle that the
-/// player is working on, and closing that puzzle closes the collection again.
-/// </summary>
+/// <summary>The lobby's way into the collection: a button with a dot while a puzzle has something new to show.</summary>
 static class CollectionEntry
 {
-    public static Button Button(ButtonSize size) =>
-        Kit.Button("Collection", "Lobby/Collection", Palette.Violet, size)
-            .SetsState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIShow);
-
-    public static Node Build() => new("CollectionEntry")
+    public static Button Button(ButtonSize size)
     {
-        Wire.StartClosed(IQPuzzleConstants.PuzzleCollectionUIContent),
-        Wire.OnState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIShow,
-            entered: () => LoadAndShowPuzzleCmd.Execute(GetPuzzleToPlayQry.Execute())),
-        Wire.OnState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide,
-            entered: () => ChangeAppStateCmd.Execute(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIHide)),
-    };
+        var badge = Kit.Badge().Inactive();
+        var button = Kit.Button("Collection", "Lobby/Collection", Palette.Violet, size)
+            .SetsState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIShow);
+        return button.With(badge, new IQPuzzleCollectionNotificationCtrl { notificationObject = badge });
+    }
 }

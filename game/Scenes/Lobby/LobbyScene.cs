@@ -3,6 +3,7 @@ using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
+using Ironfern.Scenes.Collection;
 using Ironfern.Scenes.Puzzle;
 using Quadrine.Look;
 
@@ -41,7 +42,7 @@ public static class LobbyScene
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
-            CollectionEntry.Build(),
+            CollectionScreen.Build(),
             PuzzleScreen.Build(),
             SettingsScreen.InLobby(),
             DebugMenu.Build(),
