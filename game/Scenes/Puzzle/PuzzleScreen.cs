@@ -33,6 +33,7 @@ public static class PuzzleScreen
         var board = new PuzzleBoard(bank);
         var reveal = new PuzzleReveal(board);
         var debug = PuzzleDebugPanel();
+        var (cycling, cyclingCtrl) = PuzzleCycling.Build();
 
         var main = new Node("Playing")
         {
@@ -49,6 +50,7 @@ public static class PuzzleScreen
             new HitTarget("Catch") { FillsWindow = true },
             main,
             reveal.Root,
+            cycling,
             close,
         }.OnLayer(Layers.Screen);
         screen.Add(Sequence.OnEnable(
@@ -73,6 +75,7 @@ public static class PuzzleScreen
         {
             Wire.StartState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUINone),
             logic,
+            cyclingCtrl,
             new PuzzleRevealImgCtrl { _imgReveal = reveal.Picture },
             new PuzzleGameRarityIconCtrl { _targetImg = rarity },
             new PuzzleGameTitleTextCtrl { _txtTitle = reveal.TitleText },
