@@ -7,11 +7,17 @@ using Quadrine.Look;
 namespace Ironfern.Scenes.Collection;
 
 /// <summary>
-/// The collection, over the lobby: a snapping row of grand prizes, and below it the puzzles in a grid that scrolls. Its controller
-/// stays on the always-active root; the screen follows the context "iq-puzzle-collection", and the puzzle opens over it.
+/// The collection, a scene that the lobby adds while the feature is on: a snapping row of grand prizes, and below it the puzzles in a
+/// grid that scrolls. Its controller stays on the always-active root; the screen follows the context "iq-puzzle-collection", and
+/// the picture puzzle opens over it.
 /// </summary>
 public static class CollectionScreen
 {
+    public const string SceneName = "IQPuzzleCollection";
+
+    /// <summary>Under the picture puzzle, and over everything else of the lobby.</summary>
+    public const int Layer = Layers.Screen - 10;
+
     const string Context = IQPuzzleConstants.PuzzleCollectionUIContent;
     const float RowViewWidth = 1080;
     const float RowHeight = CollectionTiles.GrandHeight + 40;
@@ -54,7 +60,7 @@ public static class CollectionScreen
             grid,
             close,
             debug,
-        }.OnLayer(Layers.Screen);
+        }.OnLayer(Layer);
 
         var ctrl = new IQPuzzleCollectionScreenCtrl
         {
@@ -84,7 +90,6 @@ public static class CollectionScreen
 
         return new Node("Collection")
         {
-            Wire.StartClosed(Context),
             ctrl,
             new PuzzleCollectionScreenDebugCtrl { _btnUnlockAllPuzzles = debug },
             back,

@@ -3,7 +3,6 @@ using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
-using Ironfern.Scenes.Collection;
 using Ironfern.Scenes.Puzzle;
 using Quadrine.Look;
 
@@ -42,7 +41,7 @@ public static class LobbyScene
             Kit.Backdrop(),
             page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
 
-            CollectionScreen.Build(),
+            CollectionEntry.Gate(),
             PuzzleScreen.Build(),
             SettingsScreen.InLobby(),
             DebugMenu.Build(),
