@@ -34,6 +34,7 @@ public static class PuzzleScreen
         var reveal = new PuzzleReveal(board);
         var debug = PuzzleDebugPanel();
         var (cycling, cyclingCtrl) = PuzzleCycling.Build();
+        var (handDemo, handDemoCtrl) = PuzzleHandDemo.Build(board);
 
         var main = new Node("Playing")
         {
@@ -52,6 +53,7 @@ public static class PuzzleScreen
             reveal.Root,
             cycling,
             close,
+            handDemo,
         }.OnLayer(Layers.Screen);
         screen.Add(Sequence.OnEnable(
             Step.Fade(screen, from: 0, to: 1, seconds: 0.2f).WithNext(),
@@ -76,6 +78,7 @@ public static class PuzzleScreen
             Wire.StartState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUINone),
             logic,
             cyclingCtrl,
+            handDemoCtrl,
             new PuzzleRevealImgCtrl { _imgReveal = reveal.Picture },
             new PuzzleGameRarityIconCtrl { _targetImg = rarity },
             new PuzzleGameTitleTextCtrl { _txtTitle = reveal.TitleText },
