@@ -42,7 +42,10 @@ static class CollectionTiles
         return card;
     }
 
-    /// <summary>The card, whose button opens the puzzle. Its sequences swap the previews and celebrate.</summary>
+    /// <summary>
+    /// The card, whose button opens the puzzle. Its sequences swap the previews and celebrate; they use no entrances, which would
+    /// fade the finished picture out as they are made.
+    /// </summary>
     static T Card<T>(Func<Button, T> make, float width, float height, float side, float radius, out Node card, out Node body)
         where T : PuzzleCollectionInstanceCtrl
     {
@@ -83,8 +86,8 @@ static class CollectionTiles
         var completed = Sequence.Of(
             Step.ScaleTo(pictureArea, 0.86f, 0.22f, Ease.InQuad),
             Step.Do(tile.ShowCompletePreview),
-            Step.FadeIn(complete, 0.25f).WithNext(),
-            Step.FadeIn(glow, 0.3f).OnStart(glow.Show).WithNext(),
+            Step.Fade(complete, from: 0, to: 1, seconds: 0.25f).WithNext(),
+            Step.Fade(glow, from: 0, to: 1, seconds: 0.3f).OnStart(glow.Show).WithNext(),
             Step.Play(sparkles).WithNext(),
             Step.Scale(pictureArea, 0.86f, 1.08f, 0.3f, Ease.OutBack),
             Step.ScaleTo(pictureArea, 1, 0.2f),
@@ -93,7 +96,7 @@ static class CollectionTiles
         completed.onSequenceComplete.Add(tile.PuzzleCompletionRevealSequenceComplete);
 
         var unlocked = Sequence.Of(
-            Step.FadeIn(glow, 0.2f).OnStart(glow.Show).WithNext(),
+            Step.Fade(glow, from: 0, to: 1, seconds: 0.2f).OnStart(glow.Show).WithNext(),
             Step.Pulse(button, 1.1f, 0.4f),
             Step.FadeOut(glow, 0.3f));
         unlocked.onSequenceComplete.Add(glow.Hide);

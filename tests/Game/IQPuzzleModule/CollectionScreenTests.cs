@@ -141,6 +141,17 @@ public class CollectionScreenTests
     }
 
     [FreshFact]
+    public void A_puzzle_finished_before_the_lobby_shows_its_finished_picture_at_full_strength()
+    {
+        Start();
+        Complete("strawberry");
+
+        var complete = Open().GetPuzzleInstance("strawberry")!.puzzleCompletePreview!;
+
+        Assert.Equal(1, complete.Alpha);
+    }
+
+    [FreshFact]
     public void Closing_the_collection_clears_the_news_of_unlocked_puzzles_only()
     {
         Start();
