@@ -181,4 +181,20 @@ public class CollectionScreenTests
         Assert.Empty(screen.puzzleInstances);
         Assert.Empty(screen.grandPrizeInstances);
     }
+
+    [FreshTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lobby_adds_the_collection_scene_only_while_the_feature_is_on(bool enabled)
+    {
+        var config = Start();
+        config.enabled = enabled;
+        IQPuzzleConfigState.SetIQPuzzleData(config);
+        Stage.Register(CollectionScreen.SceneName, CollectionScreen.Build);
+
+        Fresh.Place(Ironfern.Scenes.Lobby.CollectionEntry.Gate());
+        Frames.Wait(1);
+
+        Assert.Equal(enabled, Stage.IsLoaded(CollectionScreen.SceneName));
+    }
 }
