@@ -3,15 +3,15 @@ using Quadrine.Look;
 
 namespace Ironfern.Scenes.Puzzle;
 
-/// <summary>Previous and next beside the puzzle's title, and under it the puzzle's place among the others.</summary>
+/// <summary>Under the puzzle's title, the puzzle's place among the others between previous and next.</summary>
 static class PuzzleCycling
 {
     public static (Node Controls, PuzzleCyclingCtrl Ctrl) Build()
     {
-        var previous = Kit.IconButton("PuzzlePrevious", "icons/arrow-left", Palette.Violet, 88).At(Anchor.TopLeft, 210, -100);
-        var next = Kit.IconButton("PuzzleNext", "icons/arrow-right", Palette.Violet, 88).At(Anchor.TopRight, -210, -100);
-        var count = Kit.Label(TextStyle.Caption).Named("PuzzleCount").At(Anchor.Top, 0, -192);
-        var controls = new Node("Cycling") { previous, next, count }.Inactive();
+        var previous = Kit.IconButton("PuzzlePrevious", "icons/arrow-left", Palette.Violet, 72);
+        var next = Kit.IconButton("PuzzleNext", "icons/arrow-right", Palette.Violet, 72);
+        var count = Kit.Label(TextStyle.Body).Named("PuzzleCount").Sized(150, 60);
+        var controls = new Node("Cycling") { Kit.Row(16, previous, count, next).At(Anchor.Top, 0, -192) }.Inactive();
 
         return (controls, new PuzzleCyclingCtrl
         {
