@@ -55,7 +55,7 @@ public static class LobbyScene
 
             PieceFlights.Build(),
             ChestScreen.Build(),
-            CollectionEntry.Build(),
+            CollectionEntry.Gate(),
             PuzzleScreen.Build(),
             ReviewPopup.Build().With(new TriggerReviewUsOnAppStartCtrl()),
             SettingsScreen.InLobby(),
