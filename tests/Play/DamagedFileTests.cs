@@ -43,9 +43,13 @@ public class DamagedFileTests
         _ => "[1, 2, 3]"u8.ToArray(),
     ];
 
-    /// <summary>The engine's own files: the lock, the log and the bundle cache, whose damage the bundle tests cover.</summary>
+    /// <summary>
+    /// Not the engine's own files (the lock, the log and the bundle cache, whose damage the bundle tests cover), nor the pieces cut from
+    /// a puzzle's picture, which are cut again from its bundle.
+    /// </summary>
     static bool IsPlayerFile(string path) =>
-        Path.GetFileName(path) is not (".lock" or "quadrine.log") && !path.Contains("Cache") && !path.EndsWith(".damaged");
+        Path.GetFileName(path) is not (".lock" or "quadrine.log") && !path.Contains("Cache") && !path.EndsWith(".damaged")
+        && !path.EndsWith("-masked.png");
 
     /// <summary>A file that nothing could bring back, unlike the copies of what the server sends, which are simply fetched again.</summary>
     static bool KeepsProgress(string name) =>

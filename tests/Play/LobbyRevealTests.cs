@@ -123,7 +123,17 @@ public class LobbyRevealTests
         GameEvents.ForceGameSuccess?.Invoke();
         Driver.UntilButton("Continue");
         Driver.Tap("Continue");
+        Frames.Until(() => Stage.ActiveScene.Name == LobbyScene.Name || Sight.CanTap("OpenChest"), what: "the lobby or a chest");
+        if (Sight.CanTap("OpenChest")) OpenTheChest();
         Driver.UntilScene(LobbyScene.Name);
+    }
+
+    /// <summary>A won level may earn a chest, which opens before the lobby.</summary>
+    static void OpenTheChest()
+    {
+        Driver.TapWhenReady("OpenChest");
+        Driver.UntilButton("CollectPieces");
+        Driver.TapWhenReady("CollectPieces");
     }
 
     /// <summary>Waits for the lobby of that journey, or of none, and for it to settle.</summary>

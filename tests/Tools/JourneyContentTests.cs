@@ -34,6 +34,7 @@ public class JourneyContentTests
     [InlineData("Flower-1 1, Flower-2 1", "ha hb", "never fail")]
     [InlineData("Butterfly-1 1", "ba", "blocks of the colours")]
     [InlineData("box 1", "zz", "not a cell code")]
+    [InlineData("score 100", "e", "×2 needs a block")]
     [InlineData("box", "", "page-1.txt, line 12")]
     public void A_level_that_cannot_be_won_is_refused(string goals, string cells, string rule)
     {

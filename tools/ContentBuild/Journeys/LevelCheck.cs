@@ -43,6 +43,7 @@ sealed partial class LevelCheck(JToken level, JToken journey, IReadOnlyDictionar
 
         if (cells.Any(cell => Holds(cell, "cd") && cell.Length > 1)) yield return "a balloon or a crate must have its cell to itself";
         if (cells.Any(cell => Holds(cell, "gi") && !Holds(cell, "ab"))) yield return "a box or a flower needs a block under it";
+        if (cells.Any(cell => Holds(cell, "e") && !Holds(cell, "ab"))) yield return "a ×2 needs a block under it, or it is never seen";
     }
 
     /// <summary>Gems and boxes come with the bank. The other mechanics live off what the starting board holds.</summary>
