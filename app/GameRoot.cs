@@ -2,6 +2,7 @@ using Ironfern.AppModule;
 using Ironfern.PerformanceModule;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.Scenes;
+using Ironfern.Scenes.Collection;
 using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ZandrelPopupsModule.Controllers;
@@ -53,6 +54,7 @@ public static class GameRoot
         Stage.Register(SplashScene.Name, SplashScene.Build);
         Stage.Register(LoadingScene.Name, LoadingScene.Build);
         Stage.Register(LobbyScene.Name, LobbyScene.Build);
+        Stage.Register(CollectionScreen.SceneName, CollectionScreen.Build);
         Stage.Register(GameScene.Name, GameScene.Build);
         Stage.Register(DebugOverlay.Name, DebugOverlay.Build);
     }

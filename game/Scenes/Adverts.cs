@@ -16,12 +16,14 @@ public static class Adverts
         return new Node("AdBlocker") { blocker, button };
     }
 
-    /// <summary>What a round needs: both formats loaded in good time, the interstitial at its start, and the banner.</summary>
-    public static Node InGame() => new("Adverts")
+    /// <summary>
+    /// What a round needs: both formats loaded in good time, the interstitial at its start, and the banner. The tutorial begins a
+    /// player's very first run, before the advert networks have started, and opens with no advert.
+    /// </summary>
+    public static Node InGame()
     {
-        new RequestInterstitialCtrl(),
-        new RequestRewardedVideoCtrl(),
-        new ShowInterstitialAdOnStartCtrl(),
-        new ShowBannerAdOnStartCtrl(),
-    };
+        var adverts = new Node("Adverts") { new RequestInterstitialCtrl(), new RequestRewardedVideoCtrl() };
+        if (GameStates.GameMode != GameModes.Tutorial) adverts.Add(new ShowInterstitialAdOnStartCtrl());
+        return adverts.With(new ShowBannerAdOnStartCtrl());
+    }
 }

@@ -2,6 +2,7 @@ using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
+using Ironfern.TutorialModule.Controllers;
 using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
@@ -31,6 +32,9 @@ public static class LoadingScene
         return new Node("Loading")
         {
             new LoadingSceneCtrl { loadSceneCtrl = loader },
+
+            // Before the progress, which reads the mode when it chooses the next scene.
+            new StartupTutorialCtrl { handleTutorialLogicOnStart = true },
             loader,
             progress,
             Kit.Backdrop(),

@@ -1,8 +1,8 @@
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.GameServerModule.Controllers;
 using Ironfern.NetworkingModule.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Quadrine.Look;
-using Zandrel;
 
 namespace Ironfern.Scenes;
 
@@ -16,8 +16,9 @@ static class SettingsLinks
         reports.btnPrivacy = Link("Privacy", "icons/lock").With(new OpenUrlOnBtnClicked { _url = ConsentScreen.PrivacyUrl });
         reports.btnTc = Link("Terms", "icons/info").With(new OpenUrlOnBtnClicked { _url = ConsentScreen.TermsUrl });
 
-        reports.btnReview.onClick.Add(NativeReviewRequest.RequestReview);
-        return Kit.Row(12, reports.btnHelp, reports.btnReview, reports.btnPrivacy, reports.btnTc);
+        reports.btnReview.SetsState(ReviewPopup.Context, ReviewPopup.Shown);
+        var links = Kit.Row(12, reports.btnHelp, reports.btnReview, reports.btnPrivacy, reports.btnTc);
+        return links.With(new ReviewBtnVisibilityHandlerCtrl { reviewBtnObj = reports.btnReview });
     }
 
     /// <summary>Hidden unless the server's settings ask for it. A tap copies the id that support needs.</summary>

@@ -1,5 +1,6 @@
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.AudioModule.Controllers;
+using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
@@ -33,6 +34,9 @@ public static class SettingsScreen
     {
         var gear = Gear();
         var home = Kit.Button("Home", "Settings/Home", Palette.Blue, ExitSize, "icons/home");
+        var (gearBadge, homeBadge) = (Kit.Badge().Inactive(), Kit.Badge().Inactive());
+        gear.Add(gearBadge);
+        home.Add(homeBadge);
         var restart = Kit.Button("Restart", "Settings/Restart", Palette.Orange, ExitSize, "icons/replay");
         var exits = Kit.Row(28, home, restart);
         var loading = new Node("Loading") { Kit.Dimmer(), Kit.Spinner() }.OnLayer(Layers.Transition).Inactive();
@@ -46,6 +50,7 @@ public static class SettingsScreen
         return Build(ctrl, new TriggerSettingsAnalyticsEventCtrl { btnHome = home, btnRestart = restart }, exits).With(
             toLobby,
             toNewGame,
+            new IQPuzzleSettingsCollectionNotificationCtrl { settingsNotification = gearBadge, homeButtonNotification = homeBadge },
             new HideObjectInModes { objectToHide = exits, hideInModes = GameModes.Tutorial },
             Wire.BackKey(Wire.Default, from: playing, to: State),
             gear.HiddenUnless(Wire.Default, playing, State),

@@ -1,6 +1,7 @@
 using Ironfern.AppModule.Controllers;
 using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.CrashReportModule.Controllers;
+using Ironfern.FtueVideoModule.Controllers;
 using Ironfern.GameServerModule.Scripts;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.NetworkingModule.Controllers;
@@ -19,6 +20,9 @@ public static class StartUpRoot
         new SurviveSceneLoadsCtrl(),
         new VisualDatabaseAssetManager { visualDatabase = Resources.LoadAll<VisualDatabaseDataModel>("VisualDatabases") },
         new DownloadQueueCtrl(),
+
+        // Before the settings first arrive, which start its downloads.
+        new DownloadAndCacheFtueVideoCtrl(),
         new InitGameServerCtrl(),
         new RefreshNetworkStateCtrl { pingAddress = PingAddress() },
         new AppLifecycleEventCtrl(),

@@ -56,6 +56,8 @@ public class LobbyRevealTests
     {
         Fresh.ExpectError("selectedNotCompletedEvent is null");
         Fresh.ExpectError("[HandleV7Reveal] -> ");
+        // With no journey left, a chest that the last one earned finds no saga entry to note it in.
+        Fresh.AllowError("selectedJourney is null");
         Rounds.Launch();
         Listen();
         for (var journey = 1; journey <= 4; journey++)
@@ -63,7 +65,9 @@ public class LobbyRevealTests
             heard.Clear();
             WinLevel(JourneyState.GetLevelCount() - 1);
             UntilJourney(journey < 4 ? journey + 1 : null);
-            Assert.True(IsCalm);
+            Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the lobby to settle after a journey's last level");
+            if (Sight.CanTap("OpenChest")) OpenTheChest();
+            Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after its chest");
         }
 
         Assert.Null(JourneyGameServerState.GetCurrentJourney());
@@ -121,8 +125,9 @@ public class LobbyRevealTests
         Rounds.OpenLevel();
         Frames.Wait(2);
         GameEvents.ForceGameSuccess?.Invoke();
-        Driver.UntilButton("Continue");
-        Driver.Tap("Continue");
+        // A journey whose successor is already there offers its next level; the lobby is then one tap on Home away.
+        Frames.Until(() => Sight.CanTap("Continue") || Sight.CanTap("NextLevel"), what: "the won level's buttons");
+        Driver.Tap(Sight.CanTap("Continue") ? "Continue" : "Home");
         Frames.Until(() => Stage.ActiveScene.Name == LobbyScene.Name || Sight.CanTap("OpenChest"), what: "the lobby or a chest");
         if (Sight.CanTap("OpenChest")) OpenTheChest();
         Driver.UntilScene(LobbyScene.Name);

@@ -49,7 +49,7 @@ public class PicturePuzzleTests
             Assert.Contains("Sweet Strawberry", Sight.Texts);
             Driver.Tap("TapToContinue");
             Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
-            Driver.UntilButton("Collection");
+            Driver.UntilButton("Puzzle-strawberry");
         });
     }
 }

@@ -24,16 +24,18 @@ static class Puzzles
         File.WriteAllText(Path.Combine(folder, IQPuzzleConstants.ProgressionFileName), JsonConvert.SerializeObject(progression));
     }
 
-    /// <summary>Starts the program and opens the collection from the lobby, which opens the strawberry.</summary>
+    /// <summary>Starts the program and opens the strawberry from the collection.</summary>
     public static void Open()
     {
         Rounds.Launch();
+        Driver.TapWhenReady("Collection");
         OpenAgain();
     }
 
+    /// <summary>From the collection, to which closing the puzzle returns.</summary>
     public static void OpenAgain()
     {
-        Driver.TapWhenReady("Collection");
+        Driver.TapWhenReady("Puzzle-strawberry");
         Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIShow);
         Driver.UntilPuzzlePieces();
         Frames.Wait(0.5);

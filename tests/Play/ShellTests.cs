@@ -8,6 +8,7 @@ using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.SceneManagement.States;
 using Ironfern.Scenes;
+using Ironfern.Scenes.Collection;
 using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
@@ -37,7 +38,7 @@ public class ShellTests
         Assert.Equal(SplashScene.Name, SceneState.PreviousSceneName);
         Play("PlayClassic");
 
-        Assert.Equal([SplashScene.Name, LoadingScene.Name, LobbyScene.Name, GameScene.Name, DebugOverlay.Name], scenes);
+        Assert.Equal([SplashScene.Name, LoadingScene.Name, LobbyScene.Name, CollectionScreen.SceneName, GameScene.Name, DebugOverlay.Name], scenes);
         Assert.Equal((LobbyScene.Name, GameScene.Name, 1), (SceneState.PreviousSceneName, SceneState.CurrentSceneName, additiveLoads));
         Assert.True(Screen.KeepAwake);
         Assert.DoesNotContain(Sight.Texts, text => text.Contains("FPS"));

@@ -36,6 +36,7 @@ static class PuzzleDrops
         TutorialState.DidCompleteTutorial = true;
         Driver.Start(new Options());
         Driver.TapWhenReady("Collection");
+        Driver.TapWhenReady("Puzzle-strawberry");
         Driver.UntilPuzzlePieces();
         Frames.Wait(1);
 

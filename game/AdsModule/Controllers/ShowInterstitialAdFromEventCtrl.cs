@@ -1,4 +1,5 @@
 using Ironfern.AdsModule.Commands;
+using Ironfern.ReviewModule.States;
 
 namespace Ironfern.AdsModule.Controllers;
 
@@ -18,6 +19,7 @@ public class ShowInterstitialAdFromEventCtrl : ShowAdBaseCtrl
         yield return Wait.Frame;
         yield return Wait.Seconds(showAdDelay);
 
-        ShowInterstitialCmd.Execute(placementId.ToString(), onAdCompleted.Invoke);
+        if (skipForReview && ReviewUsState.WillShowReview) onAdCompleted.Invoke();
+        else ShowInterstitialCmd.Execute(placementId.ToString(), onAdCompleted.Invoke);
     }
 }

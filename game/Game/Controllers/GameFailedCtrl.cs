@@ -7,6 +7,7 @@ using Ironfern.Game.Constants;
 using Ironfern.Game.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.Queries;
+using Ironfern.ReviewModule.States;
 using Ironfern.ScoreModule.States;
 using Zandrel;
 
@@ -116,7 +117,7 @@ public sealed class GameFailedCtrl : Behaviour
         GameEvents.TriggerClearSave?.Invoke();
         GameEvents.NoMoreRevives?.Invoke();
         SetPendingFailState(FinalState);
-        SetPendingAd(ClassicLosePlacement);
+        if (!ReviewUsState.WillShowReview) SetPendingAd(ClassicLosePlacement);
     }
 
     void HandleJourneyFailed()

@@ -3,6 +3,7 @@ using Ironfern.AppModule.States;
 using Ironfern.AudioModule;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Queries;
+using Ironfern.ReviewModule.States;
 
 namespace Ironfern.Game.Controllers;
 
@@ -148,7 +149,7 @@ public sealed class GameReviveCtrl : Behaviour
         btnRevive.Interactable = false;
         HideBannerAdCmd.Execute();
         if (GameStates.GameMode == GameModes.Journey) ShowInterstitialCmd.Execute(JourneyLosePlacement);
-        if (GameStates.GameMode == GameModes.Classic) ShowInterstitialCmd.Execute(GameFailedCtrl.ClassicLosePlacement);
+        if (GameStates.GameMode == GameModes.Classic && !ReviewUsState.WillShowReview) ShowInterstitialCmd.Execute(GameFailedCtrl.ClassicLosePlacement);
 
         States.ReviveState.DidRevive = false;
         GameEvents.DidNotRevive?.Invoke();

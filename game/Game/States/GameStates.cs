@@ -1,5 +1,6 @@
 using Ironfern.DateTimeModule.Queries;
 using Ironfern.InvisibleHandConfigModule.States;
+using Ironfern.TutorialModule.States;
 using Zandrel;
 
 namespace Ironfern.Game.States;
@@ -58,6 +59,7 @@ public static partial class GameStates
         set
         {
             (PreviousGameMode, field) = (field, value);
+            if (value == GameModes.Tutorial) TutorialState.IsTutorialGame = true;
             if (value == GameModes.Journey) InvisibleHandConfigState.SetInvHandToJourney();
             else if (value != GameModes.Tutorial) InvisibleHandConfigState.SetInvHandToClassic();
 

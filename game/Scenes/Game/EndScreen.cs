@@ -74,7 +74,7 @@ sealed class EndScreen
         var home = Kit.IconButton("Home", "icons/home", Palette.Blue, 160).With(lobby, backKey);
         home.onClick.Add(lobby.LoadScene);
         backKey.callback.Add(lobby.LoadScene);
-        return home;
+        return ModeDots.OnHomeButton(home);
     }
 
     /// <summary>A ribbon of one hue with a text on it.</summary>

@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.InvisibleHandConfigModule.Controllers;
+using Ironfern.NotificationModule.Controllers;
 using Ironfern.IQPuzzleModule.Constants;
 using Ironfern.Scenes.Chests;
 using Ironfern.Scenes.Game.Goals;
@@ -24,6 +25,7 @@ public static class GameScene
         var board = new BoardView();
         var bank = new BankView();
         var level = new LevelCtrl { _gridCtrl = board.Grid, _shapeBankCtrl = bank.Ctrl };
+        var persistence = new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level };
 
         return new Node("Game")
         {
@@ -35,6 +37,7 @@ public static class GameScene
             Wire.StartClosed(IQPuzzleConstants.GachaUIContext),
 
             SoundRig.WithGameMusic(),
+            new Node("ModeDots") { new TutorialRedDotNotificationHandlerCtrl() },
 
             // The shapes are ready and reset before the last tile starts, which deals the first bank.
             new Node("ShapeDatabase") { new SetCurrentShapeDatabaseCtrl(), new ResetShapesCtrl(), new InvisibleHandConfigOfflineCtrl() },
@@ -43,7 +46,7 @@ public static class GameScene
             bank.Root,
 
             // After the bank: first the saved game, then the generator's variant, which needs what that restored.
-            new Node("Level") { level, new GamePersistenceCtrl { _gridCtrl = board.Grid, _levelCtrl = level } },
+            new Node("Level") { level, persistence },
             new Node("Generator") { new InvisibleHandVariantCtrl() },
             BoardTransition.Build(),
 
@@ -58,8 +61,11 @@ public static class GameScene
             GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
+            TutorialOverlay.Build(level, persistence),
+            MechanicVideoPopup.Build(),
             ChestScreen.Build(),
 
+            ReviewPopup.Build(),
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),
             JourneyPopup.Build(),
             DebugOverlay.Loader(),

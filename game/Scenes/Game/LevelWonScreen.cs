@@ -2,6 +2,7 @@ using Ironfern.AdsModule.Controllers;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.JourneyModule.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Ironfern.Scenes.Chests;
 using Quadrine.Look;
 
@@ -34,6 +35,7 @@ static class LevelWonScreen
             loadSceneCtrl = screen.Root.Add(EndScreen.GameLoader()),
             loadMainMenuJourneyCtrl = screen.Root.Add(EndScreen.LobbyLoader()),
         };
+        var review = new TriggerReviewUsOnJourneyLevelsCompleteCtrl();
         var ads = new GameSuccessAdCtrl { scoreAdCtrl = Advert(), generalGoalAdCtrl = Advert() };
 
         // A level without a goal raises neither event, and must still reach its buttons.
@@ -46,7 +48,7 @@ static class LevelWonScreen
         screen.Sky.Add(Celebration.Confetti(Celebration.AllHues));
 
         // It reads the journey as it stood before this level, so it starts with the scene, long before the journey moves on.
-        return new Node("LevelWon") { ctrl, ads, chestBar, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
+        return new Node("LevelWon") { ctrl, ads, review, chestBar, Wire.OnState(Wire.Default, RoundStates.Success, OpenSoon), screen.Root };
 
         void OpenSoon() => ctrl.After(SecondsToWatchTheLastMove, Open);
 
@@ -60,6 +62,9 @@ static class LevelWonScreen
         {
             var advert = new ShowInterstitialAdFromEventCtrl { placementId = ShowAdBaseCtrl.AdPlacementIds.game_end_journey_win_after_anim };
             advert.onAdCompleted.Add(ctrl.OnSeqCompleted);
+
+            // After the journey has moved on, so that the level just won counts as completed.
+            advert.onAdCompleted.Add(review.TriggerReviewUs);
             advert.onAdCompleted.Add(screen.Buttons.Show);
             advert.onAdCompleted.Add(() => screen.Sounds.PlaySuccessJourneySummaryStinger(0));
             return screen.Root.Add(advert);

@@ -1,5 +1,6 @@
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Ironfern.Scenes.Chests;
 using Ironfern.ScoreModule.Controllers;
 using Quadrine.Look;
@@ -32,6 +33,9 @@ static class ResultsScreen
         ctrl.onResultsBannerShown.Add(chestBar.Configure);
         screen.Revealed.Add(chestBar.TriggerProgressBarUpdate);
 
-        return new Node("Results") { ctrl, chestBar, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
+        var review = new TriggerReviewUsOnClassicTopScoreCtrl();
+        ctrl.onResultsBannerShown.Add(review.TriggerReviewUs);
+
+        return new Node("Results") { ctrl, chestBar, review, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Results, ctrl.HandleGameResults), screen.Root };
     }
 }

@@ -23,7 +23,7 @@ static class BottomBar
         var classicOnly = Kit.Row(36, ClassicButtons(toGame, ButtonSize.Medium, hasSave));
 
         var size = hasSave ? Narrow : ButtonSize.Medium;
-        var withCollection = Kit.Row(hasSave ? 22 : 36, [.. ClassicButtons(toGame, size, hasSave), CollectionButton.Build(size)]);
+        var withCollection = Kit.Row(hasSave ? 22 : 36, [.. ClassicButtons(toGame, size, hasSave), CollectionEntry.Button(size)]);
 
         return new Node("BottomBar")
         {

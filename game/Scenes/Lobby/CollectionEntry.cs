@@ -1,22 +1,39 @@
+using Ironfern.Game.Controllers;
 using Ironfern.IQPuzzleModule.Constants;
-using Ironfern.PuzzleGameModule.Commands;
-using Ironfern.PuzzleGameModule.Constants;
-using Ironfern.PuzzleGameModule.Queries;
+using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.SceneManagement.Controllers;
+using Ironfern.Scenes.Collection;
+using Ironfern.UiModule;
+using Quadrine.Look;
 
 namespace Ironfern.Scenes.Lobby;
 
 /// <summary>
-/// What the lobby's collection button leads to. Until the collection has a screen of its own, showing it opens the puzzle that the
-/// player is working on, and closing that puzzle closes the collection again.
+/// The lobby's way into the collection: a button with a dot while a puzzle has something new to show, and the collection's own
+/// scene, added only while the feature is on.
 /// </summary>
 static class CollectionEntry
 {
-    public static Node Build() => new("CollectionEntry")
+    public static Button Button(ButtonSize size)
     {
-        Wire.StartClosed(IQPuzzleConstants.PuzzleCollectionUIContent),
-        Wire.OnState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIShow,
-            entered: () => LoadAndShowPuzzleCmd.Execute(GetPuzzleToPlayQry.Execute())),
-        Wire.OnState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide,
-            entered: () => ChangeAppStateCmd.Execute(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIHide)),
-    };
+        var badge = Kit.Badge().Inactive();
+        var button = Kit.Button("Collection", "Lobby/Collection", Palette.Violet, size)
+            .SetsState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIShow);
+
+        // Won pieces fly to it.
+        button.Add(new UIManagerHudTargetCtrl { id = UIManagerHudTargetIds.IQPuzzleMainMenuButton, target = button });
+        return button.With(badge, new IQPuzzleCollectionNotificationCtrl { notificationObject = badge });
+    }
+
+    /// <summary>The context is closed here, so that a click before the collection's scene has loaded still opens it.</summary>
+    public static Node Gate()
+    {
+        var loader = new LoadSceneCtrl { sceneNameToLoad = CollectionScreen.SceneName, loadSceneMode = SceneLoadMode.Additive, startDelay = 0 };
+        return new Node("CollectionGate")
+        {
+            Wire.StartClosed(IQPuzzleConstants.PuzzleCollectionUIContent),
+            loader,
+            new IQPuzzleLoadSceneConditionallyCtrl { loadSceneCtrl = loader, loadOnStart = true },
+        };
+    }
 }

@@ -4,6 +4,7 @@ using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.QueueModule.Controllers;
+using Ironfern.ReviewModule.Controllers;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SceneManagement.States;
 using Ironfern.Scenes.Chests;
@@ -39,6 +40,7 @@ public static class LobbyScene
             Wire.StartState(Wire.Default, State, useForcedValue: true),
             Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
+            ModeDots.InLobby(page),
             toGame,
             new LobbyAnimationEventsCtrl(),
             new TriggerScreenShownMainMenuHomeBtnCtrl(),
@@ -53,14 +55,16 @@ public static class LobbyScene
 
             PieceFlights.Build(),
             ChestScreen.Build(),
-            CollectionEntry.Build(),
+            CollectionEntry.Gate(),
             PuzzleScreen.Build(),
+            ReviewPopup.Build().With(new TriggerReviewUsOnAppStartCtrl()),
             SettingsScreen.InLobby(),
             JourneyPopup.Build(),
             AwardsScreen.Build(),
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
+            FtueOverlay.Build(),
             Wire.InputBlocker(),
         };
     }

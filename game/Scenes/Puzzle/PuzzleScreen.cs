@@ -33,6 +33,8 @@ public static class PuzzleScreen
         var board = new PuzzleBoard(bank);
         var reveal = new PuzzleReveal(board);
         var debug = PuzzleDebugPanel();
+        var (cycling, cyclingCtrl) = PuzzleCycling.Build();
+        var (handDemo, handDemoCtrl) = PuzzleHandDemo.Build(board);
 
         var main = new Node("Playing")
         {
@@ -49,7 +51,9 @@ public static class PuzzleScreen
             new HitTarget("Catch") { FillsWindow = true },
             main,
             reveal.Root,
+            cycling,
             close,
+            handDemo,
         }.OnLayer(Layers.Screen);
         screen.Add(Sequence.OnEnable(
             Step.Fade(screen, from: 0, to: 1, seconds: 0.2f).WithNext(),
@@ -73,6 +77,8 @@ public static class PuzzleScreen
         {
             Wire.StartState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUINone),
             logic,
+            cyclingCtrl,
+            handDemoCtrl,
             new PuzzleRevealImgCtrl { _imgReveal = reveal.Picture },
             new PuzzleGameRarityIconCtrl { _targetImg = rarity },
             new PuzzleGameTitleTextCtrl { _txtTitle = reveal.TitleText },

@@ -10,9 +10,15 @@ public static class TutorialState
 
     public static bool IsTutorialGame { get; set; }
 
+    /// <summary>A game opens as the tutorial in the tutorial's mode; the flag alone lasts until that game's screen has gone.</summary>
+    public static bool IsPlayingTutorial => IsTutorialGame && GameStates.GameMode == GameModes.Tutorial;
+
     public static TutorialDataModel? CurrentTutorialDataModel { get; set; }
 
     public static GenericObservable<int> CurrentRoundIdx { get; } = new();
+
+    /// <summary>Null once the tutorial has finished, or before its bundle arrived.</summary>
+    public static GameRoundDataModel? CurrentRound => CurrentTutorialDataModel?.gameRounds.ElementAtOrDefault(CurrentRoundIdx.GetValue());
 
     public static bool DidCompleteTutorial
     {
@@ -22,6 +28,24 @@ public static class TutorialState
             Prefs.SetInt(PrefsKey, value ? 1 : 0);
             Prefs.Save();
         }
+    }
+
+    /// <summary>The rounds' shapes are shared assets, so the placeability forced on them for the tutorial is taken back.</summary>
+    public static void FinishTutorial()
+    {
+        if (CurrentTutorialDataModel is not { } tutorial) return;
+
+        foreach (var round in tutorial.gameRounds)
+        {
+            if (round?.startingGridData?.GetStartingShapes() is not { } shapes) continue;
+
+            foreach (var shape in shapes) shape?.CanBePlacedForced = null;
+            round.targetDataModel?.shapeData?.CanBePlacedForced = null;
+        }
+
+        CurrentTutorialDataModel = null;
+        DidCompleteTutorial = true;
+        CurrentRoundIdx.SetValue(0, true);
     }
 
     /// <summary>The tutorial's score is left for the next game, which may carry it on.</summary>

@@ -1,0 +1,29 @@
+using Ironfern.FtueModule.Constants;
+using Ironfern.FtueModule.Controllers;
+using Quadrine.Look;
+
+namespace Ironfern.Scenes;
+
+/// <summary>The overlay of the button tutorials: the screen dims and takes every press but the one on the highlighted copy.</summary>
+public static class FtueOverlay
+{
+    const float HandSize = 150;
+
+    public static Node Build()
+    {
+        var icon = Kit.Icon("icons/hand", HandSize).Pivoted(new Vector2(0.4f, 1));
+        icon.TweenY(-22, 0.45f).Eased(Ease.InOutSine).BackAndForth(Tween.Endless);
+        var visual = new Node("HandVisual") { icon }.Sized(0);
+        var hand = new FtueHandCtrl { visualTransform = visual };
+        var copies = new Node("Highlighted");
+        var overlay = new Node("FtueOverlay") { Kit.Dimmer(), copies, new Node("Hand") { hand, visual }.Sized(0) }.OnLayer(Layers.Tutorial);
+
+        return new Node("Ftue")
+        {
+            Wire.StartClosed(FtueConstants.FtueUIContext),
+            new FtueCtrl { ftueObjectParent = copies, ftueHand = hand },
+            overlay.HiddenUnless(FtueConstants.FtueUIContext, FtueConstants.FtueUIStateShow),
+            overlay,
+        }.Stretched();
+    }
+}

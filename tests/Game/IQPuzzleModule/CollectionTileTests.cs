@@ -1,0 +1,193 @@
+using Ironfern.AppModule.Commands;
+using Ironfern.DataModels;
+using Ironfern.EventsModule;
+using Ironfern.Game.States;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.IQPuzzleModule.States;
+using Ironfern.PuzzleGameModule.Controllers;
+using Ironfern.PuzzleGameModule.States;
+using Ironfern.Scenes.Collection;
+using Ironfern.UiModule.Controllers;
+using Mossgrove.Controllers;
+using Quadrine.Composition;
+using Zandrel;
+using Progress = Ironfern.IQPuzzleModule.States.IQPuzzleProgressionState;
+
+namespace Quadrine.Tests.Game.IQPuzzleModule;
+
+/// <summary>The tiles, the cycling between puzzles and the dots, over the shipped collection.</summary>
+public class CollectionTileTests
+{
+    public CollectionTileTests()
+    {
+        Providers.Current = StandInProviders.Create();
+        InitIQPuzzleConfigCmd.HandleOfflineMode();
+        Progress.SetInitialAssetsDownloaded();
+    }
+
+    static T Tile<T>(Template template, string puzzleId) where T : PuzzleCollectionInstanceCtrl
+    {
+        var tile = template.Instantiate<T>(Fresh.Place(new Node("Parent")));
+        tile.Configure(GetPuzzleQry.Execute(puzzleId));
+        return tile;
+    }
+
+    [FreshFact]
+    public void A_locked_tile_counts_the_chests_and_ignores_taps_until_it_is_shown_again_after_its_unlock()
+    {
+        Progress.SetPuzzleUnlockValue(3);
+        var parent = Fresh.Place(new Node("Hidden").Inactive());
+        var tile = ((Template)CollectionTiles.Puzzle).Instantiate<PuzzleCollectionInstanceCtrl>(parent);
+        tile.Configure(GetPuzzleQry.Execute("sailboat"));
+        parent.Show();
+
+        Assert.Equal("3/4", tile.unlockProgressText!.Text);
+        tile.OnButtonClicked();
+        Assert.Null(PuzzleGameState.GetConfig());
+
+        parent.Hide();
+        Progress.SetPuzzleUnlockValue(4);
+        parent.Show();
+
+        Assert.False(tile.IsLocked);
+        Assert.False(tile.lockedContainer!.Active);
+        tile.OnButtonClicked();
+        Assert.Equal("sailboat", PuzzleGameState.GetConfig()?.Id);
+    }
+
+    [FreshFact]
+    public void A_grand_prize_counts_its_landings_but_never_past_its_pieces()
+    {
+        foreach (var piece in new[] { "01", "02", "03", "04" }) Progress.UnlockPuzzlePiece("castle", $"castle-{piece}");
+        var tile = Tile<GrandPrizePuzzleCollectionInstanceCtrl>(CollectionTiles.GrandPrize, "castle");
+        Assert.Equal(("4/16", 4), (tile.progressText!.Text, tile.progressBar!.CurrentAmount));
+
+        for (var i = 0; i < 3; i++) tile.OnProgressAdded(1);
+        Assert.Equal(("7/16", 7), (tile.progressText.Text, tile.progressBar.CurrentAmount));
+
+        tile.OnProgressAdded(20);
+        Assert.Equal("16/16", tile.progressText.Text);
+    }
+
+    [FreshFact]
+    public void The_backing_grid_is_as_fine_as_the_puzzle_has_rows()
+    {
+        var puzzle = GetPuzzleQry.Execute("duck")!;
+        puzzle.gridSize = new PuzzleGrid { rows = 8, cols = 8 };
+
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+
+        Assert.Equal(6.4f, tile.GridBackingImagePpu, 0.001f);
+    }
+
+    [FreshFact]
+    public void A_template_without_its_tile_is_logged_and_left_out()
+    {
+        Fresh.ExpectError("[IQPuzzleCollectionScreenCtrl]-[CreatePuzzle] Empty does not have a PuzzleCollectionInstanceCtrl component.");
+        var view = new ObservableScrollRect { Content = new Row(), Horizontal = true };
+        var snapping = new SnappingScrollCtrl { scrollRect = view, tweenableScrollRectCtrl = new TweenableScrollRectCtrl() };
+        var ctrl = new IQPuzzleCollectionScreenCtrl
+        {
+            grandPrizeCollectionContainer = view.Content,
+            grandPrizeTemplate = CollectionTiles.GrandPrize,
+            grandPrizeSnappingScrollCtrl = snapping,
+            puzzleCollectionContainer = new Node("Tiles"),
+            puzzleTemplate = () => new Node("Empty"),
+        };
+        Fresh.Place(view.Sized(1000, 600).With(snapping.tweenableScrollRectCtrl, snapping, ctrl));
+        Frames.Step(2);
+
+        Assert.Empty(ctrl.puzzleInstances);
+        Assert.Equal(2, ctrl.grandPrizeInstances.Count);
+    }
+
+    [FreshTheory]
+    [InlineData("duck", true, "cactus")]
+    [InlineData("duck", false, "strawberry")]
+    [InlineData("cactus", true, "strawberry")]
+    public void Cycling_steps_to_the_next_unlocked_puzzle_and_wraps_round(string open, bool forward, string opened)
+    {
+        // Strawberry, duck, ladybird, snail, sailboat, kitten, cactus… with only the first, the second and the seventh unlocked.
+        foreach (var puzzle in GetAllPuzzlesQry.Execute()!) puzzle.unlockValue = puzzle.Id is "strawberry" or "duck" or "cactus" ? 0 : 100;
+        Progress.Ftue.puzzleOpenedFirstTime = true;
+        var (previous, next) = (new Button("Previous"), new Button("Next"));
+        var ctrl = new PuzzleCyclingCtrl { cyclePreviousPuzzleButtons = [previous], cycleNextPuzzleButtons = [next], puzzleAmountTexts = [new Label()] };
+        Fresh.Place(new Node("Cycling") { ctrl, previous, next });
+
+        IQPuzzleEvents.PuzzleOpened?.Invoke(open);
+        if (forward) ctrl.CycleNextPuzzle();
+        else ctrl.CyclePreviousPuzzle();
+
+        Assert.Equal(opened, PuzzleGameState.GetConfig()?.Id);
+        Assert.False(next.Interactable);
+        Assert.Equal($"{ctrl.currentPuzzleIndex + 1}/12", ctrl.puzzleAmountTexts[0].Text);
+    }
+
+    [FreshFact]
+    public void Cycling_hides_for_the_first_time_flow_and_for_a_lone_grand_prize()
+    {
+        var controls = new Node("Controls");
+        var ctrl = new PuzzleCyclingCtrl { cyclingContainers = [controls] };
+        Fresh.Place(new Node("Cycling") { ctrl, controls });
+
+        IQPuzzleEvents.PuzzleOpened?.Invoke("strawberry");
+        Assert.Equal(("", false), (ctrl.currentPuzzleID, controls.Active));
+
+        Progress.Ftue.puzzleOpenedFirstTime = true;
+        IQPuzzleEvents.PuzzleOpened?.Invoke("strawberry");
+        Assert.True(controls.Active);
+
+        IQPuzzleEvents.PuzzleOpened?.Invoke("castle");
+        Assert.False(controls.Active);
+    }
+
+    [FreshFact]
+    public void The_lobby_dot_follows_new_pieces_of_ordinary_puzzles_and_not_of_grand_prizes()
+    {
+        foreach (var entry in Progress.IQPuzzleProgressionDataModel.puzzleProgressions) (entry.NewPieces, entry.SeenBefore) = (false, true);
+        var dot = new Node("Dot");
+        Fresh.Place(new Node("Button") { new IQPuzzleCollectionNotificationCtrl { notificationObject = dot }, dot });
+        Frames.Step(1);
+        Assert.False(dot.Active);
+
+        Progress.UnlockPuzzlePiece("castle", "castle-01");
+        IQPuzzleEvents.PuzzleCollectionClosed?.Invoke();
+        Assert.False(dot.Active);
+
+        Progress.UnlockPuzzlePiece("duck", "duck-01");
+        IQPuzzleEvents.PuzzleCollectionClosed?.Invoke();
+        Assert.True(dot.Active);
+    }
+
+    [FreshTheory]
+    [InlineData(true, true, true, true, true)]
+    [InlineData(true, false, true, false, true)]
+    [InlineData(false, true, true, false, false)]
+    public void The_game_dots_show_what_the_chest_opened_in_the_game_asks_for(bool inGame, bool settings, bool home, bool gearDot, bool homeDot)
+    {
+        var badges = GetIQPuzzleConfigQry.Execute()!.breadcrumbConfigDataModel!;
+        (badges.settingsBreadcrumb, badges.homeBreadcrumb) = (settings, home);
+        Progress.SetReturnToLobbyNotificationActive(true);
+        GameStates.GameMode = inGame ? GameModes.Classic : GameModes.None;
+        var (gear, homeButton) = (new Node("Gear"), new Node("Home"));
+
+        Fresh.Place(new Node("Game") { new IQPuzzleSettingsCollectionNotificationCtrl { settingsNotification = gear, homeButtonNotification = homeButton }, gear, homeButton });
+        Frames.Step(1);
+
+        Assert.Equal((gearDot, homeDot), (gear.Active, homeButton.Active));
+    }
+
+    [FreshFact]
+    public void The_lobby_ends_the_return_to_lobby_dot()
+    {
+        Progress.SetReturnToLobbyNotificationActive(true);
+
+        Fresh.Place(new Node("Button") { new IQPuzzleCollectionNotificationCtrl() });
+        Frames.Step(1);
+
+        Assert.False(Progress.IQPuzzleProgressionDataModel.returnToLobbyBreadcrumbActive);
+    }
+}

@@ -1,0 +1,78 @@
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.IQPuzzleModule.States;
+using Ironfern.PuzzleGameModule.Constants;
+using Ironfern.PuzzleGameModule.Controllers;
+using Ironfern.UiModule.States;
+using static Quadrine.Tests.Play.Puzzles;
+
+namespace Quadrine.Tests.Play;
+
+public class CollectionTests
+{
+    static PuzzleCollectionInstanceCtrl Tile(string id) =>
+        Stage.FindAll<PuzzleCollectionInstanceCtrl>(includeInactive: true).Single(tile => tile.Puzzle?.Id == id);
+
+    [FreshFact]
+    public void A_puzzle_finished_from_its_tile_is_revealed_on_the_tile_when_the_player_comes_back()
+    {
+        WinPieces(Strawberry);
+        Rounds.Launch();
+        Driver.UntilButton("Collection");
+        Assert.True(Sight.Shows(Stage.Find<IQPuzzleCollectionNotificationCtrl>()!.notificationObject!));
+
+        Driver.Tap("Collection");
+        Driver.TapWhenReady("Puzzle-strawberry");
+        Driver.UntilPuzzlePieces();
+        Frames.Wait(0.5);
+        foreach (var piece in Strawberry) Driver.FitPiece(piece);
+        Driver.TapWhenReady("TapToContinue");
+        Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
+
+        var strawberry = Tile("strawberry");
+        Frames.Until(() => strawberry.puzzleCompletePreview!.ActiveInHierarchy, what: "the finished strawberry on its tile");
+        Assert.False(strawberry.puzzleProgressPreview!.ActiveInHierarchy);
+        Assert.Equal("6/6", strawberry.progressText!.Text);
+
+        Driver.Press(Key.Escape);
+        Driver.UntilState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIHide);
+        Driver.UntilButton("Collection");
+    }
+}
+
+public class PuzzleHandDemoTests
+{
+    static PuzzleGameFtueCtrl Demo => Stage.Find<PuzzleGameFtueCtrl>()!;
+
+    [FreshFact]
+    public void The_repeating_demo_ends_for_good_when_the_player_picks_up_any_piece()
+    {
+        WinPieces(Strawberry);
+        Open();
+        Frames.Wait(1.5);
+        Assert.True(Demo.ftueCanvasGroup!.ActiveInHierarchy);
+
+        Driver.FitPiece("strawberry-03");
+
+        Assert.False(Demo.ftueCanvasGroup.ActiveInHierarchy);
+        Assert.True(IQPuzzleProgressionState.Ftue.piecePlacedFirstTime);
+    }
+
+    [FreshFact]
+    public void The_single_demo_holds_input_while_it_places_the_piece_itself()
+    {
+        WinPieces(Strawberry);
+        Rounds.Launch();
+        var movement = GetFtueConfigQry.Execute()!.puzzleFtueHandMovement!;
+        (movement.ftueRepeatsUntilInput, movement.ftuePicksUpPiece) = (false, true);
+        Driver.TapWhenReady("Collection");
+        Driver.TapWhenReady("Puzzle-strawberry");
+        Frames.Until(() => InputBlockerState.HardwareInputBlocked, what: "the demo holding input");
+
+        Frames.Until(() => IQPuzzleProgressionState.Ftue.piecePlacedFirstTime, what: "the demo's end");
+
+        Assert.False(InputBlockerState.HardwareInputBlocked);
+        Assert.Equal(Ironfern.DataModels.PuzzlePiecePlacementStates.OnBoardAndCorrectSpot, Placements[0]);
+    }
+}

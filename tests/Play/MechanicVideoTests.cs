@@ -1,0 +1,110 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.DataModels;
+using Ironfern.FtueVideoModule.Controllers;
+using Ironfern.FtueVideoModule.States;
+using Ironfern.Game.States;
+using Ironfern.GameServerModule.States;
+using Ironfern.JourneyModule.States;
+using Ironfern.Scenes.Game;
+using Ironfern.UiModule.States;
+
+namespace Quadrine.Tests.Play;
+
+public class MechanicVideoTests
+{
+    const string Context = GameplayMechanicFtueVideoCtrl.Context;
+
+    static string Popup => GetAppStateQry.Execute(Context);
+
+    /// <summary>Waits for the first bank, but not for the board to be free: the video takes it first.</summary>
+    static void OpenLevel()
+    {
+        JourneyState.SetCurrentLevelFromLevelIdx();
+        GameStates.GameMode = GameModes.Journey;
+        Stage.LoadNow(GameScene.Name);
+        Frames.Until(() => Driver.Bank is { IsDealing: false } bank && bank.RemainingShapes.Any());
+    }
+
+    [FreshFact]
+    public void The_first_level_with_gems_plays_their_video_once_and_never_again()
+    {
+        Rounds.Launch();
+        Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
+        OpenLevel();
+
+        Assert.True(InputBlockerState.TouchInputBlocked);
+        Driver.UntilState(Context, GameplayMechanicFtueVideoCtrl.Show);
+        Frames.Until(() => !InputBlockerState.TouchInputBlocked);
+        Assert.True(FtueVideoState.DidShowVideoForMechanic(GoalTypes.Gem));
+        Assert.Contains(Translations.Get("Video/GemTitle"), Sight.Texts);
+
+        Driver.TapWhenReady("VideoGotIt");
+        Driver.UntilState(Context, GameplayMechanicFtueVideoCtrl.None);
+
+        OpenLevel();
+        Frames.Wait(4);
+        Assert.Equal(GameplayMechanicFtueVideoCtrl.None, Popup);
+    }
+
+    [FreshFact]
+    public void The_video_closes_by_itself_after_its_loops()
+    {
+        Rounds.Launch();
+        Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
+        OpenLevel();
+        Driver.UntilState(Context, GameplayMechanicFtueVideoCtrl.Show);
+        var loops = GameServerState.GameServerConfig.FtueVideoConfig.GetValue().loopsBeforeAutoClose;
+        var video = Stage.Find<VideoPlayer>()!.Clip!;
+
+        Frames.Until(() => Popup == GameplayMechanicFtueVideoCtrl.None, atMost: loops * 4 + 2);
+        Assert.Equal("gem", video.Name);
+    }
+
+    [FreshFact]
+    public void A_bundle_without_a_video_gives_the_board_back_and_is_offered_again()
+    {
+        var notAVideo = AssetBundle.Load(Path.Combine(App.StreamingFolder, "AssetBundles", App.Platform, "tutorial"))!;
+        FtueVideoState.AddBundle(GoalTypes.Gem, notAVideo);
+        Rounds.Launch();
+        OpenLevel();
+        Assert.True(InputBlockerState.TouchInputBlocked);
+
+        Frames.Wait(3);
+
+        Assert.False(InputBlockerState.TouchInputBlocked || InputBlockerState.HardwareInputBlocked);
+        Assert.False(FtueVideoState.DidShowVideoForMechanic(GoalTypes.Gem));
+        Assert.Equal(GameplayMechanicFtueVideoCtrl.None, Popup);
+    }
+
+    [FreshFact]
+    public void Leaving_the_game_while_the_video_is_on_its_way_frees_the_input()
+    {
+        Rounds.Launch();
+        Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
+        OpenLevel();
+        Assert.True(InputBlockerState.TouchInputBlocked);
+
+        Stage.LoadNow(Ironfern.LobbyModule.States.LobbyState.GetMainMenuSceneName());
+        Frames.Wait(3);
+
+        Assert.False(InputBlockerState.TouchInputBlocked || InputBlockerState.HardwareInputBlocked);
+        Assert.False(FtueVideoState.DidShowVideoForMechanic(GoalTypes.Gem));
+    }
+
+    [FreshFact]
+    public void A_video_screen_that_was_switched_off_and_on_again_still_opens_its_popup()
+    {
+        var shipped = Directory.GetFiles(Path.Combine(App.ContentFolder, "server", "bundles"), "video-butterfly", SearchOption.AllDirectories).Single();
+        FtueVideoState.AddBundle(GoalTypes.Butterfly, AssetBundle.Load(shipped)!);
+        var screen = Fresh.Place(MechanicVideoPopup.Build());
+        Frames.Step();
+
+        screen.Hide();
+        screen.Show();
+        screen.Get<GameplayMechanicFtueVideoCtrl>()!.InEditorTesting();
+        Frames.Wait(3);
+
+        Assert.Equal(GameplayMechanicFtueVideoCtrl.Show, Popup);
+        Assert.False(InputBlockerState.TouchInputBlocked);
+    }
+}

@@ -1,0 +1,163 @@
+using Ironfern.AnalyticsModule.States;
+using Ironfern.DataModels;
+using Ironfern.Game.States;
+using Ironfern.GameServerModule.States;
+using Ironfern.ScoreModule.States;
+using Ironfern.TutorialModule.Controllers;
+using Ironfern.Scenes.Game;
+using Ironfern.TutorialModule.States;
+
+namespace Quadrine.Tests.Play;
+
+public class TutorialTests
+{
+    [Fact]
+    public void A_new_player_plays_the_tutorial_into_the_first_game_and_never_sees_it_again()
+    {
+        using var installation = new Installation();
+
+        var titles = installation.Launch(() =>
+        {
+            Driver.Start();
+            Driver.UntilScene(GameScene.Name);
+            Assert.Equal(GameModes.Tutorial, GameStates.GameMode);
+
+            List<string> seen = [];
+            var tutorial = TutorialState.CurrentTutorialDataModel!;
+            foreach (var round in tutorial.gameRounds)
+            {
+                Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+                Frames.Until(() => Sight.Texts.Contains(Translations.Get(round.roundLocalizationKey!)));
+                seen.Add(Translations.Get(round.roundLocalizationKey!));
+                PlayTheRound(round);
+            }
+
+            Frames.Until(() => GameStates.GameMode != GameModes.Tutorial && !Sight.Buttons.Contains("SkipTutorial"));
+            Driver.UntilBank();
+            Assert.Equal(GameModes.Journey, GameStates.GameMode);
+            Assert.Equal(3, Driver.Bank!.RemainingShapes.Count());
+            Assert.True(TutorialState.DidCompleteTutorial);
+            Assert.True(AnalyticsState.WasAnalyticsEventTriggered("onboarding_complete"));
+            return seen;
+        });
+
+        Assert.Equal(3, titles.Distinct().Count());
+
+        installation.Launch(() =>
+        {
+            Driver.Start();
+            Driver.UntilButton("PlayClassic");
+            Frames.Wait(3);
+            Assert.NotEqual(GameModes.Tutorial, GameStates.GameMode);
+            Assert.DoesNotContain(GameScene.Name, Stage.ActiveScene.Name);
+        });
+    }
+
+    [FreshFact]
+    public void A_player_who_skips_goes_to_the_lobby_and_is_done_with_the_tutorial()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Driver.TapWhenReady("SkipTutorial");
+
+        Driver.UntilButton("PlayClassic");
+        Assert.True(TutorialState.DidCompleteTutorial);
+        Assert.Equal(GameModes.None, GameStates.GameMode);
+        Assert.Null(TutorialState.CurrentTutorialDataModel);
+    }
+
+    [FreshTheory]
+    [InlineData(12, true)]
+    [InlineData(0, false)]
+    public void Points_without_a_clear_lay_the_round_out_again(int points, bool rebuilds)
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
+        var start = Driver.Board!.GetGridDataAsBuffer().ToArray();
+
+        // The board refuses a drop that clears nothing in the tutorial, so the points come as a stray score would.
+        Driver.Board.SetGridData(new int[GameStates.ConstantTotalSlots]);
+        ScoreState.SetCurrentScore(points, true);
+        Frames.Wait(2.2f);
+
+        Assert.Equal(0, TutorialState.CurrentRoundIdx.GetValue());
+        Assert.Equal(rebuilds, start.SequenceEqual(Driver.Board.GetGridDataAsBuffer()));
+    }
+
+    [FreshTheory]
+    [InlineData(" Journey ", GameModes.Journey)]
+    [InlineData("classic", GameModes.Classic)]
+    public void The_tutorial_leads_on_to_the_mode_that_the_settings_name(string mode, GameModes expected)
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        GameServerState.GameServerConfig.OnboardingData.GetValue().modeAfterTutorial = mode;
+
+        foreach (var round in TutorialState.CurrentTutorialDataModel!.gameRounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            PlayTheRound(round);
+        }
+
+        Frames.Until(() => !Sight.Buttons.Contains("SkipTutorial"));
+        Driver.UntilBank();
+        Assert.Equal(expected, GameStates.GameMode);
+    }
+
+    [FreshTheory]
+    [InlineData(TutorialState.PrefsKey)]
+    [InlineData(TutorialState.PrefsKeyQuadrine)]
+    public void A_player_who_finished_the_tutorial_under_either_name_starts_in_the_lobby(string key)
+    {
+        Prefs.SetInt(key, 1);
+        Driver.Start();
+        Driver.UntilButton("PlayClassic");
+
+        Assert.NotEqual(GameModes.Tutorial, GameStates.GameMode);
+    }
+
+    [FreshFact]
+    public void An_idle_player_sees_the_round_s_hint_every_fifteen_seconds()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        var rounds = TutorialState.CurrentTutorialDataModel!.gameRounds;
+        Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
+        PlayTheRound(rounds[0]);
+        var hints = new int[rounds.Count];
+        var idle = Stage.Find<TutorialIdleTimeoutCtrl>()!;
+        for (var round = 0; round < rounds.Count; round++)
+        {
+            var index = round;
+            idle.onRoundTimeouts[round]!.Add(() => hints[index]++);
+        }
+
+        Frames.Wait(14.5f);
+        Assert.Equal([0, 0, 0], hints);
+        Frames.Wait(1);
+        Assert.Equal([0, 1, 0], hints);
+        Frames.Wait(15);
+        Assert.Equal([0, 2, 0], hints);
+    }
+
+    [FreshFact]
+    public void Skipping_outside_the_tutorial_does_nothing()
+    {
+        GameStates.GameMode = GameModes.Classic;
+        TutorialState.CurrentTutorialDataModel = new TutorialDataModel();
+
+        new ForceFinishTutorialCtrl().ForceFinishTutorial();
+
+        Assert.Equal(GameModes.Classic, GameStates.GameMode);
+        Assert.NotNull(TutorialState.CurrentTutorialDataModel);
+        Assert.False(TutorialState.DidCompleteTutorial);
+    }
+
+    static void PlayTheRound(GameRoundDataModel round)
+    {
+        var target = round.targetDataModel!;
+        var slot = Array.FindIndex(round.startingGridData!.GetStartingShapes()!, shape => shape.Guid == target.shapeData!.Guid);
+        Assert.True(Driver.Place(slot, target.cellIdx / GameStates.Cols, target.cellIdx % GameStates.Cols));
+    }
+}
