@@ -169,6 +169,7 @@ public class PuzzleDropTests
         WinPieces(Strawberry);
         Rounds.Launch();
         Driver.TapWhenReady("Collection");
+        Driver.TapWhenReady("Puzzle-strawberry");
         Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIShow);
 
         Stage.Find<Ironfern.PuzzleGameModule.Controllers.PuzzleGameLogicCtrl>()!.OnCloseClicked();
