@@ -62,6 +62,36 @@ public class RoundControlTests
     }
 
     [FreshFact]
+    public void A_view_resized_before_its_first_frame_scales_to_its_new_height_and_not_again_for_the_same_height()
+    {
+        var view = Fresh.Place(new Node("View") { new AspectRatioScaleCtrl() }.Sized(100, 2048));
+        view.Sized(100, 1536);
+        Frames.Step();
+        Assert.Equal(1.5f, view.Scale.X);
+
+        view.Scale = Vector2.One;
+        view.Get<AspectRatioScaleCtrl>()!.CalculateResize();
+        Assert.Equal(1f, view.Scale.X);
+    }
+
+    [FreshFact]
+    public void Clicks_are_passed_on_only_while_the_listener_lives()
+    {
+        var button = Fresh.Place(new Button("Tap"));
+        var listener = new TriggerEventOnClickCtrl { button = button };
+        var holder = Fresh.Place(new Node("Listener") { listener });
+        var clicks = 0;
+        listener.onButtonClicked.Add(() => clicks++);
+
+        button.onClick.Invoke();
+        holder.Destroy();
+        Frames.Step();
+        button.onClick.Invoke();
+
+        Assert.Equal(1, clicks);
+    }
+
+    [FreshFact]
     public void A_text_is_kept_inside_its_margins_and_one_that_is_too_wide_does_not_throw()
     {
         var text = new Label("Combo");

@@ -2,9 +2,11 @@ using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
+using Ironfern.ScoreModule.States;
 using Zandrel;
 
 namespace Quadrine.Tests.Play;
@@ -98,6 +100,35 @@ public class ChestTests
         Assert.Equal(2, IQPuzzleProgressionState.TotalGachaReceived);
         Frames.Wait(3);
         Assert.Equal(0, IQPuzzleProgressionState.IQPuzzleProgressionDataModel.piecesUnlockedSinceLastMainMenuIndicators);
+    }
+
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_earned_in_a_classic_game_opens_before_the_next_one(bool returnsToLobby)
+    {
+        LaunchWithCollection();
+        // The first chest of all always leads to the collection; this one stands for any later chest.
+        GetFtueConfigQry.Execute()!.returnToLobbyAfterFtueGacha = false;
+        GetIQPuzzleConfigQry.Execute()!.GachaConfigDataModel!.classicGachaConfig!.returnToLobbyAfterGacha = returnsToLobby;
+        EarnClassicChest();
+        var ended = Driver.Bank;
+
+        Driver.TapWhenReady("PlayAgain");
+        Driver.UntilButton("OpenChest");
+        Assert.True(ended.IsAlive());
+        OpenAndCollect();
+
+        if (returnsToLobby)
+        {
+            Driver.UntilScene(LobbyState.GetMainMenuSceneName());
+            return;
+        }
+
+        Frames.Until(() => !ended.IsAlive(), what: "the next game");
+        Driver.UntilBank();
+        Assert.Equal((GameModes.Classic, "game", 0), (GameStates.GameMode, GetAppStateQry.Execute(), ScoreState.GetCurrentScore()));
+        Assert.Equal(1, IQPuzzleProgressionState.TotalGachaReceived);
     }
 
     [Fact]

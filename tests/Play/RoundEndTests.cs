@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.EventsModule;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
@@ -18,6 +19,9 @@ public class RoundEndTests
     public void Games_in_a_row_end_in_their_screens_and_only_the_first_after_the_tutorial_is_offered_no_revive()
     {
         Rounds.Launch();
+
+        // A chest earned on the way would open before the next game.
+        GetIQPuzzleGachaConfigQry.Execute()!.classicGachaConfig!.canObtainGacha = false;
         Rounds.OpenAfterTutorial();
         Driver.Autoplay(40);
         Rounds.Lose();

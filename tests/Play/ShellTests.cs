@@ -144,6 +144,20 @@ public class ShellTests
         Assert.Equal(expected, State);
     }
 
+    [FreshFact]
+    public void A_tester_empties_the_bundle_cache_from_the_debug_menu()
+    {
+        OpenLobby(DebugMode);
+        Frames.Run(SDK.AssetBundles.DownloadBundle("shared"));
+        Assert.True(SDK.AssetBundles.IsBundleCached("shared"));
+
+        TapVersion(10);
+        Tap("ClearBundleCache");
+
+        Assert.False(SDK.AssetBundles.IsBundleCached("shared"));
+        Assert.Contains("Bundle cache cleared", Sight.Texts);
+    }
+
     [Fact]
     public void A_tester_copies_an_id_keeps_the_logs_on_and_reads_the_overlay()
     {

@@ -3,6 +3,7 @@ using Ironfern.AudioModule.Controllers;
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
+using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.TextAnimationModule.Controllers;
@@ -92,12 +93,21 @@ sealed class EndScreen
         var (session, game) = (new ClearSessionDataCtrl(), GameLoader());
         var isLevel = mode == GameModes.Journey;
         var again = Kit.Button("PlayAgain", isLevel ? "Game/TryAgain" : "Game/PlayAgain", Palette.Green, MainButtonSize, "icons/replay");
-        again.onClick.Add(isLevel ? session.RetryGameClicked : session.NewGameClicked);
-        again.onClick.Add(game.LoadScene);
 
         // Setting the mode anew makes the next game an ordinary one, even when this one followed the tutorial.
-        if (isLevel) again.Add(new BtnSetGameModeCtrl { gameMode = mode });
-        else again.onClick.Add(session.ResetScoreAndSetModeToClassic);
+        if (isLevel)
+        {
+            again.onClick.Add(session.RetryGameClicked);
+            again.onClick.Add(game.LoadScene);
+            again.Add(new BtnSetGameModeCtrl { gameMode = mode });
+        }
+        else
+        {
+            // A chest earned in this game opens before the next one starts.
+            var newGame = again.Add(new ClassicNewGameButtonCtrl { classicNewGameButtons = [again], newGameLoadSceneCtrl = game });
+            newGame.onButtonClicked.Add(session.NewGameClicked);
+            newGame.onButtonClicked.Add(session.ResetScoreAndSetModeToClassic);
+        }
 
         Buttons.With(session, game, Kit.Row(36, HomeButton(), again));
         Revealed.Add(Buttons.Show);

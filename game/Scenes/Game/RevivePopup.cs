@@ -2,6 +2,7 @@ using Ironfern.AudioModule.Controllers;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.Game.VFX;
+using Ironfern.ScoreModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -19,8 +20,13 @@ static class RevivePopup
         var seconds = Kit.Label(TextStyle.Huge with { Size = 200 });
         var clock = new Node("Clock") { Kit.Glow(640, Palette.Yellow.Body.WithAlpha(0.22f)), ring, tip, seconds }.Sized(RingSize);
         var revivesLeft = Kit.Label(TextStyle.Caption);
+        var score = Kit.Label(TextStyle.Number, "0").Named("ScoreAtStake");
         var revive = Kit.Button("Revive", "Game/Revive", Palette.Green, icon: "icons/video");
-        var popup = Kit.Popup(clock, Kit.Paragraph(Translations.Get("Game/ReviveOffer")), revivesLeft, revive).Titled("Game/KeepPlaying");
+        var popup = Kit.Popup(clock, Kit.Paragraph(Translations.Get("Game/ReviveOffer")), Kit.Pill(Kit.Icon("icons/star", 64), score), revivesLeft, revive)
+            .Titled("Game/KeepPlaying");
+
+        // It follows the score from outside the popup, which is hidden while the score changes.
+        var scoreAtStake = new ScoreTextCtrl { txt = score };
         var sparkles = Celebration.Sparkles().At(0, -640);
 
         var sounds = popup.Add(new PlaySoundEffectFromEvent());
@@ -39,6 +45,6 @@ static class RevivePopup
         ctrl.onRevived.Add(sparkles.Add(new PlayParticleFromEvent { particle = sparkles }).Play);
         ctrl.onRevived.Add(() => sounds.PlayReviveStinger(0));
 
-        return new Node("Revive") { ctrl, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Revive, left: popup.Close), popup, sparkles };
+        return new Node("Revive") { ctrl, scoreAtStake, Wire.OnState(RoundStates.Failed, GameFailedCtrl.Revive, left: popup.Close), popup, sparkles };
     }
 }

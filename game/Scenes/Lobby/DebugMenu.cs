@@ -1,3 +1,4 @@
+using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.DebugMenuModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
 using Ironfern.PopupModule;
@@ -36,8 +37,9 @@ static class DebugMenu
         };
         var mediation = Kit.PlainButton("MediationDebugger", "Mediation debugger", Palette.Blue, ButtonSize.Small with { Width = 560 });
         var replay = Kit.PlainButton("ReplayReveal", "Replay a page's reveal", Palette.Blue, ButtonSize.Small with { Width = 560 });
+        var clearCache = Kit.PlainButton("ClearBundleCache", "Clear the bundle cache", Palette.Red, ButtonSize.Small with { Width = 560 });
         var reveal = new GridItemTestEventTriggerCtrl();
-        var popup = Kit.Popup(rows, mediation, replay).Titled(out var title).WithCloseButton(out var close, "CloseDebugMenu").Inactive();
+        var popup = Kit.Popup(rows, mediation, replay, clearCache).Titled(out var title).WithCloseButton(out var close, "CloseDebugMenu").Inactive();
         title.Text = "Debug";
 
         ctrl.sdkLogsToggle.onValueChanged.Add(ctrl.SetSdkLogsState);
@@ -46,6 +48,12 @@ static class DebugMenu
         close.SetsState(Wire.Default, Wire.Back);
         replay.SetsState(Wire.Default, Wire.Back);
         replay.onClick.Add(reveal.TriggerEvent);
+
+        // The cache empties as its controller starts, so each press starts one.
+        var cleared = new PopupAction("Ok", "OK");
+        cleared.Callback.Add(ClosePopupCmd.Execute);
+        clearCache.onClick.Add(() => popup.Add(new ClearCacheCtrl()));
+        clearCache.onClick.Add(() => ShowPopupCmd.Execute(new PopupConfig("Bundle cache cleared", ShowCloseButton: true, cleared)));
 
         return new Node("DebugMenu")
         {
