@@ -75,7 +75,7 @@ public class RandomInputTests
     static Vector2 RandomPoint(Random chance) => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 
     /// <summary>The way a lost player goes home: close what is open, go back, and take the home button where there is one.</summary>
-    static void ReachTheLobby(string when)
+    internal static void ReachTheLobby(string when)
     {
         Driver.SetNetwork(on: true);
         for (var step = 0; step < 40; step++)
@@ -85,7 +85,7 @@ public class RandomInputTests
 
             var buttons = Sight.Buttons;
             if (buttons.Contains("Home")) Driver.Tap("Home");
-            else if (buttons.Find(name => name.StartsWith("Close") || name is "Ok" or "Deny" or "Continue" or "Collect") is { } close) Driver.Tap(close);
+            else if (buttons.Find(name => name.StartsWith("Close") || name is "Ok" or "Deny" or "Continue" or "Collect" or "OpenChest" or "CollectPieces") is { } close) Driver.Tap(close);
             else Driver.Press(Key.Escape);
         }
 
