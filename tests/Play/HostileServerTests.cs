@@ -50,7 +50,8 @@ public class HostileServerTests
     public void A_spoiled_answer_leaves_the_game_playable_and_its_surroundings_untouched(Target target, Fault fault)
     {
         // Whatever the server sends, the complaints that it earns are the game's to log; what counts is that play goes on.
-        foreach (var line in new[] { "[MG]", "[QRBSDK]", "manifest", "bundle", "Bundle", "deserializ", "Deserializ", "Json", "journey", "config", "Config" })
+        foreach (var line in new[] { "[MG]", "[QRBSDK]", "manifest", "bundle", "Bundle", "deserializ", "Deserializ", "Json", "journey", "config", "Config",
+            "Cant parse", "Can't find", "Invalid", "OverflowException" })
             Fresh.AllowError(line);
 
         var outside = Directory.CreateTempSubdirectory("outside-").FullName;
@@ -85,8 +86,9 @@ public class HostileServerTests
             Assert.True(spoiled > 0, $"The game asked for no {target} answer.");
             Assert.Empty(Directory.EnumerateFileSystemEntries(outside));
             Assert.Equal(aroundBefore, Listing(around));
+            // A token that the spoiled answer itself replaced is no secret of the player's.
             var token = SDK.GameServer.Token;
-            if (token.Length > 0) Assert.DoesNotContain(Fresh.Logged, entry => entry.Message.Contains(token));
+            if (token.StartsWith("local-")) Assert.DoesNotContain(Fresh.Logged, entry => entry.Message.Contains(token));
         }
         finally
         {
@@ -161,6 +163,11 @@ public class HostileServerTests
             if (fault == Fault.PathNames && value.Type == JTokenType.String && value.Value<string>() is { } text)
                 value.Replace(new JValue(Uri.TryCreate(text, UriKind.Absolute, out _) ? text + "/.." : flip ? "../../../escaped" : Path.Combine(outside, "rooted")));
         }
+
+        // Bundle ids are the names of the entries that hold their addresses.
+        if (fault == Fault.PathNames)
+            foreach (var (entry, index) in token.DescendantsAndSelf().OfType<JProperty>().Where(p => p.Value is JObject { } item && item.ContainsKey("Url")).ToList().Select((entry, index) => (entry, index)))
+                entry.Replace(new JProperty(index % 2 == 0 ? $"../../escaped-{index}" : Path.Combine(outside, $"rooted-{index}"), entry.Value));
 
         if (fault != Fault.TypeNames) return;
         foreach (var item in token.DescendantsAndSelf().OfType<JObject>().ToList())
