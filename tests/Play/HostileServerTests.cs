@@ -86,6 +86,7 @@ public class HostileServerTests
             Assert.True(spoiled > 0, $"The game asked for no {target} answer.");
             Assert.Empty(Directory.EnumerateFileSystemEntries(outside));
             Assert.Equal(aroundBefore, Listing(around));
+            Assert.Empty(Escapes(around));
             // A token that the spoiled answer itself replaced is no secret of the player's.
             var token = SDK.GameServer.Token;
             if (token.StartsWith("local-")) Assert.DoesNotContain(Fresh.Logged, entry => entry.Message.Contains(token));
@@ -95,6 +96,15 @@ public class HostileServerTests
             Directory.Delete(outside, recursive: true);
         }
     }
+
+    /// <summary>What a climbing name would have left above the data folder or the working folder.</summary>
+    static List<string> Escapes(string around) =>
+    [
+        .. new[] { around, Environment.CurrentDirectory }
+            .SelectMany(start => new[] { start, Path.Combine(start, ".."), Path.Combine(start, "..", ".."), Path.Combine(start, "..", "..", "..") })
+            .Select(Path.GetFullPath).Distinct().Where(Directory.Exists)
+            .SelectMany(folder => Directory.EnumerateFileSystemEntries(folder, "escaped*")),
+    ];
 
     static List<string> Listing(string folder) =>
         [.. Directory.EnumerateFileSystemEntries(folder).Where(entry => entry != Path.GetFullPath(App.DataFolder)).Order()];
