@@ -5,6 +5,9 @@ static class Tweens
 {
     static readonly List<Tween> Running = [];
 
+    /// <summary>The tweens that are still to finish.</summary>
+    internal static int Count => Running.Count(static tween => !tween.IsDone);
+
     public static void Enlist(Tween tween)
     {
         if (tween.IsEnlisted) return;

@@ -93,6 +93,9 @@ static class Routines
 {
     static readonly List<Routine> Running = [];
 
+    /// <summary>The routines that are still to finish.</summary>
+    internal static int Count => Running.Count(static routine => !routine.IsDone);
+
     public static Routine Start(SceneObject owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps);

@@ -16,6 +16,9 @@ public sealed class LocalServer : HttpMessageHandler
 
     public long RefusalCode { get; set; } = ErrorCodes.UserBanned;
 
+    /// <summary>Given each request and the answer due to it, gives the answer to send instead: for tests that spoil one kind of answer.</summary>
+    public Func<HttpRequestMessage, HttpResponseMessage, CancellationToken, Task<HttpResponseMessage>>? Spoil { get; set; }
+
     /// <summary>The path of each request, whatever became of it.</summary>
     public RecentCalls<string> Requests { get; } = new();
 
@@ -27,7 +30,8 @@ public sealed class LocalServer : HttpMessageHandler
         if (Mode == ServerMode.Slow) await Clock.Delay(SlowAnswer, cancellation);
 
         var reply = await Answer(request, cancellation);
-        return new HttpResponseMessage(reply.Status) { Content = new ByteArrayContent(reply.Body) };
+        var answer = new HttpResponseMessage(reply.Status) { Content = new ByteArrayContent(reply.Body) };
+        return Spoil is { } spoil ? await spoil(request, answer, cancellation) : answer;
     }
 
     async Task<Reply> Answer(HttpRequestMessage request, CancellationToken cancellation)
