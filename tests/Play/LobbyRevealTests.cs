@@ -63,6 +63,17 @@ public class LobbyRevealTests
         for (var journey = 1; journey <= 4; journey++)
         {
             heard.Clear();
+
+            // A player reaches a journey's last level page by page, each page's award won on the way.
+            var pages = EndlessDataState.GetPageCount();
+            for (var page = 0; page < pages - 1; page++)
+            {
+                WinLevel(EndlessDataState.Pagination.Take(page + 1).Sum() - 1);
+                Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the end of the page's reveal");
+                if (Sight.CanTap("OpenChest")) OpenTheChest();
+                Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after a page");
+            }
+
             WinLevel(JourneyState.GetLevelCount() - 1);
             UntilJourney(journey < 4 ? journey + 1 : null);
             Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the lobby to settle after a journey's last level");
@@ -94,11 +105,13 @@ public class LobbyRevealTests
     public void A_lobby_closed_in_the_middle_of_a_journey_change_makes_the_change_when_it_opens_again()
     {
         using var installation = new Installation();
-        installation.Launch(() =>
+        var pages = installation.Launch(() =>
         {
             Rounds.Launch();
+            var pages = EndlessDataState.GetPageCount();
             WinLevel(JourneyState.GetLevelCount() - 1);
             Frames.Wait(1);
+            return pages;
         });
 
         var (journey, calm, awards) = installation.Launch(() =>
@@ -115,7 +128,7 @@ public class LobbyRevealTests
             return (JourneyState.GetGameServerJourneyDataModel()!.id, calm, string.Join(", ", awards));
         });
 
-        Assert.Equal(("coral-cove", true, "Lantern Garden: 1, Coral Cove: 0"), (journey, calm, awards));
+        Assert.Equal(("coral-cove", true, $"Lantern Garden: {pages}, Coral Cove: 0"), (journey, calm, awards));
     }
 
     /// <summary>Jumps to that level, wins it and goes back to the lobby.</summary>
