@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Usage: bot-games.sh [GAMES] [JOBS]. The bot plays GAMES classic games from an empty data folder, one seed each, JOBS at a time.
-# A game passes when it ends in its end screen with no error line; the seeds of the others are printed, so that each can be replayed.
+# Each player has finished the tutorial. A game passes when it ends in its end screen with no error line; the seeds of the others are
+# printed, so that each can be replayed.
 set -u
 games=${1:-200}
 jobs=${2:-4}
@@ -12,7 +13,8 @@ trap 'rm -rf "$scratch"' EXIT
 one_game() {
   local seed=$1 answer
   answer=$(printf '%s\n' 'until button PlayClassic' 'tap PlayClassic' 'until scene 3-Game' 'autoplay 5000' 'wait 8' 'state' |
-    dotnet artifacts/bin/Playtest/debug/Playtest.dll --data-dir "$scratch/$seed" --seed "$seed" 2>/dev/null | tail -n 1)
+    dotnet artifacts/bin/Playtest/debug/Playtest.dll --data-dir "$scratch/$seed" --seed "$seed" \
+      --pref com.zandrel.quadrine.didCompleteTutorial=1 2>/dev/null | tail -n 1)
   rm -rf "${scratch:?}/$seed"
   if [[ $answer == *'"errors":[]'* && $answer =~ \"game-failed\":\"(game-over|results)\" ]]; then
     echo "ok $seed"
