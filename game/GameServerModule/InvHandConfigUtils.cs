@@ -1,6 +1,6 @@
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.NetworkingModule.Queries;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Mossgrove.Common.Extensions;
 using Zandrel;
 

@@ -1,4 +1,4 @@
-namespace Ironfern.RestfulModule;
+namespace Ironfern.Restfulmodule;
 
 /// <summary>What came of a download: its text, or why there is none.</summary>
 public sealed class BaseRes(string data, string? error)

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Zandrel;
 
-namespace Ironfern.RestfulModule;
+namespace Ironfern.Restfulmodule;
 
 /// <summary>Downloads text documents by URL, and makes typed calls to the game server and the content host.</summary>
 public static partial class RestClient

@@ -1,4 +1,4 @@
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Zandrel;
 
 namespace Quadrine.Tests.Game;

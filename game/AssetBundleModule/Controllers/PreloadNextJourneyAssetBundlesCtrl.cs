@@ -3,7 +3,7 @@ using Ironfern.AssetBundleModule.States;
 using Ironfern.DateTimeModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.Queries;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Zandrel;
 
 namespace Ironfern.AssetBundleModule.Controllers;

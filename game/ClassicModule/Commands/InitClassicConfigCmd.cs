@@ -2,7 +2,7 @@ using Ironfern.ClassicModule.Services;
 using Ironfern.ClassicModule.States;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.NetworkingModule.States;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Mossgrove.Services;
 
 namespace Ironfern.ClassicModule.Commands;

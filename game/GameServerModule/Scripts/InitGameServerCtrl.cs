@@ -13,7 +13,7 @@ using Ironfern.JourneyModule.Commands;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
 using Ironfern.PushNotificationsModule.Controllers;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Zandrel;
 
 namespace Ironfern.GameServerModule.Scripts;

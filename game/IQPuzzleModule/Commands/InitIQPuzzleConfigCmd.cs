@@ -3,7 +3,7 @@ using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.Services;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.NetworkingModule.States;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Zandrel;
 
 namespace Ironfern.IQPuzzleModule.Commands;

@@ -1,6 +1,6 @@
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 using Mossgrove.Services;
 
 namespace Ironfern.JourneyModule.Commands;

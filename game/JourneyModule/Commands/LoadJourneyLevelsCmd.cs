@@ -7,7 +7,7 @@ using Ironfern.JourneyModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.NetworkingModule.States;
-using Ironfern.RestfulModule;
+using Ironfern.Restfulmodule;
 
 namespace Ironfern.JourneyModule.Commands;
 

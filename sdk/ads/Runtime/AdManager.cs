@@ -135,6 +135,9 @@ public partial class AdManager
 
     protected virtual GoogleAdProvider CreatePostbidAdProvider() => new();
 
+    /// <summary>Where an ad network's advertiser-tracking flag would be passed on; no network here needs it.</summary>
+    protected virtual Task SetFacebookATEFlag() => Task.CompletedTask;
+
     protected virtual void OnInitialized() => InitializeCompleted.SafeInvoke();
 
     async Task StartUp()
@@ -168,6 +171,8 @@ public partial class AdManager
         var started = Clock.UtcNow;
         if (SDK.DataRegulations.HasGDPRConsentStatus) main.SetGDPRConsentStatus(SDK.DataRegulations.GDPRConsentStatus);
         SDK.DataRegulations.GDPRConsentStatusChanged += UpdateGDPRConsentStatus;
+        await SetFacebookATEFlag();
+        IDFAHelper.ForceRefreshed += () => _ = SetFacebookATEFlag();
 
         AdsLog.Info("Waiting for ad provider to be initialized");
         await main.Init(this);

@@ -27,7 +27,8 @@ public class GoogleAdProvider : AdProvider
 
     public override string Name => "google_postbid";
 
-    static IPostBidPlugin Plugin => Providers.Current.PostBid;
+    /// <summary>The plugin's single instance; each call fetches it afresh, as the device bridge hands out no lasting handle.</summary>
+    static IPostBidPlugin getInstance() => Providers.Current.PostBid;
 
     PostBidConfig Config => AdManager.Config.PostBid;
 
@@ -41,22 +42,22 @@ public class GoogleAdProvider : AdProvider
     }
 
     public override void RequestInterstitial(string adUnitId, float cpmFloor, IAdUnitSettings settings) =>
-        Plugin.requestInterstitial(adUnitId, cpmFloor);
+        getInstance().requestInterstitial(adUnitId, cpmFloor);
 
     public override void ShowInterstitial(string adUnitId, Action? completion)
     {
         interstitialCallback.Begin(_ => completion?.Invoke());
-        Plugin.showInterstitial(adUnitId);
+        getInstance().showInterstitial(adUnitId);
     }
 
     public override void RequestRewardedVideo(string adUnitId, float cpmFloor, IAdUnitSettings settings) =>
-        Plugin.requestRewardedVideo(adUnitId, cpmFloor);
+        getInstance().requestRewardedVideo(adUnitId, cpmFloor);
 
     public override void ShowRewardedVideo(string adUnitId, Action<bool>? completion)
     {
         rewardedVideoCallback.Begin(completion);
         rewardedVideoResult = false;
-        Plugin.showRewardedVideo(adUnitId);
+        getInstance().showRewardedVideo(adUnitId);
     }
 
     // The plugin cannot tell whether an advert has expired, and it has no banners.
