@@ -80,6 +80,22 @@ public class RoundEndTests
     }
 
     [FreshFact]
+    public void Letting_the_revive_offer_run_out_ends_the_game()
+    {
+        Rounds.Launch();
+        ScoreState.DailyScore = ScoreState.WeeklyScore = ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 99_999;
+        Rounds.StartWith("PlayClassic");
+        Rounds.Lose();
+        Driver.UntilButton("Revive");
+
+        // The offer counts down by itself; nothing is pressed.
+        Driver.UntilButton("PlayAgain");
+
+        Assert.Equal(("game-over", 0), (Rounds.Ending, ReviveState.ReviveCount));
+        Assert.False(Sight.CanTap("Revive"));
+    }
+
+    [FreshFact]
     public void No_revive_is_offered_without_a_connection()
     {
         Rounds.Launch();
