@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Ironfern.DataModels;
 
-/// <summary>The pictures of the collection. The documents name some members differently from the fields that hold them.</summary>
+/// <summary>The pictures of the collection.</summary>
 public sealed class IQPuzzlePuzzleConfigDataModel
 {
     public bool lockedTextShowsRemainingChests;
