@@ -44,7 +44,13 @@ sealed class CurveReader : JsonConverter<Curve>
     }
 
     readonly record struct PlainKey(
-        float Time, float Value, float InTangent, float OutTangent, float InWeight, float OutWeight, WeightedSides WeightedMode)
+        [property: JsonProperty("time")] float Time,
+        [property: JsonProperty("value")] float Value,
+        [property: JsonProperty("inTangent")] float InTangent,
+        [property: JsonProperty("outTangent")] float OutTangent,
+        [property: JsonProperty("inWeight")] float InWeight,
+        [property: JsonProperty("outWeight")] float OutWeight,
+        [property: JsonProperty("weightedMode")] WeightedSides WeightedMode)
     {
         public CurveKey ToCurveKey() =>
             new(Time, Value, InTangent, OutTangent) { InWeight = InWeight, OutWeight = OutWeight, Weighted = WeightedMode };

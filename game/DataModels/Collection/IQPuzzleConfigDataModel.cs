@@ -9,8 +9,8 @@ public sealed class IQPuzzleConfigDataModel
     static readonly JsonSerializer Reader = new() { NullValueHandling = NullValueHandling.Ignore };
 
     public bool enabled;
-    public IQPuzzlePuzzleConfigDataModel? PuzzleConfigDataModel;
-    public IQPuzzleGachaConfigDataModel? GachaConfigDataModel;
+    [JsonProperty("puzzleConfigDataModel")] public IQPuzzlePuzzleConfigDataModel? PuzzleConfigDataModel;
+    [JsonProperty("gachaConfigDataModel")] public IQPuzzleGachaConfigDataModel? GachaConfigDataModel;
     public PuzzleGameConfig puzzleGameConfig = new();
     public IQPuzzleFtueConfigDataModel? ftueConfigDataModel;
     public IQPuzzleBreadcrumbConfigDataModel? breadcrumbConfigDataModel;

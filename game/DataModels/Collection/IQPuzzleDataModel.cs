@@ -9,27 +9,27 @@ public sealed class IQPuzzlePuzzleConfigDataModel
 
     /// <summary>How many pieces fly to the collection button at once; 0 means 10.</summary>
     public int maxIndicators;
-    public IQPuzzleDataModel[] GrandPrizePuzzles = [];
-    public IQPuzzleDataModel[] Puzzles = [];
+    [JsonProperty("grandPrizePuzzles")] public IQPuzzleDataModel[] GrandPrizePuzzles = [];
+    [JsonProperty("puzzles")] public IQPuzzleDataModel[] Puzzles = [];
 }
 
 /// <summary>One picture, and the pieces that it is cut into.</summary>
 public sealed class IQPuzzleDataModel : GameServerBaseDataModel
 {
-    public string? VisualDataID;
-    public string Rarity = "";
+    [JsonProperty("visualDataID")] public string? VisualDataID;
+    [JsonProperty("rarity")] public string Rarity = "";
 
     /// <summary>The number of opened chests from which its pieces can be won.</summary>
-    public int unlockValue;
+    [JsonProperty("UnlockValue")] public int unlockValue;
 
     /// <summary>The grand-prize pieces that completing it gives.</summary>
-    public int CompletionRewardAmount;
-    public int CollectionSortOrder;
+    [JsonProperty("completionRewardAmount")] public int CompletionRewardAmount;
+    [JsonProperty("collectionSortOrder")] public int CollectionSortOrder;
 
     /// <summary>With no more than this many pieces missing, each is drawn with the multiplier as its weight.</summary>
-    public int LoweredProbabilityPieces;
-    public float LoweredProbabilityMultiplier;
-    public IQPuzzlePieceDataModel[] Pieces = [];
+    [JsonProperty("loweredProbabilityPieces")] public int LoweredProbabilityPieces;
+    [JsonProperty("loweredProbabilityMultiplier")] public float LoweredProbabilityMultiplier;
+    [JsonProperty("pieces")] public IQPuzzlePieceDataModel[] Pieces = [];
     public string? titleLocalizationKey;
     public string assetBundleId = "";
     public string? maskImageName;

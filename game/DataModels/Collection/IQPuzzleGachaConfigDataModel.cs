@@ -34,3 +34,13 @@ public sealed class IQPuzzleGachaRewardedVideoDataModel
     public int piecesToRewardPerVideoWatched;
     public RarityProbabilityContainer[] rewardedVideoPieceProbabilities = [];
 }
+
+/// <summary>
+/// A puzzle rarity with its chance as a curve. Chests roll by the fixed chances of <see cref="RarityProbabilityContainer"/>, so
+/// nothing reads this.
+/// </summary>
+public sealed class IQPuzzleGachaRewardDataModel
+{
+    public string? PuzzleRarity;
+    public Curve Probability = new();
+}

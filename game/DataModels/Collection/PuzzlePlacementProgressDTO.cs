@@ -40,6 +40,13 @@ public sealed class PuzzlePieceProgressDTO
     public int[]? overlappingGridCellIdxes;
 }
 
+/// <summary>A piece's placement as two flags. The placement files keep <see cref="PuzzlePiecePlacementStates"/> instead.</summary>
+public sealed class PuzzlePieceProgressRTO
+{
+    public bool isPlaced;
+    public bool isInCorrectSpot;
+}
+
 /// <summary>The placements of one puzzle's pieces, in the order of its pieces in the config.</summary>
 public sealed class PuzzlePlacementProgressDTO
 {

@@ -31,6 +31,7 @@ public class CurveTests
     [InlineData("{}", 0)]
     [InlineData("""{"m_Curve":[{"time":0,"value":1},{"time":1,"value":0}]}""", 0.84375f)]
     [InlineData("""{"m_Curve":[{"time":0,"value":0,"outSlope":2},{"time":1,"value":2,"inSlope":2}]}""", 0.5f)]
+    [InlineData("""{"keys":[{"time":0,"value":0,"outTangent":2},{"time":1,"value":2,"inTangent":2}],"postWrapMode":2}""", 0.5f)]
     public void Reading_into_a_record_replaces_its_curve_as_a_whole(string json, float atAQuarter)
     {
         var shared = Curve.Constant(7);

@@ -182,6 +182,22 @@ public class CollectionRulesTests
         Assert.True(Progress.HasPendingGachaResults);
     }
 
+    [FreshTheory]
+    [InlineData("", "a b c d", 1f)]
+    [InlineData("a", "b c d", 0.25f)]
+    [InlineData("a b c", "d", 0.25f)]
+    public void A_puzzle_near_completion_weighs_each_of_its_last_pieces_by_its_multiplier(string excluded, string candidates, float weight)
+    {
+        var puzzle = Newtonsoft.Json.JsonConvert.DeserializeObject<IQPuzzleDataModel>("""
+            {"id":"kite","loweredProbabilityPieces":3,"loweredProbabilityMultiplier":0.25,"pieces":[{"id":"a"},{"id":"b"},{"id":"c"},{"id":"d"}]}
+            """)!;
+
+        var drawn = GetLockedPiecesWithProbabilitiesFromPuzzlesQry.Execute([puzzle], excluded.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal(candidates, string.Join(' ', drawn.Select(it => it.Piece.Id)));
+        Assert.All(drawn, it => Assert.Equal(weight, it.Probability));
+    }
+
     [Fact]
     public void Nulls_in_a_config_count_as_left_out()
     {
