@@ -11,10 +11,12 @@ static class Program
     {
         var (seed, now) = (Random.Shared.Next(), DateTime.UtcNow);
         List<Action> prefs = [];
+        EnteredClasses? entered = null;
         var commandLine = new CommandLine();
         commandLine.Add("--seed", "N", value => seed = int.Parse(value, CultureInfo.InvariantCulture));
         commandLine.Add("--now", "TIME", value => now = ReadTime(value));
         commandLine.Add("--pref", "KEY=VALUE", value => prefs.Add(ReadPref(value)));
+        commandLine.Add("--entered", "FILE", value => entered = EnteredClasses.Start(value));
         var options = commandLine.Parse(args);
 
         Log.Written += Console.Error.WriteLine;
@@ -27,6 +29,7 @@ static class Program
         Driver.Start(options);
         var allDone = Serve();
         App.Close();
+        entered?.Write();
         return allDone ? Host.Success : Host.Failure;
     });
 

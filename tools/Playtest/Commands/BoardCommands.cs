@@ -28,6 +28,9 @@ static class BoardCommands
     [Command("autoplay")]
     static object Autoplay(int count) => new { placed = Driver.Autoplay(count) };
 
+    [Command("tour")]
+    static object Tour(int steps, int seed) => new { rounds = Driver.Tour(steps, seed) };
+
     [StateFields]
     static object Fields() => new
     {

@@ -1,0 +1,69 @@
+using Ironfern.AppModule.Queries;
+using Ironfern.Game.Controllers;
+using Ironfern.PuzzleGameModule.Controllers;
+
+namespace Quadrine.Playtest;
+
+// A long, sensible visit of everything a player can reach.
+public static partial class Driver
+{
+    /// <summary>What the tour presses when it sees it, first things first: popups, then the way on after a round.</summary>
+    static readonly string[] GoingOn =
+    [
+        "VideoGotIt", "Agree", "Done", "Confirm", "ReviewClose", "TapToContinue", "OpenChest", "CollectPieces",
+        "StartJourney", "PlayJourneyPopup", "CloseJourneyPopup", "NextLevel", "Continue", "PlayAgain",
+    ];
+
+    /// <summary>Where the tour goes from the lobby, in turn.</summary>
+    static readonly string[] Outings = ["PlayJourney", "PlayClassic", "PlayJourney", "Collection", "ContinueClassic", "Awards", "Settings"];
+
+    /// <summary>
+    /// Plays for so many steps: a step is one round played by the bot, or one button pressed. Every third offer of a revive is taken,
+    /// and every other of extra pieces; the collection's puzzles are laid with the pieces that are there. Answers the rounds played.
+    /// </summary>
+    public static int Tour(int steps, int seed)
+    {
+        var chance = new Random(seed);
+        var (rounds, offers, outing) = (0, 0, 0);
+        for (var step = 0; step < steps; step++)
+        {
+            Frames.Step(30);
+            if (Bank is not null && GetAppStateQry.Execute() == DraggableShapeCtrl.GameAppState && PuzzleBoard is null)
+            {
+                Autoplay(400);
+                rounds++;
+                continue;
+            }
+
+            var buttons = Sight.Buttons;
+            Log.Info($"Tour step {step}: {GetAppStateQry.Execute()}, {string.Join(" ", buttons)}");
+            if (PuzzleBoard is { } board) LayPuzzle(board, buttons);
+            else if (buttons.Contains("Revive") && offers++ % 3 == 0) Tap("Revive");
+            else if (buttons.Contains("ExtraPieces") && chance.Next(2) == 0) Tap("ExtraPieces");
+            else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
+            else if (buttons.Contains("PlayClassic")) Tap(Outings[outing++ % Outings.Length] is var place && buttons.Contains(place) ? place : "PlayClassic");
+            else if (buttons.FirstOrDefault(name => name.StartsWith("Puzzle-", StringComparison.Ordinal)) is { } puzzle && chance.Next(3) > 0) Tap(puzzle);
+            else if (buttons.Contains("Settings") && buttons.Contains("Off") && chance.Next(4) == 0) Tap("Off");
+            else Press(Key.Escape);
+        }
+
+        return rounds;
+    }
+
+    /// <summary>Lays each loose piece: most in their spots, some one cell off; then leaves the puzzle.</summary>
+    static void LayPuzzle(PuzzleGameGridCtrl board, List<string> buttons)
+    {
+        UntilPuzzlePieces();
+        var loose = board.Pieces.OfType<PuzzlePieceDraggableCtrl>().Where(piece => piece.Node.Parent?.Name == "Slot").ToList();
+        foreach (var (piece, index) in loose.Select((piece, index) => (piece, index)))
+        {
+            if (PuzzleBoard is null || piece.PieceProgressDTO is not { } progress) break;
+            FitPiece(progress.pieceId!, right: index % 4 == 3 ? 1 : 0);
+        }
+
+        Frames.Step(120);
+        if (Sight.CanTap("TapToContinue")) Tap("TapToContinue");
+        else if (buttons.Contains("PuzzleClose")) Tap("PuzzleClose");
+        else Press(Key.Escape);
+    }
+}
