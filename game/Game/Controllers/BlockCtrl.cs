@@ -10,12 +10,16 @@ public sealed class BlockCtrl : BaseRectTransformCtrl
     public int OriginalRowIdx;
     public int OriginalColIdx;
 
+    int _dataValue;
+    int _partsDataIdx;
+
     public Image Img => _img;
 
     /// <summary>The cell value that the board gets, with any gem, ×2 or boxes.</summary>
-    public int DataValue { get; set; }
+    public int DataValue { get => _dataValue; set => _dataValue = value; }
 
-    public int PartsDataIdx { get; set; }
+    /// <summary>Where the block's value lies in its shape's parts.</summary>
+    public int PartsDataIdx { get => _partsDataIdx; set => _partsDataIdx = value; }
 
     public void SetShadowActive(bool isActive) => _img.Shadow = isActive ? shadow : null;
 }

@@ -13,6 +13,10 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
 
     /// <summary>The cells that a release would fill; null where the shape cannot be dropped.</summary>
     Cell[]? _hoveredCells;
+
+    /// <summary>Blocks that the last look at the board found over a free tile.</summary>
+    int _validHovers;
+    readonly Vector2 _screenSize = Screen.Size;
     Vector2 _dragStartPointerPos;
     Vector2 _minDragOffset;
     Vector2 _maxDragOffset;
@@ -94,13 +98,14 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
     /// <summary>The shape floats above the pointer, and may run ahead of it towards the top of the screen.</summary>
     Vector2 CalculateDragOffset(Vector2 pointer)
     {
-        var headroom = Screen.Height - _dragStartPointerPos.Y;
+        var headroom = _screenSize.Y - _dragStartPointerPos.Y;
         var climbed = headroom == 0 ? 0 : (pointer.Y - _dragStartPointerPos.Y) / headroom;
         return new Vector2(0, Rows * BlockHeight / 2f) + _minDragOffset + (_maxDragOffset - _minDragOffset) * climbed;
     }
 
     void HandleValidDrag()
     {
+        _validHovers = 0;
         CalculateBoundingBox();
         if (FindFreeCellsUnderBlocks() is not { } cells)
         {
@@ -114,7 +119,10 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
         Board.PreviewRowColFills(ShapeColor);
 
         var clearsNothing = Board.FilledRows.Count + Board.FilledCols.Count == 0;
-        if (clearsNothing && GameStates.GameMode == GameModes.Tutorial) ForgetHover();
+        if (!clearsNothing || GameStates.GameMode != GameModes.Tutorial) return;
+
+        ForgetHover();
+        _validHovers = 0;
     }
 
     /// <summary>The first block alone picks its tile and the others follow, so a shape halfway between two rows is never torn.</summary>
@@ -128,7 +136,8 @@ public sealed partial class DraggableShapeCtrl : IPressListener, IDragListener
 
         var (top, left) = (under.RowIdx - first.OriginalRowIdx, under.ColIdx - first.OriginalColIdx);
         var cells = Array.ConvertAll(BlockCtrls, it => new Cell(top + it.OriginalRowIdx, left + it.OriginalColIdx, it.DataValue));
-        return cells.All(cell => Board.GetTile(cell.RowIdx, cell.ColIdx)?.IsEmpty() == true) ? cells : null;
+        _validHovers = cells.Count(cell => Board.GetTile(cell.RowIdx, cell.ColIdx)?.IsEmpty() == true);
+        return _validHovers == cells.Length ? cells : null;
     }
 
     bool OccupiesGridTile(GridTileUiCtrl tile) => _bounds.Contains(tile.Node.Position);

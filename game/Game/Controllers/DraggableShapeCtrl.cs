@@ -25,10 +25,14 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
 
     public bool isPlacedOnBoard;
 
+    int shapeIdx;
     Vector2 _dragStartPos;
     Vector2 _dragStartScale;
+    string _shapeName = "";
+    bool _canDrag = true;
 
-    public int ShapeIdx { get; set; }
+    /// <summary>The bank slot, 0 to 2.</summary>
+    public int ShapeIdx { get => shapeIdx; set => shapeIdx = value; }
 
     public BlockCtrl[] BlockCtrls { get; set; } = [];
 
@@ -43,7 +47,7 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
     /// <summary>This slot's own copy of the database's record.</summary>
     public ShapeData ShapeData { get; set; } = new();
 
-    public bool CanDrag { get; set; } = true;
+    public bool CanDrag { get => _canDrag; set => _canDrag = value; }
 
     public bool WasDroppedOnValidTarget { get; set; }
 
@@ -87,7 +91,8 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
 
     public void SetNameAndEnableText(string shapeName)
     {
-        _txtName?.Text = shapeName;
+        _shapeName = shapeName;
+        _txtName?.Text = _shapeName;
         SetDebugTextActive(true);
     }
 

@@ -13,11 +13,14 @@ public sealed partial class GridTileUiCtrl : BaseRectTransformCtrl, IGridTileCtr
     /// <summary>Raised by a goal mechanic that has collected something here, for its view on this tile.</summary>
     public Action<MechanicBlockTypes>? MechanicCleared;
 
+    int _rowIdx;
+    int _colIdx;
     int _cellValue;
+    int _cellTempValue;
 
-    public int RowIdx { get; set; }
+    public int RowIdx { get => _rowIdx; set => _rowIdx = value; }
 
-    public int ColIdx { get; set; }
+    public int ColIdx { get => _colIdx; set => _colIdx = value; }
 
     public int CellValue
     {
@@ -31,7 +34,7 @@ public sealed partial class GridTileUiCtrl : BaseRectTransformCtrl, IGridTileCtr
     }
 
     /// <summary>The colour of the held shape, while it covers this tile or would clear it. It outlasts the drop.</summary>
-    public int CellTempValue { get; set; }
+    public int CellTempValue { get => _cellTempValue; set => _cellTempValue = value; }
 
     public void SetGridCtrl(GridCtrl gridCtrl) => _gridCtrl = gridCtrl;
 

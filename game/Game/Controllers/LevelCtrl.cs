@@ -17,15 +17,16 @@ public sealed class LevelCtrl : Behaviour
     /// <summary>Set by a plain or continued start only: the tutorial starts one round after another.</summary>
     bool _didGenerate;
     GamePersistenceDataModel? _gamePersistenceDataModel;
+    bool _generateShapesOnStart = true;
 
     /// <summary>Off: the completion of the board starts nothing until <see cref="Generate"/> has been called too.</summary>
-    public bool GenerateShapesOnStart { get; set; } = true;
+    public bool GenerateShapesOnStart { get => _generateShapesOnStart; set => _generateShapesOnStart = value; }
 
     /// <summary>Continues that saved game, or starts a new one, now or as soon as the board is complete.</summary>
     public void Generate(GamePersistenceDataModel? gamePersistenceDataModel)
     {
         _gamePersistenceDataModel = gamePersistenceDataModel;
-        GenerateShapesOnStart = true;
+        _generateShapesOnStart = true;
         GenerateShapes();
     }
 
@@ -42,7 +43,7 @@ public sealed class LevelCtrl : Behaviour
     void OnGridRefreshed()
     {
         _gridRefreshed = true;
-        if (GenerateShapesOnStart) GenerateShapes();
+        if (_generateShapesOnStart) GenerateShapes();
     }
 
     void GenerateShapes()

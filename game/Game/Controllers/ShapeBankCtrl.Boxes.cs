@@ -10,6 +10,8 @@ public sealed partial class ShapeBankCtrl
     /// <summary>A <see cref="BoxBankViewCtrl"/>.</summary>
     public required Template blockBoxTemplate;
 
+    /// <summary>The level asks for boxes, so this bank plans some.</summary>
+    bool _canCreateBoxes;
     int _boxesToCreateThisBank;
     int _gemsToCoverThisBank;
     BaseCell[] _boxesToSpawn = [];
@@ -18,7 +20,7 @@ public sealed partial class ShapeBankCtrl
 
     void PrepForBoxBankCreation(ShapeData?[] shapesToGenerate)
     {
-        if (!CanCreateBoxes()) return;
+        if (!(_canCreateBoxes = CanCreateBoxes())) return;
 
         _boxesToCreateThisBank = GetBoxSpawnCountFromProbabilitiesQry.Execute();
         _gemsToCoverThisBank = GetBoxOnGemsSpawnCountFromProbabilitiesQry.Execute();
@@ -63,6 +65,8 @@ public sealed partial class ShapeBankCtrl
             CreateSavedBoxBlocks(shape);
             return;
         }
+
+        if (!_canCreateBoxes) return;
 
         foreach (var block in BlocksAt(shape, _boxesToSpawn.Where(cell => cell.ShapeIdx == shape.ShapeIdx)))
         {

@@ -11,15 +11,17 @@ public class BaseGridMechanic
 {
     public readonly List<Cell> Cells = [];
 
+    int _collectionIndex;
+
     /// <summary>Collections so far in this placement; effects stagger themselves by it.</summary>
-    public int CollectionIndex { get; private set; }
+    public int CollectionIndex => _collectionIndex;
 
     protected static GridCtrl Board => UiManager.Instance?.GridCtrl ?? throw new InvalidOperationException("The scene has no board.");
 
     public virtual void Clear()
     {
         Cells.Clear();
-        CollectionIndex = 0;
+        _collectionIndex = 0;
     }
 
     public virtual void Add(int cellValue, Cell currentCell) => AddCellToList(currentCell);
@@ -43,6 +45,6 @@ public class BaseGridMechanic
 
     void CollectFrom(IEnumerable<Cell> line, int amount)
     {
-        foreach (var cell in line.Where(cell => !cell.hasBeenCollected)) Collect(cell, CollectionIndex++, amount);
+        foreach (var cell in line.Where(cell => !cell.hasBeenCollected)) Collect(cell, _collectionIndex++, amount);
     }
 }

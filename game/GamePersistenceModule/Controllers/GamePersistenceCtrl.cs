@@ -23,6 +23,9 @@ public sealed partial class GamePersistenceCtrl : Behaviour
 
     bool shouldSaveOnShapesGenerated;
 
+    /// <summary>A save is being written; a request that comes meanwhile is not a second one.</summary>
+    bool isSaving;
+
     static bool IsJourney => GameStates.GameMode == GameModes.Journey;
 
     static bool FollowsTutorial => GameStates.PreviousGameMode == GameModes.Tutorial;
@@ -154,8 +157,23 @@ public sealed partial class GamePersistenceCtrl : Behaviour
 
     void Save()
     {
-        if (!saveAllowed) TriggerClearSave();
-        else if (ScoreState.GetCurrentScore() > 0 && !GamePersistenceState.PlayerCleared) ForceSave();
+        if (!saveAllowed)
+        {
+            TriggerClearSave();
+            return;
+        }
+
+        if (ScoreState.GetCurrentScore() <= 0 || isSaving || GamePersistenceState.PlayerCleared) return;
+
+        isSaving = true;
+        try
+        {
+            ForceSave();
+        }
+        finally
+        {
+            isSaving = false;
+        }
     }
 
     void ForceSave()
