@@ -10,9 +10,12 @@ public static partial class Driver
     /// <summary>What the tour presses when it sees it, first things first: popups, then the way on after a round.</summary>
     static readonly string[] GoingOn =
     [
-        "VideoGotIt", "Agree", "Done", "Confirm", "ReviewClose", "TapToContinue", "OpenChest", "CollectPieces",
+        "VideoGotIt", "Agree", "AcceptAll", "DialogYes", "Done", "Confirm", "ReviewClose", "TapToContinue", "OpenChest", "CollectPieces",
         "StartJourney", "PlayJourneyPopup", "CloseJourneyPopup", "NextLevel", "Continue", "PlayAgain",
     ];
+
+    /// <summary>What the tour tries on the settings screen, one at a time, before it leaves.</summary>
+    static readonly string[] SettingsToTry = ["Music", "Sound", "Voice", "Vibration", "Help", "Review", "Privacy", "Terms", "Version"];
 
     /// <summary>Where the tour goes from the lobby, in turn.</summary>
     static readonly string[] Outings = ["PlayJourney", "PlayClassic", "PlayJourney", "Collection", "ContinueClassic", "Awards", "Settings"];
@@ -43,11 +46,20 @@ public static partial class Driver
             else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
             else if (buttons.Contains("PlayClassic")) Tap(Outings[outing++ % Outings.Length] is var place && buttons.Contains(place) ? place : "PlayClassic");
             else if (buttons.FirstOrDefault(name => name.StartsWith("Puzzle-", StringComparison.Ordinal)) is { } puzzle && chance.Next(3) > 0) Tap(puzzle);
-            else if (buttons.Contains("Settings") && buttons.Contains("Off") && chance.Next(4) == 0) Tap("Off");
+            else if (buttons.Contains("ReviewSubmit") && chance.Next(2) == 0) Rate(chance.Next(1, 6));
+            else if (buttons.Contains("CloseSettings") && SettingsToTry.Where(buttons.Contains).ToList() is { Count: > 0 } switches && chance.Next(3) > 0)
+                Tap(switches[chance.Next(switches.Count)]);
             else Press(Key.Escape);
         }
 
         return rounds;
+    }
+
+    static void Rate(int stars)
+    {
+        Tap($"Star{stars}");
+        Frames.Step(30);
+        if (Sight.CanTap("ReviewSubmit")) Tap("ReviewSubmit");
     }
 
     /// <summary>Lays each loose piece: most in their spots, some one cell off; then leaves the puzzle.</summary>

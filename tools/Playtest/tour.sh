@@ -1,0 +1,28 @@
+#!/usr/bin/env bash
+# Usage: tour.sh [STEPS] [SEED]. The bot tours everything a player reaches, from an empty data folder: the tutorial, journey levels,
+# classic games with their revives, chests, the collection and its puzzles, the awards and the settings. It tours once with the
+# shipped settings and once with content/settings/everything.json, then lists the classes of the shipped code that neither tour
+# entered. A step is one round played or one button pressed.
+set -u
+steps=${1:-600}
+seed=${2:-1}
+cd "$(dirname "$0")/../.."
+dotnet build tools/Playtest -v q -nologo >/dev/null || exit 1
+scratch=$(mktemp -d)
+trap 'rm -rf "$scratch"' EXIT
+
+tour() {
+  local name=$1 answer
+  shift
+  answer=$(printf '%s\n' 'wait 2' "tour $steps $seed" 'state' |
+    dotnet artifacts/bin/Playtest/debug/Playtest.dll --data-dir "$scratch/$name" --seed "$seed" --entered "$scratch/$name.txt" "$@" \
+      2>"$scratch/$name.log")
+  echo "$name: $(sed -n 2p <<<"$answer"), errors $(tail -n 1 <<<"$answer" | grep -o '"errors":\[[^]]*\]')"
+}
+
+tour shipped
+tour everything --settings content/settings/everything.json
+cat "$scratch/shipped.txt" "$scratch/everything.txt" | sort -k2 | awk '
+  { entered[$2] = entered[$2] || ($1 == "entered") }
+  END { for (name in entered) { total++; if (!entered[name]) { never++; print "never entered: " name } }
+        print never " of " total " classes were never entered" > "/dev/stderr" }' | sort
