@@ -1,3 +1,4 @@
+using Ironfern.GoalModule.Queries;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.Queries;
 using Ironfern.UiModule.Queries;
@@ -76,16 +77,7 @@ public static partial class JourneyState
         GetScoreGoalQry.Execute()?.targetValue ?? (_currentLevelData?.GetLevelGoal() as LevelScoreGoalDataModel)?.GetTargetScore() ?? None;
 
     /// <summary>The kind of the level's single goal; a list of goals does not count here.</summary>
-    public static JourneyGoalType GetCurrentLevelGoalType() => _currentLevelData?.GetLevelGoal() switch
-    {
-        LevelScoreGoalDataModel => JourneyGoalType.Score,
-        LevelGemGoalDataModel => JourneyGoalType.Gems,
-        LevelBalloonGoalDataModel => JourneyGoalType.Balloons,
-        LevelFireworksGoalDataModel => JourneyGoalType.Fireworks,
-        LevelButterflyGoalDataModel => JourneyGoalType.Butterflies,
-        LevelBoxGoalDataModel => JourneyGoalType.Boxes,
-        _ => JourneyGoalType.None,
-    };
+    public static JourneyGoalType GetCurrentLevelGoalType() => GetJourneyGoalsTypeQry.Execute(_currentLevelData?.GetLevelGoal());
 
     public static GemTargetDataModel[]? GetCurrentLevelGemsGoal() =>
         (_currentLevelData?.GetLevelGoal() as LevelGemGoalDataModel)?.GetGems();
