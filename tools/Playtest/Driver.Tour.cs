@@ -22,7 +22,8 @@ public static partial class Driver
 
     /// <summary>
     /// Plays for so many steps: a step is one round played by the bot, or one button pressed. Every third offer of a revive is taken,
-    /// and every other of extra pieces; the collection's puzzles are laid with the pieces that are there. Answers the rounds played.
+    /// and every other of extra pieces; most adverts are watched to their end. The collection's puzzles are laid with the pieces
+    /// that are there. Answers the rounds played.
     /// </summary>
     public static int Tour(int steps, int seed)
     {
@@ -40,7 +41,8 @@ public static partial class Driver
 
             var buttons = Sight.Buttons;
             Log.Info($"Tour step {step}: {GetAppStateQry.Execute()}, {string.Join(" ", buttons)}");
-            if (PuzzleBoard is { } board) LayPuzzle(board, buttons);
+            if (buttons.Contains("CloseAdvert")) WatchAdvert(closeEarly: chance.Next(4) == 0);
+            else if (PuzzleBoard is { } board) LayPuzzle(board, buttons);
             else if (buttons.Contains("Revive") && offers++ % 3 == 0) Tap("Revive");
             else if (buttons.Contains("ExtraPieces") && chance.Next(2) == 0) Tap("ExtraPieces");
             else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
@@ -53,6 +55,13 @@ public static partial class Driver
         }
 
         return rounds;
+    }
+
+    /// <summary>Lets the advert run to its end, or closes it at once.</summary>
+    static void WatchAdvert(bool closeEarly)
+    {
+        if (closeEarly) Tap("CloseAdvert");
+        else Frames.Until(() => !Sight.CanTap("CloseAdvert"), what: "the end of the advert");
     }
 
     static void Rate(int stars)
