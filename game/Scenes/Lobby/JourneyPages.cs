@@ -64,6 +64,7 @@ static class JourneyPages
             right,
             Framed(picture),
             grid,
+            Waiting(picture),
             finished.gridEffects,
             padlock,
             new Mask("VeilMask") { CornerRadius = PictureRadius }.Sized(PictureSide).With(veil),
@@ -95,6 +96,16 @@ static class JourneyPages
         Kit.Panel(),
         new Mask { CornerRadius = PictureRadius }.Sized(PictureSide).With(pictures),
     }.Sized(Side);
+
+    /// <summary>Turns over a picture for as long as it still shows the placeholder, while its journey's bundle is on the way.</summary>
+    static Node Waiting(Image picture)
+    {
+        // It fades in, so that a picture that arrives within a few frames shows no spinner at all.
+        var spinner = Kit.Icon("kit/spinner", 128).Named("Spinner").Faded(0);
+        spinner.Add(Sequence.OnEnable(Step.Fade(spinner, from: 0, to: 1, seconds: 0.6f, Ease.InQuad)));
+        var ctrl = new LoadingSpinnerCtrl { spinnerImage = spinner, targetImage = picture, referencePlaceholderImage = Sprites.Get(NoPicture) };
+        return new Node("Waiting") { ctrl, spinner };
+    }
 
     static Image Connector(Vector2 edge, int outwards) =>
         Kit.Plate(Palette.Rim, 8).Named("Connector").Sized(Gap - 20, 12).At(edge, outwards * Gap / 2, 0);
