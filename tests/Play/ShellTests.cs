@@ -13,6 +13,7 @@ using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
 using Ironfern.TutorialModule.States;
+using Ironfern.UiModule.Controllers;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Quadrine.StandIns;
@@ -104,6 +105,18 @@ public class ShellTests
         Tap("Daily");
         Assert.Equal("Lobby > Daily", tracker.Named("Screen_Shown").Select(e => $"{e.Payload!["source"]} > {e.ScreenName}").Last());
         Assert.Equal(LobbyScene.State, State);
+    }
+
+    [FreshFact]
+    public void The_spinners_over_the_lobby_pages_stop_once_the_pictures_are_there()
+    {
+        OpenLobby();
+        Frames.Wait(1);
+
+        var spinners = Stage.FindAll<LoadingSpinnerCtrl>(includeInactive: true);
+        Assert.NotEmpty(spinners);
+        Assert.All(spinners, spinner => Assert.False(spinner.spinnerImage.ActiveInHierarchy));
+        Assert.All(spinners, spinner => Assert.NotEqual("journey/coming-soon", spinner.targetImage!.Sprite!.Name));
     }
 
     [FreshFact]

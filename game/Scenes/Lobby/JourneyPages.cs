@@ -18,6 +18,10 @@ static class JourneyPages
     const float PictureRadius = 30;
     const string NoPicture = "journey/coming-soon";
 
+    /// <summary>The spinner sits in a corner of the picture, clear of the padlock and of most pages' cells.</summary>
+    const float SpinnerSide = 96;
+    const float SpinnerInset = 72;
+
     public static Node Slot() => new Node("Slot") { new EndlessScrollSlotListItemCtrl() }.Sized(Pitch, Side);
 
     public static Node Page()
@@ -64,9 +68,9 @@ static class JourneyPages
             right,
             Framed(picture),
             grid,
-            Waiting(picture),
             finished.gridEffects,
             padlock,
+            Waiting(picture),
             new Mask("VeilMask") { CornerRadius = PictureRadius }.Sized(PictureSide).With(veil),
             soon,
             puffs.OnLayer(Layers.Effects),
@@ -101,10 +105,10 @@ static class JourneyPages
     static Node Waiting(Image picture)
     {
         // It fades in, so that a picture that arrives within a few frames shows no spinner at all.
-        var spinner = Kit.Icon("kit/spinner", 128).Named("Spinner").Faded(0);
+        var spinner = Kit.Icon("kit/spinner", SpinnerSide).Named("Spinner").Faded(0).At(Anchor.TopRight, -SpinnerInset, -SpinnerInset);
         spinner.Add(Sequence.OnEnable(Step.Fade(spinner, from: 0, to: 1, seconds: 0.6f, Ease.InQuad)));
         var ctrl = new LoadingSpinnerCtrl { spinnerImage = spinner, targetImage = picture, referencePlaceholderImage = Sprites.Get(NoPicture) };
-        return new Node("Waiting") { ctrl, spinner };
+        return new Node("Waiting") { ctrl, spinner }.Sized(PictureSide);
     }
 
     static Image Connector(Vector2 edge, int outwards) =>
