@@ -5,23 +5,30 @@ namespace Mossgrove.Services;
 /// <summary>A text file in the data folder that is always replaced whole: a crash leaves the old text or the new one.</summary>
 public class PersistentJsonService : IDataService
 {
-    readonly string[] _dirPaths;
+    readonly string? _dirName;
+    readonly string[]? _dirPaths;
     string _fileName;
 
     /// <param name="dirName">Empty for the data folder itself.</param>
-    public PersistentJsonService(string? dirName, string fileName) : this([dirName ?? ""], fileName) { }
+    public PersistentJsonService(string? dirName, string fileName)
+    {
+        _dirName = dirName;
+        _fileName = fileName;
+        CreateFolder();
+    }
 
     /// <param name="dirPaths">Folders below the data folder, outermost first.</param>
     public PersistentJsonService(IEnumerable<string> dirPaths, string fileName)
     {
         _dirPaths = [.. dirPaths];
         _fileName = fileName;
-
-        // Services are made in static initialisers, where an exception would break their owner for the whole run.
-        Log.Guard(() => Directory.CreateDirectory(Folder));
+        CreateFolder();
     }
 
-    string Folder => Path.Combine([App.DataFolder, .. _dirPaths]);
+    string Folder => _dirPaths is null ? Path.Combine(App.DataFolder, _dirName ?? "") : Path.Combine([App.DataFolder, .. _dirPaths]);
+
+    // Services are made in static initialisers, where an exception would break their owner for the whole run.
+    void CreateFolder() => Log.Guard(() => Directory.CreateDirectory(Folder));
 
     /// <summary>Null under a name that could lead out of the folder: some names come from a server.</summary>
     OrderedFile? CurrentFile => SafeFile.IsPlainName(_fileName) ? OrderedFile.At(Path.Combine(Folder, _fileName)) : null;

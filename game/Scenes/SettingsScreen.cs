@@ -1,5 +1,6 @@
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.AudioModule.Controllers;
+using Ironfern.Game.Controllers;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
@@ -44,11 +45,15 @@ public static class SettingsScreen
         var toLobby = new LoadSceneCtrl { sceneNameToLoad = LobbyState.MainMenu0 };
         var toNewGame = new LoadSceneCtrl { sceneNameToLoad = SceneState.Game };
         var ctrl = new SettingsCtrl { restartButton = restart, loadSceneCtrl = toNewGame, loadingCanvas = loading };
-        home.onClick.Add(ctrl.ShowLoadingCanvas);
-        home.onClick.Add(toLobby.LoadScene);
+
+        // A tutorial round leaves only by its own skip or by finishing, which decide where the player goes next.
+        var homeOutsideTutorial = new LoadSceneForGameModeCtrl { loadSceneCtrl = toLobby, gameMode = ~GameModes.Tutorial, loadStart = false };
+        home.onClick.Add(homeOutsideTutorial.LoadScene);
+        toLobby.loadStarted.Add(ctrl.ShowLoadingCanvas);
 
         return Build(ctrl, new TriggerSettingsAnalyticsEventCtrl { btnHome = home, btnRestart = restart }, exits).With(
             toLobby,
+            homeOutsideTutorial,
             toNewGame,
             new IQPuzzleSettingsCollectionNotificationCtrl { settingsNotification = gearBadge, homeButtonNotification = homeBadge },
             new HideObjectInModes { objectToHide = exits, hideInModes = GameModes.Tutorial },

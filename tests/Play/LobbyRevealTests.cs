@@ -8,6 +8,7 @@ using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.States;
+using Quadrine.Tests.Sdk;
 
 namespace Quadrine.Tests.Play;
 
@@ -21,6 +22,7 @@ public class LobbyRevealTests
     [FreshFact(Timeout = 240_000)]
     public void A_completed_page_flies_its_award_home_and_a_finished_journey_dissolves_into_the_next()
     {
+        var tracker = RecordingTracker.Install();
         Rounds.Launch();
         Listen();
         var pages = EndlessDataState.Pagination.Length;
@@ -32,6 +34,9 @@ public class LobbyRevealTests
             Frames.Until(() => heard.Contains("finished"), atMost: 30, what: "the end of the page's reveal");
 
             Assert.Equal(["began", "award pending", $"landed {page}", "finished"], heard);
+
+            // Once as the level unlocks the award, and once as the award lands on its dot.
+            Assert.Equal(2 * (page + 1), tracker.Named("Receive_Reward").Count);
             Assert.True(IsCalm);
             Assert.Equal(page + 1, EndlessDataState.CurrentPageIdx.GetValue());
             Driver.UntilButton("PlayJourney");

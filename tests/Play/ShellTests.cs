@@ -13,9 +13,11 @@ using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
 using Ironfern.TutorialModule.States;
+using Ironfern.UiModule.Controllers;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Quadrine.StandIns;
+using Quadrine.Tests.Sdk;
 using Zandrel;
 
 namespace Quadrine.Tests.Play;
@@ -87,6 +89,34 @@ public class ShellTests
             Tap("Vibration");
             Assert.True(motor.Played.Count > pulses);
         });
+    }
+
+    [FreshTheory]
+    [InlineData("{}", false)]
+    [InlineData("{ settings: { 'mode.daily.active': true } }", true)]
+    public void The_daily_button_shows_only_when_the_server_turns_it_on_and_reports_the_visit(string settings, bool shown)
+    {
+        var tracker = RecordingTracker.Install();
+        OpenLobby(settings);
+        Frames.Wait(0.5);
+        Assert.Equal(shown, Sight.Buttons.Contains("Daily"));
+        if (!shown) return;
+
+        Tap("Daily");
+        Assert.Equal("Lobby > Daily", tracker.Named("Screen_Shown").Select(e => $"{e.Payload!["source"]} > {e.ScreenName}").Last());
+        Assert.Equal(LobbyScene.State, State);
+    }
+
+    [FreshFact]
+    public void The_spinners_over_the_lobby_pages_stop_once_the_pictures_are_there()
+    {
+        OpenLobby();
+        Frames.Wait(1);
+
+        var spinners = Stage.FindAll<LoadingSpinnerCtrl>(includeInactive: true);
+        Assert.NotEmpty(spinners);
+        Assert.All(spinners, spinner => Assert.False(spinner.spinnerImage.ActiveInHierarchy));
+        Assert.All(spinners, spinner => Assert.NotEqual("journey/coming-soon", spinner.targetImage!.Sprite!.Name));
     }
 
     [FreshFact]

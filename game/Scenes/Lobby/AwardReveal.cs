@@ -1,3 +1,4 @@
+using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
 using Ironfern.Scenes.Game.Goals;
@@ -34,9 +35,11 @@ static class AwardReveal
             trailEffect = trail,
             scaleToHudEase = Ease.InQuad,
         };
+        var collected = new TriggerCollectAwardEventCtrl();
         arc.onMoveCompleted.Add(award.Hide);
+        arc.onMoveCompleted.Add(collected.TriggerEvent);
 
-        return new Node("AwardReveal") { reveal, arc, image, award }.Sized(0).OnLayer(Layers.PopupEffects);
+        return new Node("AwardReveal") { reveal, arc, image, collected, award }.Sized(0).OnLayer(Layers.PopupEffects);
     }
 
     static Particles Burst() => new(Sprites.Get("fx/star"), Sprites.Get("fx/sparkle"))

@@ -18,6 +18,10 @@ static class JourneyPages
     const float PictureRadius = 30;
     const string NoPicture = "journey/coming-soon";
 
+    /// <summary>The spinner sits in a corner of the picture, clear of the padlock and of most pages' cells.</summary>
+    const float SpinnerSide = 96;
+    const float SpinnerInset = 72;
+
     public static Node Slot() => new Node("Slot") { new EndlessScrollSlotListItemCtrl() }.Sized(Pitch, Side);
 
     public static Node Page()
@@ -66,6 +70,7 @@ static class JourneyPages
             grid,
             finished.gridEffects,
             padlock,
+            Waiting(picture),
             new Mask("VeilMask") { CornerRadius = PictureRadius }.Sized(PictureSide).With(veil),
             soon,
             puffs.OnLayer(Layers.Effects),
@@ -95,6 +100,16 @@ static class JourneyPages
         Kit.Panel(),
         new Mask { CornerRadius = PictureRadius }.Sized(PictureSide).With(pictures),
     }.Sized(Side);
+
+    /// <summary>Turns over a picture for as long as it still shows the placeholder, while its journey's bundle is on the way.</summary>
+    static Node Waiting(Image picture)
+    {
+        // It fades in, so that a picture that arrives within a few frames shows no spinner at all.
+        var spinner = Kit.Icon("kit/spinner", SpinnerSide).Named("Spinner").Faded(0).At(Anchor.TopRight, -SpinnerInset, -SpinnerInset);
+        spinner.Add(Sequence.OnEnable(Step.Fade(spinner, from: 0, to: 1, seconds: 0.6f, Ease.InQuad)));
+        var ctrl = new LoadingSpinnerCtrl { spinnerImage = spinner, targetImage = picture, referencePlaceholderImage = Sprites.Get(NoPicture) };
+        return new Node("Waiting") { ctrl, spinner }.Sized(PictureSide);
+    }
 
     static Image Connector(Vector2 edge, int outwards) =>
         Kit.Plate(Palette.Rim, 8).Named("Connector").Sized(Gap - 20, 12).At(edge, outwards * Gap / 2, 0);

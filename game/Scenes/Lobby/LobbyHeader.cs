@@ -1,4 +1,7 @@
+using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.Game.Controllers;
 using Ironfern.LobbyModule.Controllers;
+using Ironfern.MainMenu.Controllers;
 using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
@@ -20,6 +23,20 @@ static class LobbyHeader
             still,
             SettingsScreen.Gear(),
             AwardsScreen.Opener(),
+            DailyButton(),
         };
+    }
+
+    /// <summary>
+    /// Hidden until the server has answered, and then shown only when it turns daily play on. The game has no daily play of its own,
+    /// so the button only reports the visit.
+    /// </summary>
+    static Node DailyButton()
+    {
+        var daily = Kit.IconButton("Daily", "icons/record-day").At(Anchor.TopLeft, 236, -96).OnLayer(Layers.Hud);
+        var tapped = new TriggerEventOnClickCtrl { button = daily };
+        tapped.onButtonClicked.Add(daily.Add(new TriggerScreenShownMainMenuDailyBtnCtrl()).TriggerEvent);
+
+        return new Node("Daily") { new MainMenuConfigHandlerCtrl { btnDaily = daily }, tapped, daily.Inactive() };
     }
 }
