@@ -83,6 +83,16 @@ public class AdShowTests
         Assert.Equal((false, 1), (blocker.IsOn, blocker.Releases));
     }
 
+    [FreshFact]
+    public void A_blocker_that_fails_does_not_cost_the_player_the_advert()
+    {
+        AdRig.Start();
+        Fresh.Place(new Node("AdBlocker") { new FailingBlocker { button = new Button("AdBlockerButton") } });
+        Fresh.ExpectError("blocker");
+
+        Assert.True(AdRig.Watch(SDK.Ads.ShowRewardedVideo("revive")));
+    }
+
     [FreshTheory]
     [InlineData(0, true)]
     [InlineData(1, false)]
@@ -169,6 +179,11 @@ public class AdShowTests
     sealed class ManagerThatThrowsOnClose : AdManager
     {
         protected override void AdProvider_RewardedAdHidden(AdInfo adInfo) => throw new InvalidOperationException("listener");
+    }
+
+    sealed class FailingBlocker : AdBlocker
+    {
+        public override void EnableAdBlocker() => throw new InvalidOperationException("blocker");
     }
 
     sealed class BrokenBridge : IPostBidPlugin
