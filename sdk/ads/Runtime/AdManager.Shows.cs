@@ -177,9 +177,10 @@ public partial class AdManager
         var over = new TaskCompletionSource<Task<bool>>();
         var ended = false;
 
+        // A blocker that fails must not cost the player the advert.
+        Log.Guard(AdBlocker.Enable);
         try
         {
-            AdBlocker.Enable();
             unit.Show(End);
         }
         catch (Exception exception)

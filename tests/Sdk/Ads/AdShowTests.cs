@@ -83,11 +83,14 @@ public class AdShowTests
         Assert.Equal((false, 1), (blocker.IsOn, blocker.Releases));
     }
 
-    [FreshFact]
-    public void A_blocker_that_fails_does_not_cost_the_player_the_advert()
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blocker_that_fails_does_not_cost_the_player_the_advert(bool replaced)
     {
         AdRig.Start();
-        Fresh.Place(new Node("AdBlocker") { new FailingBlocker { button = new Button("AdBlockerButton") } });
+        if (replaced) SDK.Ads.AdBlocker = new BrokenBlocker();
+        else Fresh.Place(new Node("AdBlocker") { new FailingBlocker { button = new Button("AdBlockerButton") } });
         Fresh.ExpectError("blocker");
 
         Assert.True(AdRig.Watch(SDK.Ads.ShowRewardedVideo("revive")));
@@ -184,6 +187,13 @@ public class AdShowTests
     sealed class FailingBlocker : AdBlocker
     {
         public override void EnableAdBlocker() => throw new InvalidOperationException("blocker");
+    }
+
+    sealed class BrokenBlocker : IAdBlocker
+    {
+        public void Enable() => throw new InvalidOperationException("blocker");
+
+        public void Disable() => throw new InvalidOperationException("blocker");
     }
 
     sealed class BrokenBridge : IPostBidPlugin
