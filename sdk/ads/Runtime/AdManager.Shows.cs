@@ -158,13 +158,13 @@ public partial class AdManager
         if (!formatAvailable) return Refuse(format.CallNotEnabled, AdFailureReasons.NotEnabled);
         if (adData.AdUnit is { IsLoaded: true } unit) return unit;
 
-        Refuse(adData.AdUnit is { IsLoading: true } ? format.CallStillLoading : format.CallNoAdToShow, AdFailureReasons.NothingToShow);
-        request();
-        return null;
+        var failure = adData.AdUnit is { IsLoading: true } ? format.CallStillLoading : format.CallNoAdToShow;
+        return Refuse(failure, AdFailureReasons.NothingToShow, request);
 
-        IAdUnit? Refuse(string eventName, string reason)
+        IAdUnit? Refuse(string eventName, string reason, Action? then = null)
         {
             LogCopy(eventName, adData.CustomAnalyticsParams);
+            then?.Invoke();
             WarnOfFailure(format, reason);
             return null;
         }
@@ -177,9 +177,10 @@ public partial class AdManager
         var over = new TaskCompletionSource<Task<bool>>();
         var ended = false;
 
+        // A blocker that fails must not cost the player the advert.
+        Log.Guard(AdBlocker.Enable);
         try
         {
-            AdBlocker.Enable();
             unit.Show(End);
         }
         catch (Exception exception)

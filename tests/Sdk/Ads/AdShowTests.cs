@@ -84,6 +84,19 @@ public class AdShowTests
     }
 
     [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blocker_that_fails_does_not_cost_the_player_the_advert(bool replaced)
+    {
+        AdRig.Start();
+        if (replaced) SDK.Ads.AdBlocker = new BrokenBlocker();
+        else Fresh.Place(new Node("AdBlocker") { new FailingBlocker { button = new Button("AdBlockerButton") } });
+        Fresh.ExpectError("blocker");
+
+        Assert.True(AdRig.Watch(SDK.Ads.ShowRewardedVideo("revive")));
+    }
+
+    [FreshTheory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void An_interstitial_that_serves_as_a_video_rewards_only_when_it_was_displayed(int showsToFail, bool rewarded)
@@ -169,6 +182,18 @@ public class AdShowTests
     sealed class ManagerThatThrowsOnClose : AdManager
     {
         protected override void AdProvider_RewardedAdHidden(AdInfo adInfo) => throw new InvalidOperationException("listener");
+    }
+
+    sealed class FailingBlocker : AdBlocker
+    {
+        public override void EnableAdBlocker() => throw new InvalidOperationException("blocker");
+    }
+
+    sealed class BrokenBlocker : IAdBlocker
+    {
+        public void Enable() => throw new InvalidOperationException("blocker");
+
+        public void Disable() => throw new InvalidOperationException("blocker");
     }
 
     sealed class BrokenBridge : IPostBidPlugin

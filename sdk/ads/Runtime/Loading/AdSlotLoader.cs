@@ -19,6 +19,7 @@ public class AdSlotLoader : IAdSlotLoader
         this.name = name;
         this.adUnitFetchFunction = adUnitFetchFunction;
         ReloadAdUnits();
+        RequestSlotId.Renew();
     }
 
     public Action<AdInfo>? OnLoaded { get; set; }

@@ -8,16 +8,12 @@ public interface IAdBlocker
     void Disable();
 }
 
-/// <summary>Switches the scene's <see cref="AdBlocker"/>, and does nothing where there is none.</summary>
+/// <summary>Switches the scene's <see cref="AdBlocker"/>. Where there is none, or it fails, the advert plays on without it.</summary>
 public class DefaultAdBlocker : IAdBlocker
 {
-    public void Enable()
-    {
-        if (AdBlocker.Instance.IsAlive()) AdBlocker.Instance.EnableAdBlocker();
-    }
+    public void Enable() => Log.Guard(() => Living()?.EnableAdBlocker());
 
-    public void Disable()
-    {
-        if (AdBlocker.Instance.IsAlive()) AdBlocker.Instance.DisableAdBlocker();
-    }
+    public void Disable() => Log.Guard(() => Living()?.DisableAdBlocker());
+
+    static AdBlocker? Living() => AdBlocker.Instance.IsAlive() ? AdBlocker.Instance : null;
 }
