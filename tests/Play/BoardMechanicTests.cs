@@ -6,6 +6,7 @@ using Ironfern.EventsModule;
 using Ironfern.FireworksModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.Game.States;
+using Ironfern.GemModule.States;
 using Ironfern.GoalModule.Controllers;
 using Ironfern.JourneyModule.States;
 using Ironfern.UiModule;
@@ -14,12 +15,14 @@ using Quadrine.Playtest.Bot;
 
 namespace Quadrine.Tests.Play;
 
-/// <summary>Balloons, crates and boxes, played on the shipped levels that ask for them, and looked at on the board and in the HUD.</summary>
+/// <summary>Score, gems, balloons, crates and boxes, played on the shipped levels that ask for them, and looked at on the board and in the HUD.</summary>
 public class BoardMechanicTests
 {
     const float EverythingLanded = 8;
 
     [FreshTheory]
+    [InlineData(GoalTypes.Score)]
+    [InlineData(GoalTypes.Gem)]
     [InlineData(GoalTypes.Balloon)]
     [InlineData(GoalTypes.Fireworks)]
     [InlineData(GoalTypes.Box)]
@@ -27,7 +30,9 @@ public class BoardMechanicTests
     {
         Rounds.Launch();
         OpenLevelAsking(kind);
-        var (key, released, arrived) = (GoalKey, 0, 0);
+        var (key, target, released, arrived) = (GoalKey, Goal.OfLevel().Single().Target, 0, 0);
+        GemEvents.GemCollected += (_, _) => released++;
+        foreach (var gem in GemsState.GetGemTargetsArr() ?? []) gem!.GemCollected += () => arrived++;
         BalloonEvents.BalloonCollected += (_, _) => released++;
         BalloonEvents.BalloonPopped += _ => arrived++;
         FireworksEvents.FireworkCollected += _ => released++;
@@ -43,13 +48,17 @@ public class BoardMechanicTests
 
         Frames.Wait(EverythingLanded);
         Assert.Equal("game-success", GetAppStateQry.Execute());
-        Assert.True(released > 0);
+        Assert.Equal(kind == GoalTypes.Score, released == 0);
         if (kind != GoalTypes.Box) Assert.Equal(released, arrived);
-        Assert.True(HudItem(key).IsGoalComplete());
-        Assert.Equal("", HudCount(key));
+
+        // The journey has moved on to the next level, while the HUD still shows this one's goal, met.
+        Assert.True(kind == GoalTypes.Score ? ScoreBar.goalReachedCircle!.ActiveInHierarchy : HudItem(key).IsGoalComplete());
+        Assert.Equal(kind == GoalTypes.Score ? $"{target}" : "", HudCount(key));
     }
 
     [FreshTheory]
+    [InlineData(GoalTypes.Score)]
+    [InlineData(GoalTypes.Gem)]
     [InlineData(GoalTypes.Balloon)]
     [InlineData(GoalTypes.Fireworks)]
     [InlineData(GoalTypes.Box)]
@@ -68,10 +77,12 @@ public class BoardMechanicTests
         Assert.Equal((level, board, layers), (JourneyState.CurrentLevelIndex, Board, Layers));
         Assert.All(Goal.OfLevel(), goal => Assert.Equal(0, goal.Collected));
         AssertViewsMatchBoard();
-        Assert.Equal($"{Goal.OfLevel().Single().Target}", HudCount());
+        Assert.Equal(ExpectedHudCount, HudCount());
     }
 
     [Theory]
+    [InlineData(GoalTypes.Score)]
+    [InlineData(GoalTypes.Gem)]
     [InlineData(GoalTypes.Balloon)]
     [InlineData(GoalTypes.Fireworks)]
     [InlineData(GoalTypes.Box)]
@@ -108,6 +119,7 @@ public class BoardMechanicTests
     static string Position()
     {
         AssertViewsMatchBoard();
+        Assert.Equal(ExpectedHudCount, HudCount());
         return JsonConvert.SerializeObject(new { Board, Layers, goal = Goal.OfLevel().Single().Collected, hud = HudCount() });
     }
 
@@ -124,9 +136,23 @@ public class BoardMechanicTests
     static string GoalKey => JourneyState.GetCurrentLevelGoalsDataModel()!.targets![0].targetType!;
 
     /// <summary>The one in the goal tray, where the level's only goal is shown.</summary>
-    static GoalHudItemViewCtrl HudItem(string? key = null) => UiManager.Instance!.GetHudTargetRectTransform(key ?? GoalKey)!.Get<GoalHudItemViewCtrl>()!;
+    static GoalHudItemViewCtrl HudItem(string? key = null) => HudTarget(key ?? GoalKey).Get<GoalHudItemViewCtrl>()!;
 
-    static string HudCount(string? key = null) => HudItem(key).goalTargetText!.Text;
+    static Node HudTarget(string key) => UiManager.Instance!.GetHudTargetRectTransform(key)!;
+
+    /// <summary>The bar over the board, which a score level has in place of the tray.</summary>
+    static ScoreGoalHudCtrl ScoreBar => Stage.FindAll<ScoreGoalHudCtrl>().Single(bar => bar.goalTargetRect == HudTarget(GoalTypes.Score));
+
+    /// <summary>The score bar shows the points up to the target; an item, what is still missing, and nothing once the goal is met.</summary>
+    static string HudCount(string? key = null) =>
+        (key ?? GoalKey) == GoalTypes.Score ? ScoreBar.scoreText.Text : HudItem(key).goalTargetText!.Text;
+
+    static string ExpectedHudCount => Goal.OfLevel().Single() switch
+    {
+        { Kind: GoalTypes.Score } score => $"{Math.Min(score.Collected, score.Target)}",
+        var goal when goal.Collected >= goal.Target => "",
+        var goal => $"{goal.Target - goal.Collected}",
+    };
 
     /// <summary>A bunch shows the balloons left on its cell, a crate stands on each crate, and a box shows its layers.</summary>
     static void AssertViewsMatchBoard()

@@ -17,6 +17,9 @@ public static class FireworksState
     /// <summary>-1 when the level has no such goal.</summary>
     public static int GetTargetFireworksCount() => Goal.Target;
 
+    /// <summary>For a new level, whose target is looked up afresh; what was launched stays until the game resets.</summary>
+    public static void ForgetTargetFireworksCount() => Goal.ForgetTarget();
+
     public static LevelFireworksGoalDataModel? GetCurrentLevelFireworksGoalDataModel() =>
         GetSingleLevelGoalQry.Execute<LevelFireworksGoalDataModel>();
 

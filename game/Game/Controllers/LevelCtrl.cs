@@ -92,7 +92,8 @@ public sealed class LevelCtrl : Behaviour
     {
         var start = level.GetStartingGridData();
         var goals = JourneyState.GetCurrentLevelGoalsDataModel();
-        LayOut(goals?.grid, goals is null ? start?.GetGridData() : goals.gridData);
+        if (goals is null) LayOut(start?.GetGridDataStr(), start?.GetGridData());
+        else LayOut(goals.grid, goals.gridData);
 
         var shapes = start?.GetStartingShapes();
         Deal(shapes?.Length == GameStates.ConstantMaxShapesInBank ? shapes : level.GetStartingShapes(), start?.GetShapeBankSequences());

@@ -12,7 +12,14 @@ public sealed class GemHudItemViewCtrl : CollectibleHudItemViewCtrl
 
     protected override ICollectibleTarget? Target => _gemTargetDataModel;
 
-    protected override Sprite? Picture => _gemTargetDataModel?.gem.GetPicture(useIconForImage);
+    /// <summary>The gem as the board shows it, or its icon, as the scene chooses; the flash of a landing always wears the icon.</summary>
+    public void SetGemImage() => image.Sprite = _gemTargetDataModel?.gem.GetPicture(useIconForImage);
+
+    protected override void OnDataSet()
+    {
+        base.OnDataSet();
+        SetGemImage();
+    }
 
     protected override void SetTargetDataModel()
     {

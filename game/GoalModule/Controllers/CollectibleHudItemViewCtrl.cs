@@ -13,14 +13,12 @@ public abstract class CollectibleHudItemViewCtrl : GoalHudItemViewCtrl
     /// <summary>Null when the level names a type that does not exist.</summary>
     protected abstract ICollectibleTarget? Target { get; }
 
-    protected virtual Sprite? Picture => Target?.Item.icon;
-
     protected override int GetCurrentGoalProgress() => Target?.CollectedCount ?? GetJourneyGoalTargetProgressQry.Execute(goalTargetData);
 
     protected override void OnDataSet()
     {
         base.OnDataSet();
-        image.Sprite = Picture;
+        image.Sprite = Target?.Item.icon;
         imageMask?.Sprite = Target?.Item.icon;
     }
 

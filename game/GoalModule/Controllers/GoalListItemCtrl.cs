@@ -14,6 +14,7 @@ public abstract class GoalListItemCtrl<TTarget> : Behaviour where TTarget : clas
     public Color completionColour = Color.White;
     public bool useIconForImage = true;
 
+    TTarget? _targetDataModel;
     float _spawnDelay;
 
     public abstract SceneEvent Spawned { get; }
@@ -24,24 +25,24 @@ public abstract class GoalListItemCtrl<TTarget> : Behaviour where TTarget : clas
 
     public int GetTotalCollected => Target?.CollectedCount ?? 0;
 
-    protected TTarget? Target { get; private set; }
+    protected TTarget? Target => _targetDataModel;
 
     protected bool IsFull => GetTotalCollected >= GetTotalToCollect;
 
     protected string CountText => IsFull ? "" : $"{GetTotalToCollect - GetTotalCollected}";
 
-    public void SetData(TTarget? target)
+    public void SetData(TTarget? targetDataModel)
     {
-        if (target is null) return;
+        if (targetDataModel is null) return;
 
-        Target = target;
-        image?.Sprite = PictureOf(target);
-        imageMask?.Sprite = target.Item.icon;
+        _targetDataModel = targetDataModel;
+        image?.Sprite = PictureOf(targetDataModel);
+        imageMask?.Sprite = targetDataModel.Item.icon;
         UpdateText();
-        if (Node.ActiveInHierarchy) Subscribe(target);
+        if (Node.ActiveInHierarchy) Subscribe(targetDataModel);
     }
 
-    public void InitSpawn(float delay) => (_spawnDelay, Node.Alpha) = (delay, 0);
+    public void InitSpawn(float spawnDelay) => (_spawnDelay, Node.Alpha) = (spawnDelay, 0);
 
     public void Spawn(bool withSpawnDelay)
     {

@@ -33,10 +33,13 @@ sealed class CountGoal(Func<int> listedTarget, Func<int?> singleGoalTarget, Acti
         CheckCompletion();
     }
 
+    public void ForgetTarget() => cachedTarget = NoTarget;
+
     public void Reset()
     {
         latch.Clear();
-        (cachedTarget, Collected) = (NoTarget, 0);
+        ForgetTarget();
+        Collected = 0;
     }
 
     int LookUpTarget() => listedTarget() is > 0 and var listed ? listed : singleGoalTarget() ?? NoTarget;

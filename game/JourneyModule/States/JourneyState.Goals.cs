@@ -2,6 +2,7 @@ using Ironfern.BalloonModule.Services;
 using Ironfern.BalloonModule.States;
 using Ironfern.ButterflyModule.Services;
 using Ironfern.ButterflyModule.States;
+using Ironfern.FireworksModule.States;
 using Ironfern.FlowerModule.Services;
 using Ironfern.FlowerModule.States;
 using Ironfern.GemModule.Services;
@@ -24,7 +25,9 @@ public static partial class JourneyState
     {
         HandleMultiGoalsAfterLevelSetGems();
         HandleMultiGoalsAfterLevelSetBalloons();
+        HandleMultiGoalsAfterLevelSetScore();
         HandleMultiGoalsAfterLevelSetButterflies();
+        HandleMultiGoalsAfterLevelSetFireworks();
         HandleMultiGoalsAfterLevelSetFlowers();
     }
 
@@ -48,6 +51,14 @@ public static partial class JourneyState
             : BalloonDataService.GetDataModelFromSpriteName(text),
         (count, balloon) => new BalloonTargetDataModel(count, balloon),
         "[MG][HandleMultiGoalsAfterLevelSetBalloons] cant find Balloon SO with spriteName: "));
+
+    /// <summary>Nothing to hand over: the score bar and the win ask the journey for the target whenever they need it.</summary>
+    static void HandleMultiGoalsAfterLevelSetScore()
+    {
+    }
+
+    /// <summary>The rocket count is read from the level's goals when first needed, so the last level's is forgotten.</summary>
+    static void HandleMultiGoalsAfterLevelSetFireworks() => FireworksState.ForgetTargetFireworksCount();
 
     static void HandleMultiGoalsAfterLevelSetButterflies() => ButterflyState.SetMultiGoalTarget(ToTargets(
         GetAllButterfliesGoalsQry.Execute(),

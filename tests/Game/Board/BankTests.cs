@@ -4,6 +4,8 @@ using Ironfern.EventsModule;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.GemModule.States;
+using Ironfern.InvisibleHandConfigModule.States;
+using Ironfern.JourneyModule.States;
 using Ironfern.QueueModule.States;
 using Ironfern.TutorialModule.States;
 
@@ -147,6 +149,36 @@ public class BankTests
         table.Deal(Table.Pair, Table.Pair, Table.Pair);
 
         Assert.Equal([[], [], [21]], table.Bank.RemainingShapes.Select(shape => Array.FindAll(shape.Data, BlockTypes.IsGemCell)));
+    }
+
+    /// <summary>A journey may plan how many gems each bank gets, by one curve for each number, read along the game's length.</summary>
+    [FreshTheory]
+    [InlineData("1>0, 0, 0>1", 0, 1)]
+    [InlineData("1>0, 0, 0>1", 1, 3)]
+    [InlineData("0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 1", 0, 28)]
+    [InlineData("0", 0, 1)]
+    public void A_bank_gets_as_many_gems_as_the_journeys_curves_draw_as_far_as_its_shapes_have_room(string curves, int along, int gems)
+    {
+        GameStates.GameMode = GameModes.Journey;
+        var journey = new JourneyDataModel();
+        journey.SetJourneyGemSpawningDataModel(new()
+        {
+            enabled = true,
+            probabilities = [.. curves.Split(", ").Select(ends => ends.Split('>').Select(float.Parse).ToArray())
+                .Select(ends => new Curve(new CurveKey(0, ends[0]), new CurveKey(1, ends[^1])))],
+        });
+        JourneyState.SetJourneyDataModel(journey, notifyChange: false, isSetFromJson: false);
+        GemsState.SetMultiGemTargetDataModels([new() { gem = Resources.Load<GemDataModel>("Gems/Gem-1")!, gemCount = 20 }]);
+        InvisibleHandConfigState.InvisibleHandConfigData.maxBrc = 10;
+        GameStates.BankRefreshCount = along * 10;
+
+        // The generator chooses the bank, and with it how far along the game is.
+        table.Bank.Generate();
+        table.Dealt();
+
+        var cells = table.Bank.RemainingShapes.SelectMany(shape => shape.Data).Where(value => value > 0).ToArray();
+        Assert.Equal(Math.Min(gems, cells.Length), cells.Count(BlockTypes.IsGemCell));
+        Assert.All(cells.Where(BlockTypes.IsGemCell), gem => Assert.Equal(20, gem));
     }
 
     [FreshFact]

@@ -59,6 +59,18 @@ public class GoalStateTests
     }
 
     [FreshFact]
+    public void The_next_level_asks_for_its_own_number_of_rockets_though_the_game_has_not_been_reset()
+    {
+        Play("fireworks=2");
+        Assert.Equal(2, FireworksState.GetTargetFireworksCount());
+
+        JourneyState.GetCurrentLevelGoalsDataModel()!.targets![0].targetValue = 7;
+        JourneyState.SetCurrentLevelFromLevelIdx();
+
+        Assert.Equal(7, FireworksState.GetTargetFireworksCount());
+    }
+
+    [FreshFact]
     public void A_level_is_won_when_its_last_kind_of_goal_is_met()
     {
         Play("gem-1=2 Butterfly-1=1 fireworks=2 box=2");

@@ -22,11 +22,13 @@ static class GoalPopup
 
         var ctrl = new GoalPopupCtrl { goalCanvasParent = popup, classicHeader = classic, generalGoalParent = rows.Root, displayPopupDuration = 1.6f };
         var flight = new FlyGoalsToHudCtrl { goalsParentContainer = rows.Root, detachedGoalsContainer = inFlight };
+        var lift = new ReparentObjectCtrl { objectToReparent = rows.Root, newParentObject = inFlight };
 
-        // The card keeps its size while it closes, though its items have left.
-        ctrl.onPopupComplete.Add(() => rows.Root.Sized(rows.Root.Size.X, rows.Root.Size.Y));
+        // The goals leave the card where they stand, so that its closing neither shrinks nor fades them, and the card keeps its size.
+        ctrl.onPopupComplete.Add(() => popup.card.Sized(popup.card.Size.X, popup.card.Size.Y));
+        ctrl.onPopupComplete.Add(lift.Reparent);
         ctrl.onPopupComplete.Add(flight.FlyGoalsToHud);
         ctrl.onPopupComplete.Add(popup.Close);
-        return new Node("GoalAnnouncement") { ctrl, flight, popup, inFlight };
+        return new Node("GoalAnnouncement") { ctrl, flight, lift, popup, inFlight };
     }
 }
