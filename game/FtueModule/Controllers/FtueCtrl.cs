@@ -32,6 +32,16 @@ public sealed class FtueCtrl : Behaviour
 
     protected override void OnStarted() => FtueEvents.FtueSceneLoaded?.Invoke();
 
+    /// <summary>The button may still be sliding in with its screen, or be scrolled, so the copy and the hand keep to it.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!copiedObject.IsAlive() || currentFtueData?.sourceObject is not { } source || !source.IsAlive()) return;
+        if (copiedObject.Position == source.Position) return;
+
+        copiedObject.Position = source.Position;
+        ftueHand.Node.Position = copiedObject.Position;
+    }
+
     /// <summary>Nothing else frees the keys, and a scene that goes mid-tutorial must not take them along.</summary>
     protected override void OnDisabled()
     {

@@ -92,6 +92,8 @@ public static class CollectionScreen
         {
             ctrl,
             new PuzzleCollectionScreenDebugCtrl { _btnUnlockAllPuzzles = debug },
+            new IQPuzzleOpenPuzzleFtueCtrl { collectionCtrl = ctrl },
+            new IQPuzzleExitCollectionFtueCtrl { exitCollectionButton = close },
             back,
             Wire.OnState(Context, IQPuzzleConstants.PuzzleCollectionUIShow, entered: screen.Show),
             Wire.OnState(Context, IQPuzzleConstants.PuzzleCollectionUIHide, entered: () =>
