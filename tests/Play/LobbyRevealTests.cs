@@ -22,6 +22,7 @@ public class LobbyRevealTests
     public void A_completed_page_flies_its_award_home_and_a_finished_journey_dissolves_into_the_next()
     {
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         Listen();
         var pages = EndlessDataState.Pagination.Length;
 
@@ -59,6 +60,7 @@ public class LobbyRevealTests
         // With no journey left, a chest that the last one earned finds no saga entry to note it in.
         Fresh.AllowError("selectedJourney is null");
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         Listen();
         for (var journey = 1; journey <= 4; journey++)
         {
@@ -91,6 +93,7 @@ public class LobbyRevealTests
     public void Without_the_saga_a_finished_journey_gives_way_to_the_next_by_priority_all_the_same()
     {
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
 
         WinLevel(JourneyState.GetLevelCount() - 1);
@@ -108,6 +111,7 @@ public class LobbyRevealTests
         var pages = installation.Launch(() =>
         {
             Rounds.Launch();
+            Puzzles.KnowTheCollection();
             var pages = EndlessDataState.GetPageCount();
             WinLevel(JourneyState.GetLevelCount() - 1);
             Frames.Wait(1);
@@ -117,6 +121,7 @@ public class LobbyRevealTests
         var (journey, calm, awards) = installation.Launch(() =>
         {
             Rounds.Launch();
+            Puzzles.KnowTheCollection();
             UntilJourney(2);
             var calm = IsCalm;
 
