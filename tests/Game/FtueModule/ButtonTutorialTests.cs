@@ -82,7 +82,7 @@ public class ButtonTutorialTests
     }
 
     [FreshFact]
-    public void The_copy_keeps_to_a_button_that_slides_in_and_leaves_the_button_its_place_as_a_flight_target()
+    public void The_copy_keeps_to_a_button_that_slides_and_fades_in_and_leaves_the_button_its_place_as_a_flight_target()
     {
         Fresh.Place(new Node("Ui") { new UiManager() });
         first.Add(new UIManagerHudTargetCtrl { id = "Target", target = first });
@@ -92,6 +92,9 @@ public class ButtonTutorialTests
 
         Frames.Wait(0.6);
         Assert.Equal((first.Position, first.Position), (Copy.Position, Hand.Node.Position));
+        first.Parent!.Alpha = 0.5f;
+        Frames.Step();
+        Assert.Equal(0.5f, Copy.Alpha);
 
         Driver.Click(first.Position);
         Frames.Step(2);
