@@ -63,9 +63,10 @@ public sealed class IQPuzzleFtueMainMenuCtrl : Behaviour
         IQPuzzleFtueState.FtueEnabled
         && IQPuzzleFtueState.Progression is { collectionOpenedFirstTime: false, featureRevealed: true, firstChestOpened: true };
 
+    /// <summary>The lobby hides the button while the collection is off, and a tutorial on it would point at nothing.</summary>
     public void ShowCollectionButtonFtue()
     {
-        if (collectionButton is null) return;
+        if (collectionButton is null || !collectionButton.ActiveInHierarchy) return;
 
         triggered = true;
         FtueEvents.ShowFtue?.Invoke(new FtueData

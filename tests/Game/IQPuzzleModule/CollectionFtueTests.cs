@@ -77,18 +77,22 @@ public class CollectionFtueTests
     }
 
     [FreshFact]
-    public void A_chest_closing_in_the_lobby_brings_the_step_once_and_not_before_the_first_chest_was_opened()
+    public void A_chest_closing_in_the_lobby_brings_the_step_once_and_not_before_the_first_chest_was_opened_or_while_the_button_is_hidden()
     {
         Progress.Ftue.firstChestOpened = false;
         var collection = Kit.Button("Collection", Palette.Violet, ButtonSize.Small);
-        Fresh.Place(new Node("Lobby") { collection, new IQPuzzleFtueMainMenuCtrl { collectionButton = collection } });
+        var bar = new Node("Bar") { collection };
+        Fresh.Place(new Node("Lobby") { bar, new IQPuzzleFtueMainMenuCtrl { collectionButton = collection } });
         Listen();
 
         FtueEvents.FtueSceneLoaded?.Invoke();
         IQPuzzleEvents.GachaResultsClosed?.Invoke();
+        Progress.Ftue.firstChestOpened = true;
+        bar.Hide();
+        IQPuzzleEvents.GachaResultsClosed?.Invoke();
         Assert.Empty(requests);
 
-        Progress.Ftue.firstChestOpened = true;
+        bar.Show();
         IQPuzzleEvents.GachaResultsClosed?.Invoke();
         IQPuzzleEvents.GachaResultsClosed?.Invoke();
         FtueEvents.FtueSceneLoaded?.Invoke();
