@@ -9,10 +9,13 @@ public static class FtueOverlay
 {
     const float HandSize = 150;
 
+    /// <summary>How far the fingertip reaches past the point it is given, so that it rests on the button rather than at its edge.</summary>
+    const float Reach = 34;
+
     public static Node Build()
     {
-        var icon = Kit.Icon("icons/hand", HandSize).Pivoted(new Vector2(0.4f, 1));
-        icon.TweenY(-22, 0.45f).Eased(Ease.InOutSine).BackAndForth(Tween.Endless);
+        var icon = Kit.Icon("icons/hand", HandSize).Pivoted(new Vector2(0.4f, 1)).At(0, Reach);
+        icon.TweenY(Reach - 22, 0.45f).Eased(Ease.InOutSine).BackAndForth(Tween.Endless);
         var visual = new Node("HandVisual") { icon }.Sized(0);
         var hand = new FtueHandCtrl { visualTransform = visual };
         var copies = new Node("Highlighted");

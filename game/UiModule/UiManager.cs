@@ -17,6 +17,12 @@ public sealed class UiManager : BehaviourInstance<UiManager>
 
     public void RemoveHudTargetRectTransform(string key) => hudTargets.Remove(key);
 
+    /// <summary>Frees the key only when that node holds it, so that a node that never won the key cannot take it from its holder.</summary>
+    public void RemoveHudTargetRectTransform(string key, Node element)
+    {
+        if (hudTargets.TryGetValue(key, out var holder) && holder == element) hudTargets.Remove(key);
+    }
+
     public Node? GetHudTargetRectTransform(string? key) =>
         key is not null && hudTargets.TryGetValue(key, out var element) && element.IsAlive() ? element : null;
 }

@@ -7,58 +7,13 @@ using Ironfern.IQPuzzleModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
 using Ironfern.ScoreModule.States;
-using Zandrel;
+using static Quadrine.Tests.Play.Chests;
 
 namespace Quadrine.Tests.Play;
 
 /// <summary>The chest road from an empty data folder: earned in a game, opened in its screen, kept across a kill.</summary>
 public class ChestTests
 {
-    static IQPuzzleGachaResultsDataModel? Pending => IQPuzzleProgressionState.PendingGachaResults;
-
-    static int Unlocked => IQPuzzleProgressionState.IQPuzzleProgressionDataModel.puzzleProgressions.Sum(puzzle => puzzle.PiecesUnlocked.Count);
-
-    /// <summary>Starts past the tutorial, and waits until the collection's pictures are in, without which no chest is earned.</summary>
-    static void LaunchWithCollection()
-    {
-        Rounds.Launch();
-        Frames.Until(() => IQPuzzleProgressionState.InitialAssetsDownloaded, what: "the collection's pictures");
-    }
-
-    /// <summary>A long classic game fills the chest counter whatever the draw, so it always ends with a chest.</summary>
-    static void EarnClassicChest()
-    {
-        Rounds.StartWith("PlayClassic");
-        while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
-        Driver.UntilButton("Home");
-        Assert.NotNull(Pending);
-    }
-
-    static void BackToTheChest()
-    {
-        Driver.TapWhenReady("Home");
-        Driver.UntilScene(LobbyState.GetMainMenuSceneName());
-        Driver.UntilButton("OpenChest");
-    }
-
-    /// <summary>The advert card closes by itself at its end, and then the reward counts. The next advert takes a moment to load.</summary>
-    static void WatchForExtraPiece()
-    {
-        var earned = Pending!.EarnedExtras().Count();
-        Frames.Until(() => SDK.Ads.HasCachedRewardedVideo, what: "a loaded advert");
-        Driver.TapWhenReady("ExtraPieces");
-        Frames.Until(() => Pending!.EarnedExtras().Count() > earned, what: "an extra piece");
-        Frames.Until(() => !Sight.CanTap("CloseAdvert"), what: "the advert's end");
-    }
-
-    static void OpenAndCollect()
-    {
-        Driver.TapWhenReady("OpenChest");
-        Driver.UntilButton("CollectPieces");
-        Assert.Null(Pending);
-        Driver.TapWhenReady("CollectPieces");
-    }
-
     [FreshFact]
     public void A_chest_from_a_classic_game_opens_with_its_extras_and_a_chest_from_a_level_opens_after_it()
     {

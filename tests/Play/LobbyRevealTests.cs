@@ -24,6 +24,7 @@ public class LobbyRevealTests
     {
         var tracker = RecordingTracker.Install();
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         Listen();
         var pages = EndlessDataState.Pagination.Length;
 
@@ -64,6 +65,7 @@ public class LobbyRevealTests
         // With no journey left, a chest that the last one earned finds no saga entry to note it in.
         Fresh.AllowError("selectedJourney is null");
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         Listen();
         for (var journey = 1; journey <= 4; journey++)
         {
@@ -96,6 +98,7 @@ public class LobbyRevealTests
     public void Without_the_saga_a_finished_journey_gives_way_to_the_next_by_priority_all_the_same()
     {
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
 
         WinLevel(JourneyState.GetLevelCount() - 1);
@@ -113,6 +116,7 @@ public class LobbyRevealTests
         var pages = installation.Launch(() =>
         {
             Rounds.Launch();
+            Puzzles.KnowTheCollection();
             var pages = EndlessDataState.GetPageCount();
             WinLevel(JourneyState.GetLevelCount() - 1);
             Frames.Wait(1);
@@ -122,6 +126,7 @@ public class LobbyRevealTests
         var (journey, calm, awards) = installation.Launch(() =>
         {
             Rounds.Launch();
+            Puzzles.KnowTheCollection();
             UntilJourney(2);
             var calm = IsCalm;
 

@@ -33,6 +33,7 @@ public class ManyGamesTests
     {
         var games = Math.Max(WarmUp * 3, int.TryParse(Environment.GetEnvironmentVariable(GameCount), out var count) ? count : 16);
         Rounds.Launch();
+        Puzzles.KnowTheCollection();
         List<Remains> after = [];
 
         for (var game = 0; game < games; game++)

@@ -1,5 +1,6 @@
 using Ironfern.DataModels;
 using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.IQPuzzleModule.States;
 using Ironfern.PuzzleGameModule.Constants;
 using Newtonsoft.Json;
 
@@ -22,6 +23,14 @@ static class Puzzles
         };
         var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, IQPuzzleConstants.DataDirectoryPath)).FullName;
         File.WriteAllText(Path.Combine(folder, IQPuzzleConstants.ProgressionFileName), JsonConvert.SerializeObject(progression));
+    }
+
+    /// <summary>For tests of other things: the collection's first-time steps count as seen, so that none of them covers the lobby.</summary>
+    public static void KnowTheCollection()
+    {
+        var ftue = IQPuzzleProgressionState.Ftue;
+        (ftue.collectionOpenedFirstTime, ftue.puzzleOpenedFirstTime, ftue.piecePlacedFirstTime, ftue.collectionExitedFirstTime) = (true, true, true, true);
+        IQPuzzleProgressionState.Save();
     }
 
     /// <summary>Starts the program and opens the strawberry from the collection.</summary>

@@ -32,6 +32,25 @@ public sealed class FtueCtrl : Behaviour
 
     protected override void OnStarted() => FtueEvents.FtueSceneLoaded?.Invoke();
 
+    /// <summary>The button may still be sliding or fading in with its screen, or be scrolled, so the copy and the hand keep to it.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (!copiedObject.IsAlive() || currentFtueData?.sourceObject is not { } source || !source.IsAlive()) return;
+
+        copiedObject.Alpha = AlphaOnScreen(source);
+        if (copiedObject.Position == source.Position) return;
+
+        copiedObject.Position = source.Position;
+        ftueHand.Node.Position = copiedObject.Position;
+    }
+
+    static float AlphaOnScreen(Node node)
+    {
+        var alpha = 1f;
+        for (var above = node; above is not null; above = above.Parent) alpha *= above.Alpha;
+        return alpha;
+    }
+
     /// <summary>Nothing else frees the keys, and a scene that goes mid-tutorial must not take them along.</summary>
     protected override void OnDisabled()
     {

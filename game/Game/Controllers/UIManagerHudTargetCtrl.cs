@@ -10,5 +10,6 @@ public sealed class UIManagerHudTargetCtrl : Behaviour
 
     protected override void OnStarted() => UiManager.Instance?.AddHudTargetRectTransform(id, target);
 
-    protected override void OnDestroyed() => UiManager.Instance?.RemoveHudTargetRectTransform(id);
+    /// <summary>A copy of the node, such as a button tutorial's, must leave the original's registration alone.</summary>
+    protected override void OnDestroyed() => UiManager.Instance?.RemoveHudTargetRectTransform(id, target);
 }

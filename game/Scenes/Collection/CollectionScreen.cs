@@ -25,7 +25,8 @@ public static class CollectionScreen
 
     public static Node Build()
     {
-        var close = Kit.IconButton("CollectionClose", "icons/close").At(Anchor.TopRight, -100, -96);
+        // The way back sits at the top left, where the first-time flow's hand can point at it from below and inside the screen.
+        var close = Kit.IconButton("CollectionClose", "icons/back").At(Anchor.TopLeft, 100, -96);
         var title = Kit.Text("Collection/Title", TextStyle.Title).At(Anchor.Top, 0, -100);
 
         var prizes = new Row("GrandPrizes") { Fit = Fit.Both };
@@ -48,7 +49,7 @@ public static class CollectionScreen
         };
         var grid = Kit.Scroll(puzzles).Sized(RowViewWidth, GridViewHeight).At(Anchor.Bottom, 0, GridViewHeight / 2 + 20);
 
-        var debug = Kit.PlainButton("CollectionDebugUnlock", "Unlock all", Palette.Slate, ButtonSize.Small).At(Anchor.TopLeft, 200, -96);
+        var debug = Kit.PlainButton("CollectionDebugUnlock", "Unlock all", Palette.Slate, ButtonSize.Small).At(Anchor.TopRight, -170, -96);
 
         // The tiles subscribe to news only at an enable after they are configured, so they wait under this hidden node.
         var screen = new Node("Screen")
@@ -92,6 +93,8 @@ public static class CollectionScreen
         {
             ctrl,
             new PuzzleCollectionScreenDebugCtrl { _btnUnlockAllPuzzles = debug },
+            new IQPuzzleOpenPuzzleFtueCtrl { collectionCtrl = ctrl },
+            new IQPuzzleExitCollectionFtueCtrl { exitCollectionButton = close },
             back,
             Wire.OnState(Context, IQPuzzleConstants.PuzzleCollectionUIShow, entered: screen.Show),
             Wire.OnState(Context, IQPuzzleConstants.PuzzleCollectionUIHide, entered: () =>

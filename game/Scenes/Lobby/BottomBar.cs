@@ -2,6 +2,7 @@ using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.MainMenu.Controllers;
 using Ironfern.SceneManagement.Controllers;
@@ -39,6 +40,9 @@ static class BottomBar
 
     public static Button[] ClassicButtonsIn(Node bar) =>
         [.. bar.FindAll<TriggerScreenShownMainMenuClassicBtnCtrl>(includeInactive: true).Select(ctrl => ctrl.Node).OfType<Button>()];
+
+    /// <summary>The way into the collection, which the collection's first-time flow points at.</summary>
+    public static Node CollectionButtonIn(Node bar) => bar.FindAll<IQPuzzleCollectionNotificationCtrl>(includeInactive: true).Single().Node;
 
     static Button[] ClassicButtons(LoadSceneCtrl toGame, ButtonSize size, bool hasSave)
     {

@@ -64,6 +64,7 @@ public static class LobbyScene
             DebugMenu.Build(),
             Popups.Confirmation(),
             Popups.Generic(),
+            new Node("CollectionFtue") { new IQPuzzleFtueMainMenuCtrl { collectionButton = BottomBar.CollectionButtonIn(bottomBar) } },
             FtueOverlay.Build(),
             Wire.InputBlocker(),
         };

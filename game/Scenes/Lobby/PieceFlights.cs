@@ -2,6 +2,7 @@ using Ironfern.AudioModule.Controllers;
 using Ironfern.IndicatorModule.Constants;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.PuzzleGameModule.Controllers;
+using Ironfern.Scenes.Collection;
 using Ironfern.Scenes.Game.Goals;
 using Ironfern.UiModule;
 using Quadrine.Look;
@@ -17,6 +18,9 @@ static class PieceFlights
     {
         var spawn = new Node("PieceSpawn").Sized(0).At(0, 260);
         var pools = new[] { Flights.Pool(IndicatorType.PuzzlePiece, FlyingPiece), Flights.Pool(IndicatorType.GrandPrizePuzzlePiece, FlyingPiece) };
+
+        // Grand-prize pieces fly between the collection's tiles, so over the collection, and under the puzzle that is closing.
+        pools[1].Node.OnLayer(CollectionScreen.Layer + 1);
         return new Node("PieceFlights")
         {
             new UiManager(),

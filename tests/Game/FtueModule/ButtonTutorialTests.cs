@@ -2,7 +2,9 @@ using Ironfern.AppModule.Queries;
 using Ironfern.FtueModule.Constants;
 using Ironfern.FtueModule.Controllers;
 using Ironfern.FtueModule.Events;
+using Ironfern.Game.Controllers;
 using Ironfern.Scenes;
+using Ironfern.UiModule;
 using Ironfern.UiModule.States;
 using Quadrine.Look;
 using static Ironfern.FtueModule.Controllers.FtueData;
@@ -77,6 +79,27 @@ public class ButtonTutorialTests
         Frames.Step(4);
 
         Assert.Equal((sign, turn), (Hand.visualTransform.Scale.X, Hand.visualTransform.WorldRotation));
+    }
+
+    [FreshFact]
+    public void The_copy_keeps_to_a_button_that_slides_and_fades_in_and_leaves_the_button_its_place_as_a_flight_target()
+    {
+        Fresh.Place(new Node("Ui") { new UiManager() });
+        first.Add(new UIManagerHudTargetCtrl { id = "Target", target = first });
+        Frames.Step();
+        first.TweenY(first.AnchoredPosition.Y + 400, 0.5f);
+        FtueEvents.ShowFtue?.Invoke(new FtueData { sourceObject = first, useHand = true, handAnchor = HandAnchor.TopRight });
+
+        Frames.Wait(0.6);
+        Assert.Equal((first.Position, first.Position), (Copy.Position, Hand.Node.Position));
+        first.Parent!.Alpha = 0.5f;
+        Frames.Step();
+        Assert.Equal(0.5f, Copy.Alpha);
+
+        Driver.Click(first.Position);
+        Frames.Step(2);
+        Assert.Equal(["first"], pressed);
+        Assert.Same(first, UiManager.Instance!.GetHudTargetRectTransform("Target"));
     }
 
     [FreshFact]

@@ -1,0 +1,154 @@
+using Ironfern.FtueModule.Constants;
+using Ironfern.FtueModule.Controllers;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.IQPuzzleModule.States;
+using Ironfern.PuzzleGameModule.Constants;
+using Ironfern.PuzzleGameModule.Controllers;
+using Ironfern.UiModule.States;
+using static Quadrine.Tests.Play.Chests;
+using static Quadrine.Tests.Play.Puzzles;
+using Placement = Ironfern.DataModels.PuzzlePiecePlacementStates;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>A new player's way from the first chest, through the collection's first-time steps, to a finished picture.</summary>
+public class FirstCollectionTests
+{
+    static FtueCtrl Tutorial => Stage.Find<FtueCtrl>()!;
+
+    static PuzzleGameFtueCtrl HandDemo => Stage.Find<PuzzleGameFtueCtrl>()!;
+
+    static bool TutorialShows => AppState(FtueConstants.FtueUIContext) == FtueConstants.FtueUIStateShow;
+
+    static string AppState(string context) => Ironfern.AppModule.Queries.GetAppStateQry.Execute(context);
+
+    /// <summary>Waits for the tutorial on that button, sees that nothing else can be pressed, and presses it.</summary>
+    static void PressHighlighted(string button)
+    {
+        Frames.Until(() => Tutorial.copiedButton?.Name == button && Sight.CanTap(button), what: $"the highlight on {button}");
+        Assert.Equal([button], Sight.Buttons);
+        Assert.True(InputBlockerState.HardwareInputBlocked);
+
+        var copy = Tutorial.copiedObject;
+        Driver.Tap(button);
+        Frames.Until(() => !copy.IsAlive(), what: $"the end of the highlight on {button}");
+    }
+
+    static void UntilLetGo()
+    {
+        Driver.UntilState(FtueConstants.FtueUIContext, FtueConstants.FtueUIStateNone);
+        Assert.False(InputBlockerState.HardwareInputBlocked);
+    }
+
+    /// <summary>From the lobby with its first chest opened: the collection button, then the strawberry's tile.</summary>
+    static void FollowIntoTheFirstPuzzle()
+    {
+        PressHighlighted("Collection");
+        PressHighlighted("Puzzle-strawberry");
+        UntilLetGo();
+        Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIShow);
+        Driver.UntilPuzzlePieces();
+        Frames.Until(() => HandDemo.ftueCanvasGroup!.ActiveInHierarchy, what: "the hand demo");
+    }
+
+    [FreshFact]
+    public void A_new_player_is_led_from_the_first_chest_to_a_finished_picture_whose_grand_prize_pieces_land_and_the_next_chest_opens_too()
+    {
+        LaunchWithCollection();
+        EarnClassicChest();
+        BackToTheChest();
+        WatchForExtraPiece();
+        WatchForExtraPiece();
+        OpenAndCollect();
+        Driver.UntilState(IQPuzzleConstants.GachaUIContext, IQPuzzleConstants.GachaUIStateNone);
+        Assert.Equal(6, Unlocked);
+
+        FollowIntoTheFirstPuzzle();
+        var grandPrize = GetCurrentGrandPrizeQry.Execute()!.Id;
+        foreach (var piece in Strawberry) Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece(piece));
+        Assert.False(HandDemo.ftueCanvasGroup!.ActiveInHierarchy);
+
+        Driver.UntilButton("TapToContinue");
+        Assert.Contains("Sweet Strawberry", Sight.Texts);
+        Driver.Tap("TapToContinue");
+
+        // The way out is pointed at while the finished puzzle's grand-prize pieces fly to the castle and count on its tile.
+        var won = GetUnlockedPiecesForPuzzleQry.Execute(grandPrize)!.Length;
+        Assert.True(won > 0);
+        var castle = Stage.FindAll<GrandPrizePuzzleCollectionInstanceCtrl>(includeInactive: true).Single(tile => tile.Puzzle?.Id == grandPrize);
+        Frames.Until(() => castle.currentDisplayedProgress == won, what: "the grand-prize pieces' landing");
+        Assert.StartsWith($"{won}/", castle.progressText!.Text);
+        PressHighlighted("CollectionClose");
+        UntilLetGo();
+        Driver.UntilState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIHide);
+        Driver.UntilButton("PlayClassic");
+        var seen = IQPuzzleProgressionState.Ftue;
+        Assert.True(seen.collectionOpenedFirstTime && seen.puzzleOpenedFirstTime && seen.piecePlacedFirstTime && seen.collectionExitedFirstTime);
+
+        EarnClassicChest();
+        BackToTheChest();
+        OpenAndCollect();
+        Driver.UntilState(IQPuzzleConstants.GachaUIContext, IQPuzzleConstants.GachaUIStateNone);
+        Assert.Equal(2, IQPuzzleProgressionState.TotalGachaReceived);
+        Frames.Wait(1);
+        Assert.False(TutorialShows);
+        Driver.UntilButton("PlayClassic");
+    }
+
+    [Fact]
+    public void A_puzzle_left_half_done_and_a_chest_left_shut_both_come_back_after_a_kill_and_no_step_comes_twice()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            LaunchWithCollection();
+            EarnClassicChest();
+            BackToTheChest();
+            OpenAndCollect();
+            FollowIntoTheFirstPuzzle();
+            Driver.FitPiece("strawberry-01");
+            Driver.FitPiece("strawberry-02");
+            Frames.Wait(0.5);
+            return Installation.Kill(0);
+        });
+
+        var (rarity, pieces) = installation.Launch(() =>
+        {
+            LaunchWithCollection();
+            Frames.Wait(1);
+            Assert.False(TutorialShows);
+            Driver.TapWhenReady("Collection");
+            OpenAgain();
+            Assert.Equal(
+                [Placement.OnBoardAndCorrectSpot, Placement.OnBoardAndCorrectSpot, Placement.InBank, Placement.InBank],
+                Strawberry[..4].Select(id => Driver.PuzzlePiece(id).PieceProgressDTO!.puzzlePiecePlacementState));
+            Assert.False(HandDemo.ftueCanvasGroup!.ActiveInHierarchy);
+
+            // The player opened a puzzle in the last run, so the way out counts as known.
+            Driver.TapWhenReady("PuzzleClose");
+            Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
+            Frames.Wait(1);
+            Assert.False(TutorialShows);
+            Driver.TapWhenReady("CollectionClose");
+
+            EarnClassicChest();
+            BackToTheChest();
+            return Installation.Kill((Pending!.gachaRarity, string.Join(" ", Pending.piecesAwarded!)));
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Driver.UntilButton("OpenChest");
+            Assert.Equal((rarity, pieces), (Pending!.gachaRarity, string.Join(" ", Pending.piecesAwarded!)));
+            var before = Unlocked;
+            OpenAndCollect();
+            Driver.UntilState(IQPuzzleConstants.GachaUIContext, IQPuzzleConstants.GachaUIStateNone);
+            Assert.Equal(2, IQPuzzleProgressionState.TotalGachaReceived);
+            Assert.True(Unlocked > before);
+            Assert.False(TutorialShows);
+        });
+    }
+}
