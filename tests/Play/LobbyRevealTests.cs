@@ -16,6 +16,9 @@ public class LobbyRevealTests
 {
     readonly List<string> heard = [];
 
+    /// <summary>The award pocketed on the won level's screen; cells pop, rows sweep, the picture shows, its award rises and lands.</summary>
+    static readonly string[] PageSounds = ["award-collect", "block-reveal", "line-clear", "award-reveal", "image-reveal", "award", "award-land"];
+
     static bool IsCalm => !LobbyState.LobbyAnimationActive && !InputBlockerState.TouchInputBlocked && !InputBlockerState.HardwareInputBlocked;
 
     [FreshFact(Timeout = 240_000)]
@@ -23,6 +26,7 @@ public class LobbyRevealTests
     {
         Rounds.Launch();
         Listen();
+        var ear = new Ear();
         var pages = EndlessDataState.Pagination.Length;
 
         // Every page but the last moves the carousel on to the next page, with the player's input back.
@@ -32,6 +36,7 @@ public class LobbyRevealTests
             Frames.Until(() => heard.Contains("finished"), atMost: 30, what: "the end of the page's reveal");
 
             Assert.Equal(["began", "award pending", $"landed {page}", "finished"], heard);
+            Assert.Equal(PageSounds, ear.Take().Where(PageSounds.Contains).Distinct());
             Assert.True(IsCalm);
             Assert.Equal(page + 1, EndlessDataState.CurrentPageIdx.GetValue());
             Driver.UntilButton("PlayJourney");
@@ -44,6 +49,9 @@ public class LobbyRevealTests
 
         string[] chain = ["began", "award pending", $"landed {pages - 1}", "new journey", "dissolve", "dissolved", "banner back"];
         Assert.Equal(chain, heard.Where(chain.Contains).Distinct());
+        string[] journeyEnd = ["journey-complete", .. PageSounds, "journey-sparkle", "journey-banner", "journey-award"];
+        // A level's mechanic video unfurls a banner too, before the level is won.
+        Assert.Equal(journeyEnd, ear.Take().SkipWhile(clip => clip != "journey-complete").Where(journeyEnd.Contains).Distinct());
         Assert.True(IsCalm);
         Assert.Equal(("coral-cove", false), (JourneyState.GetGameServerJourneyDataModel()!.id, EndlessDataState.WaitingOnDataSet));
         Assert.Contains("Coral Cove", Sight.Texts);

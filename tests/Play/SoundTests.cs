@@ -52,13 +52,32 @@ public class SoundTests
 
         Rounds.Lose();
         Driver.UntilButton("PlayAgain");
-        Heard("losing-move", "no-space", "best-ever", "score-tick");
+        Heard("losing-move", "no-space", "best-ever", "score-tick", "firework-fly", "firework-explode");
 
         ScoreState.DailyScore = ScoreState.WeeklyScore = ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 99_999;
         Rounds.StartWith("PlayAgain");
         Rounds.Lose();
         Driver.UntilButton("PlayAgain");
         Heard("no-space", "game-over");
+    }
+
+    [FreshFact]
+    public void A_streak_of_clears_climbs_every_step_of_the_scale_and_repeats_the_top()
+    {
+        Rounds.StartWith("PlayClassic");
+        ear.Take();
+
+        var clears = new List<string>();
+        for (var move = 0; move < 18; move++)
+        {
+            Driver.UntilBank();
+            Rounds.ClearRows();
+            Frames.Wait(0.6);
+            clears.AddRange(ear.Take().Where(clip => clip.StartsWith("streak-")));
+        }
+
+        string[] scale = [.. Enumerable.Range(0, 16).Select(level => $"streak-{level:00}")];
+        Assert.Equal([.. scale, "streak-15", "streak-15"], clears);
     }
 
     [FreshFact]

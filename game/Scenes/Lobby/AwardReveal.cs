@@ -1,3 +1,4 @@
+using Ironfern.AudioModule.Controllers;
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
 using Ironfern.Scenes.Game.Goals;
@@ -34,9 +35,12 @@ static class AwardReveal
             trailEffect = trail,
             scaleToHudEase = Ease.InQuad,
         };
+        var sounds = new PlaySoundEffectFromEvent();
+        reveal.onAwardRevealed.Add(() => sounds.PlayAwardStingerDelayed(0));
         arc.onMoveCompleted.Add(award.Hide);
+        arc.onMoveCompleted.Add(sounds.PlayAwardLobbyLand);
 
-        return new Node("AwardReveal") { reveal, arc, image, award }.Sized(0).OnLayer(Layers.PopupEffects);
+        return new Node("AwardReveal") { reveal, arc, image, sounds, award }.Sized(0).OnLayer(Layers.PopupEffects);
     }
 
     static Particles Burst() => new(Sprites.Get("fx/star"), Sprites.Get("fx/sparkle"))
