@@ -1,4 +1,7 @@
 using Ironfern.AudioModule;
+using Ironfern.JourneySurfacingModule.Controllers;
+using Ironfern.Scenes;
+using Ironfern.AppModule.Commands;
 using Ironfern.EventsModule;
 using Ironfern.ScoreModule.States;
 using Newtonsoft.Json.Linq;
@@ -78,6 +81,20 @@ public class SoundTests
 
         string[] scale = [.. Enumerable.Range(0, 16).Select(level => $"streak-{level:00}")];
         Assert.Equal([.. scale, "streak-15", "streak-15"], clears);
+    }
+
+    [FreshFact]
+    public void The_journey_s_invitation_unrolls_its_banner_each_time_it_appears()
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            ear.Take();
+            ChangeAppStateCmd.Execute(JourneyPopup.Context, JourneyPopupCtrl.ShowState);
+            Driver.UntilButton("CloseJourneyPopup");
+            Assert.Equal(["journey-banner"], ear.Take());
+            Driver.Tap("CloseJourneyPopup");
+            Frames.Wait(1);
+        }
     }
 
     [FreshFact]
