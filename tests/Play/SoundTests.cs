@@ -1,4 +1,7 @@
 using Ironfern.AudioModule;
+using Ironfern.DataModels;
+using Ironfern.SpecialShapes.Commands;
+using Ironfern.SpecialShapes.Queries;
 using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.Scenes;
 using Ironfern.AppModule.Commands;
@@ -42,6 +45,16 @@ public class SoundTests
         Driver.Autoplay(2);
         Driver.UntilBank();
         Assert.Single(ear.Take(), "new-bank");
+
+        // Each ×2 on a cleared line flies off with its own sound.
+        Rounds.ClearRows(block: BlockTypes.MultiplierIdxMin);
+        Frames.Wait(0.5);
+        Heard("multiplier");
+
+        // The bank unlocks a special shape and shows it off.
+        UnlockShapeCmd.Execute(GetLockedSpecialShapesForTierRangeQry.Execute(1, 10)!.First());
+        Heard("special-shape");
+        Frames.Wait(3);
 
         Rounds.Lose();
         Heard("losing-move");
