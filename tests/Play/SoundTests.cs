@@ -1,12 +1,12 @@
+using Ironfern.AppModule.Commands;
 using Ironfern.AudioModule;
 using Ironfern.DataModels;
-using Ironfern.SpecialShapes.Commands;
-using Ironfern.SpecialShapes.Queries;
+using Ironfern.EventsModule;
 using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.Scenes;
-using Ironfern.AppModule.Commands;
-using Ironfern.EventsModule;
 using Ironfern.ScoreModule.States;
+using Ironfern.SpecialShapes.Commands;
+using Ironfern.SpecialShapes.Queries;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 
@@ -26,7 +26,7 @@ public class SoundTests
         Heard("lanterns");
         Rounds.StartWith("PlayClassic");
         Frames.Wait(Audio._gameStartStinger!.Length + Audio.postStingerMusicFadeInTime);
-        Assert.Equal(["button", Audio.musicSource.Clip!.Name, "classic-start"], ear.Take());
+        Assert.Equal(["button", Audio.musicSource.Clip!.Name, "start-wipe", "classic-start"], ear.Take());
         Assert.Contains(Audio.musicSource.Clip, Audio.musicList);
         Assert.Equal(1, Audio.musicSource.Volume);
 
@@ -75,6 +75,25 @@ public class SoundTests
         Rounds.Lose();
         Driver.UntilButton("PlayAgain");
         Heard("no-space", "game-over");
+    }
+
+    [FreshFact]
+    public void A_journey_level_opens_wins_and_loses_with_its_own_fanfares()
+    {
+        Rounds.OpenLevel();
+        Frames.Wait(Audio._gameStartStingerJourney!.Length + Audio.postStingerMusicFadeInTime);
+        Heard("journey-start", "start-wipe");
+        Assert.Equal(1, Audio.musicSource.Volume);
+
+        GameEvents.ForceGameSuccess?.Invoke();
+        Driver.UntilButton("NextLevel");
+        Heard("success", "journey-summary");
+
+        Rounds.StartWith("NextLevel");
+        Rounds.Lose();
+        Frames.Until(() => Sight.CanTap("PlayAgain") || Sight.CanTap("Revive"), atMost: 20, what: "the end of the level");
+        if (Sight.CanTap("Revive")) Frames.Until(() => Sight.CanTap("PlayAgain"), atMost: 20, what: "the lost level's screen");
+        Heard("failure");
     }
 
     [FreshFact]
