@@ -7,6 +7,7 @@ using Ironfern.Scenes;
 using Ironfern.ScoreModule.States;
 using Ironfern.SpecialShapes.Commands;
 using Ironfern.SpecialShapes.Queries;
+using Ironfern.UiModule.States;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 
@@ -85,9 +86,11 @@ public class SoundTests
         Heard("journey-start", "start-wipe");
         Assert.Equal(1, Audio.musicSource.Volume);
 
-        GameEvents.ForceGameSuccess?.Invoke();
+        // The first level asks for gems, and one clear of blocks that all hold one wins it: each gem flies to the goal and lands.
+        Frames.Until(() => !InputBlockerState.TouchInputBlocked);
+        Rounds.ClearRows(block: BlockTypes.GemIdxMin);
         Driver.UntilButton("NextLevel");
-        Heard("success", "journey-summary");
+        Heard("gem-spawn", "gem-fly", "gem-land", "success", "journey-summary");
 
         Rounds.StartWith("NextLevel");
         Rounds.Lose();
