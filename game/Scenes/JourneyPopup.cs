@@ -1,3 +1,4 @@
+using Ironfern.AudioModule.Controllers;
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.JourneyModule.Controllers;
 using Ironfern.JourneySurfacingModule.Controllers;
@@ -30,6 +31,9 @@ public static class JourneyPopup
             .Titled("JourneyPopup/Title")
             .WithCloseButton(out var close, "CloseJourneyPopup")
             .Inactive();
+
+        // Its banner unrolls each time it appears.
+        popup.Add(new PlaySoundEffectWhenEnabled { audioClip = Sounds.Get("lobby/journey-banner") });
 
         var toLobby = new LoadSceneCtrl { sceneNameToLoad = Lobby.LobbyScene.Name };
         var ctrl = new JourneyPopupCtrl { btnPlay = play, btnClose = close, loadMainMenuCtrl = toLobby, timeLeft = timeLeft };

@@ -57,6 +57,31 @@ public class ChestTests
         Assert.Equal(0, IQPuzzleProgressionState.IQPuzzleProgressionDataModel.piecesUnlockedSinceLastMainMenuIndicators);
     }
 
+    [FreshFact]
+    public void A_chest_sounds_as_it_drops_in_rocks_unlatches_bursts_and_deals_its_cards()
+    {
+        LaunchWithCollection();
+        EarnClassicChest();
+        var chest = Pending!;
+        var ear = new Ear();
+        BackToTheChest();
+        Frames.Wait(3.5);
+        Assert.Superset(new HashSet<string> { "intro", "land", "wobble" }, ear.Take().ToHashSet());
+
+        WatchForExtraPiece();
+        Frames.Wait(1.5);
+        Assert.Contains("extra-piece", ear.Take());
+
+        Driver.TapWhenReady("OpenChest");
+        Driver.UntilButton("CollectPieces");
+        var burst = chest.gachaRarity == "platinum" ? "open-diamond" : $"open-{chest.gachaRarity}";
+        var landings = chest.piecesAwarded!.Select(piece => $"piece-land-{GetPuzzleFromPieceQry.Execute(piece)!.Rarity}");
+        var heard = ear.Take().ToList();
+        HashSet<string> opening = ["latch", "score-tick", "unlock", burst, "piece-reveal", "gem-spawn", "gem-fly", .. landings];
+        Assert.Superset(opening, heard.ToHashSet());
+        Assert.True(heard.IndexOf("latch") < heard.IndexOf("unlock"));
+    }
+
     [FreshTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -27,6 +27,7 @@ public class CollectionTests
         Driver.UntilPuzzlePieces();
         Frames.Wait(0.5);
         foreach (var piece in Strawberry) Driver.FitPiece(piece);
+        var ear = new Ear();
         Driver.TapWhenReady("TapToContinue");
         Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
 
@@ -34,6 +35,10 @@ public class CollectionTests
         Frames.Until(() => strawberry.puzzleCompletePreview!.ActiveInHierarchy, what: "the finished strawberry on its tile");
         Assert.False(strawberry.puzzleProgressPreview!.ActiveInHierarchy);
         Assert.Equal("6/6", strawberry.progressText!.Text);
+
+        // Its grand-prize pieces soar from the tile and land on the grand prize.
+        Frames.Wait(3);
+        Assert.Superset(new HashSet<string> { "grand-piece-fly", "grand-piece-land" }, ear.Take().ToHashSet());
 
         Driver.Press(Key.Escape);
         Driver.UntilState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIHide);

@@ -17,6 +17,9 @@ public class LobbyRevealTests
 {
     readonly List<string> heard = [];
 
+    /// <summary>The award pocketed on the won level's screen; cells pop, rows sweep, the picture shows, its award rises and lands.</summary>
+    static readonly string[] PageSounds = ["award-collect", "block-reveal", "line-clear", "award-reveal", "image-reveal", "award", "award-land"];
+
     static bool IsCalm => !LobbyState.LobbyAnimationActive && !InputBlockerState.TouchInputBlocked && !InputBlockerState.HardwareInputBlocked;
 
     [FreshFact(Timeout = 240_000)]
@@ -26,6 +29,7 @@ public class LobbyRevealTests
         Rounds.Launch();
         Puzzles.KnowTheCollection();
         Listen();
+        var ear = new Ear();
         var pages = EndlessDataState.Pagination.Length;
 
         // Every page but the last moves the carousel on to the next page, with the player's input back.
@@ -38,6 +42,7 @@ public class LobbyRevealTests
 
             // Once as the level unlocks the award, and once as the award lands on its dot.
             Assert.Equal(2 * (page + 1), tracker.Named("Receive_Reward").Count);
+            Assert.Equal(PageSounds, ear.Take().Where(PageSounds.Contains).Distinct());
             Assert.True(IsCalm);
             Assert.Equal(page + 1, EndlessDataState.CurrentPageIdx.GetValue());
             Driver.UntilButton("PlayJourney");
@@ -50,6 +55,9 @@ public class LobbyRevealTests
 
         string[] chain = ["began", "award pending", $"landed {pages - 1}", "new journey", "dissolve", "dissolved", "banner back"];
         Assert.Equal(chain, heard.Where(chain.Contains).Distinct());
+        string[] journeyEnd = ["journey-complete", .. PageSounds, "journey-sparkle", "journey-banner", "journey-award"];
+        // A level's mechanic video unfurls a banner too, before the level is won.
+        Assert.Equal(journeyEnd, ear.Take().SkipWhile(clip => clip != "journey-complete").Where(journeyEnd.Contains).Distinct());
         Assert.True(IsCalm);
         Assert.Equal(("coral-cove", false), (JourneyState.GetGameServerJourneyDataModel()!.id, EndlessDataState.WaitingOnDataSet));
         Assert.Contains("Coral Cove", Sight.Texts);

@@ -16,15 +16,22 @@ public class PicturePuzzleTests
             WinPieces(Strawberry[..5]);
             Open();
             Assert.False(Driver.PuzzlePiece("strawberry-06").Node.ActiveInHierarchy);
+            var ear = new Ear();
 
             Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece("strawberry-01"));
+            Frames.Wait(0.3);
+            Assert.Equal(["piece-pick-up", "gem-sheen"], ear.Take());
 
             // Over the first piece, which lies in its spot: it goes home.
             Assert.Equal(Placement.InBank, Driver.FitPiece("strawberry-02", right: 1));
+            Frames.Wait(0.3);
+            Assert.Equal(["piece-pick-up", "piece-drop"], ear.Take());
 
             // Over free cells of other pieces: it stays, loose and aligned to the cells.
             Assert.Equal(Placement.OnBoard, Driver.FitPiece("strawberry-05", right: 1));
             Assert.True(DistanceFromSpot("strawberry-05", right: 1) < 1);
+            Frames.Wait(0.3);
+            Assert.Equal(["piece-pick-up", "piece-wrong"], ear.Take());
             Frames.Wait(0.5);
             Installation.Kill();
         });
@@ -42,10 +49,12 @@ public class PicturePuzzleTests
             Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece("strawberry-06"));
             Assert.Equal(Placement.InBank, Placements[4]);
 
+            var ear = new Ear();
             foreach (var piece in Strawberry[1..5]) Assert.Equal(Placement.OnBoardAndCorrectSpot, Driver.FitPiece(piece));
 
             Assert.True(GetPuzzleProgressionQry.Execute("strawberry")!.Complete);
             Driver.UntilButton("TapToContinue");
+            Assert.Contains("complete", ear.Take());
             Assert.Contains("Sweet Strawberry", Sight.Texts);
             Driver.Tap("TapToContinue");
             Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);

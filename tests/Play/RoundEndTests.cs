@@ -140,7 +140,9 @@ public class RoundEndTests
         Driver.UntilButton("Continue");
 
         Assert.False(Sight.CanTap("NextLevel"));
+        var ear = new Ear();
         Driver.Tap("Continue");
+        Assert.Equal(["award-collect"], ear.Take());
         Driver.UntilScene(LobbyScene.Name);
     }
 

@@ -46,15 +46,19 @@ static class Rounds
         Driver.UntilBank();
     }
 
-    /// <summary>Lays out a board whose top rows the next shape completes, and places it. One block at the bottom stays, unless told not to.</summary>
-    public static DraggableShapeCtrl ClearRows(bool leaveABlock = true) => ClearRows(Driver.Bank!.RemainingShapes.First(), leaveABlock);
+    /// <summary>
+    /// Lays out a board whose top rows the next shape completes, and places it. One block at the bottom stays, unless told not to. The
+    /// blocks of those rows may be of another kind.
+    /// </summary>
+    public static DraggableShapeCtrl ClearRows(bool leaveABlock = true, int block = BlockTypes.StandardIdxMin) =>
+        ClearRows(Driver.Bank!.RemainingShapes.First(), leaveABlock, block);
 
-    public static DraggableShapeCtrl ClearRows(DraggableShapeCtrl shape, bool leaveABlock = true)
+    public static DraggableShapeCtrl ClearRows(DraggableShapeCtrl shape, bool leaveABlock = true, int block = BlockTypes.StandardIdxMin)
     {
         var cells = new int[GameStates.ConstantTotalSlots];
         for (var row = 0; row < shape.Rows; row++)
             for (var col = 0; col < GameStates.Cols; col++)
-                cells[row * GameStates.Cols + col] = col < shape.Cols && shape.Data[row * shape.Cols + col] > 0 ? 0 : 1;
+                cells[row * GameStates.Cols + col] = col < shape.Cols && shape.Data[row * shape.Cols + col] > 0 ? 0 : block;
 
         cells[^1] = leaveABlock ? 1 : 0;
         Driver.Board!.SetGridData(cells);

@@ -50,6 +50,7 @@ public class ScoreFeedbackTests
         Frames.Until(() => !picture.clickBlocker.HitTest, atMost: 6);
         Frames.Wait(0.5);
         Assert.All(cells, cell => Assert.Equal(0, cell.Node.Alpha));
+        Assert.Contains("start-wipe", ear.Take());
     }
 
     [FreshFact]

@@ -1,6 +1,13 @@
+using Ironfern.AppModule.Commands;
 using Ironfern.AudioModule;
+using Ironfern.DataModels;
 using Ironfern.EventsModule;
+using Ironfern.JourneySurfacingModule.Controllers;
+using Ironfern.Scenes;
 using Ironfern.ScoreModule.States;
+using Ironfern.SpecialShapes.Commands;
+using Ironfern.SpecialShapes.Queries;
+using Ironfern.UiModule.States;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 
@@ -20,7 +27,7 @@ public class SoundTests
         Heard("lanterns");
         Rounds.StartWith("PlayClassic");
         Frames.Wait(Audio._gameStartStinger!.Length + Audio.postStingerMusicFadeInTime);
-        Assert.Equal(["button", Audio.musicSource.Clip!.Name, "classic-start"], ear.Take());
+        Assert.Equal(["button", Audio.musicSource.Clip!.Name, "start-wipe", "classic-start"], ear.Take());
         Assert.Contains(Audio.musicSource.Clip, Audio.musicList);
         Assert.Equal(1, Audio.musicSource.Volume);
 
@@ -40,6 +47,16 @@ public class SoundTests
         Driver.UntilBank();
         Assert.Single(ear.Take(), "new-bank");
 
+        // Each ×2 on a cleared line flies off with its own sound.
+        Rounds.ClearRows(block: BlockTypes.MultiplierIdxMin);
+        Frames.Wait(0.5);
+        Heard("multiplier");
+
+        // The bank unlocks a special shape and shows it off.
+        UnlockShapeCmd.Execute(GetLockedSpecialShapesForTierRangeQry.Execute(1, 10)!.First());
+        Heard("special-shape");
+        Frames.Wait(3);
+
         Rounds.Lose();
         Heard("losing-move");
         Frames.Wait(1.5);
@@ -52,13 +69,67 @@ public class SoundTests
 
         Rounds.Lose();
         Driver.UntilButton("PlayAgain");
-        Heard("losing-move", "no-space", "best-ever", "score-tick");
+        Heard("losing-move", "no-space", "best-ever", "score-tick", "firework-fly", "firework-explode");
 
         ScoreState.DailyScore = ScoreState.WeeklyScore = ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 99_999;
         Rounds.StartWith("PlayAgain");
         Rounds.Lose();
         Driver.UntilButton("PlayAgain");
         Heard("no-space", "game-over");
+    }
+
+    [FreshFact]
+    public void A_journey_level_opens_wins_and_loses_with_its_own_fanfares()
+    {
+        Rounds.OpenLevel();
+        Frames.Wait(Audio._gameStartStingerJourney!.Length + Audio.postStingerMusicFadeInTime);
+        Heard("journey-start", "start-wipe");
+        Assert.Equal(1, Audio.musicSource.Volume);
+
+        // The first level asks for gems, and one clear of blocks that all hold one wins it: each gem flies to the goal and lands.
+        Frames.Until(() => !InputBlockerState.TouchInputBlocked);
+        Rounds.ClearRows(block: BlockTypes.GemIdxMin);
+        Driver.UntilButton("NextLevel");
+        Heard("gem-spawn", "gem-fly", "gem-land", "success", "journey-summary");
+
+        Rounds.StartWith("NextLevel");
+        Rounds.Lose();
+        Frames.Until(() => Sight.CanTap("PlayAgain") || Sight.CanTap("Revive"), atMost: 20, what: "the end of the level");
+        if (Sight.CanTap("Revive")) Frames.Until(() => Sight.CanTap("PlayAgain"), atMost: 20, what: "the lost level's screen");
+        Heard("failure");
+    }
+
+    [FreshFact]
+    public void A_streak_of_clears_climbs_every_step_of_the_scale_and_repeats_the_top()
+    {
+        Rounds.StartWith("PlayClassic");
+        ear.Take();
+
+        var clears = new List<string>();
+        for (var move = 0; move < 18; move++)
+        {
+            Driver.UntilBank();
+            Rounds.ClearRows();
+            Frames.Wait(0.6);
+            clears.AddRange(ear.Take().Where(clip => clip.StartsWith("streak-")));
+        }
+
+        string[] scale = [.. Enumerable.Range(0, 16).Select(level => $"streak-{level:00}")];
+        Assert.Equal([.. scale, "streak-15", "streak-15"], clears);
+    }
+
+    [FreshFact]
+    public void The_journey_s_invitation_unrolls_its_banner_each_time_it_appears()
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            ear.Take();
+            ChangeAppStateCmd.Execute(JourneyPopup.Context, JourneyPopupCtrl.ShowState);
+            Driver.UntilButton("CloseJourneyPopup");
+            Assert.Equal(["journey-banner"], ear.Take());
+            Driver.Tap("CloseJourneyPopup");
+            Frames.Wait(1);
+        }
     }
 
     [FreshFact]

@@ -12,7 +12,10 @@ public sealed class LobbyJourneyRevealItemCtrl : Behaviour
     public Node? journeyComingSoonVfx;
     public PoolCtrl? journeyRevealVfxPool;
 
-    Rect GradientImageRectTransform => (journeyRevealGradientImage ?? Node).Rect;
+    /// <summary>The node whose rectangle the page's cells divide, found on first use.</summary>
+    Node? _gradientImageRect;
+
+    Node GradientImageRectTransform => _gradientImageRect ??= journeyRevealGradientImage ?? Node;
 
     public void AssignMaterialInstance(Material material) => journeyRevealGradientImage?.Material = material;
 

@@ -22,6 +22,9 @@ public static class ChestScreen
     /// <summary>After the lid flies up, long enough for a full chest's cards to land before the way on appears.</summary>
     const float SecondsOfFlight = 1.8f;
 
+    /// <summary>The latch gives as the trembling chest squats, just before its lid flies up.</summary>
+    const int LatchMs = 450;
+
     public static Node Build()
     {
         var chest = new ChestPicture(ChestSize);
@@ -115,6 +118,7 @@ public static class ChestScreen
         ctrl.openChestSequence = Sequence.Of(
             Step.Do(idle.StopIdle),
             Step.Do(opening.TriggerAnimation),
+            Step.Do(() => sounds.PlayChestOpenLatch(LatchMs)),
             Step.FadeOut(extras, 0.2f).WithNext(),
             Step.Pause(ChestPicture.SecondsToLidUp),
             Step.Do(unlock.TriggerAnimation),

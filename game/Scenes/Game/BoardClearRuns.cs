@@ -56,28 +56,6 @@ static class BoardClearRuns
         .gg..gg.
         """;
 
-    const string Rainbow = """
-        rrrrrrrr
-        oooooooo
-        yyyyyyyy
-        gggggggg
-        bbbbbbbb
-        iiiiiiii
-        vvvvvvvv
-        ********
-        """;
-
-    const string Lattice = """
-        b.g.y.o.
-        .v.r.i.*
-        g.y.o.b.
-        .r.i.*.v
-        y.o.b.g.
-        .i.*.v.r
-        o.b.g.y.
-        .*.v.r.i
-        """;
-
     /// <summary>Builds up cell by cell as the last line clears, says so, and breaks up again.</summary>
     public static Node Celebration()
     {
@@ -113,33 +91,6 @@ static class BoardClearRuns
             sparkles,
             word,
             blocker,
-        }.Sized(BoardView.GridSize).At(0, BoardView.CentreY).OnLayer(Layers.Effects);
-    }
-
-    /// <summary>
-    /// The opening wipe: a picture that builds up around the starting blocks and leaves again. Whatever starts a game hands the
-    /// runner the board's cells and this grid.
-    /// </summary>
-    public static Node StartWipe(out StartTransitionConfigRunnerCtrl runner, out BoardClearGridCtrl grid, out Node clickBlocker)
-    {
-        runner = new StartTransitionConfigRunnerCtrl
-        {
-            boardClearConfigs =
-            [
-                Config([Rainbow, Lattice], new InstantGridAnimation(), 0.12f, new DiagonalRowGridAnimation(), 0.04f, hold: 0.15f),
-                Config([Rainbow, Lattice], new ColumnGridAnimation(), 0.04f, new StaggeredRowsGridAnimation { cellsPerChunk = 4 }, 0.015f, hold: 0.15f),
-            ],
-        };
-        var picture = BlockPicture.Grid(GameStates.Cols, BoardView.TileSize);
-        grid = picture.Get<BoardClearGridCtrl>()!;
-        clickBlocker = new HitTarget("StartWipeBlocker") { FillsWindow = true, HitTest = false };
-        var sounds = new PlaySoundEffectFromEvent();
-        runner.onEnterStarted.Add(sounds.PlayLevelStartWipe);
-
-        return new Node("StartWipe")
-        {
-            picture.With(runner, sounds),
-            clickBlocker,
         }.Sized(BoardView.GridSize).At(0, BoardView.CentreY).OnLayer(Layers.Effects);
     }
 

@@ -1,3 +1,4 @@
+using Ironfern.AudioModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -7,19 +8,30 @@ static class Celebration
 {
     public static readonly Swatch[] AllHues = [Palette.Red, Palette.Orange, Palette.Yellow, Palette.Green, Palette.Blue, Palette.Violet];
 
-    /// <summary>Two cannons fire from the sides as soon as it is shown, and then paper drifts down for a few seconds.</summary>
+    const float CannonDelay = 0.35f;
+
+    /// <summary>
+    /// Two cannons fire from the sides as soon as it is shown, and then paper drifts down for a few seconds. A whistle goes up as it
+    /// appears, and the cannons boom.
+    /// </summary>
     public static Node Confetti(params Swatch[] hues)
     {
         var drift = Paper(hues).At(Anchor.Top, 0, 40);
         (drift.Shape, drift.Rate, drift.Delay, drift.Duration) = (EmitterShape.Box(1080, 20), 24, 0.9f, 3.5f);
         (drift.Heading, drift.Speed) = ((240, 300), (100, 400));
 
-        return new Node("Confetti") { Cannon(Anchor.Left, 62), Cannon(Anchor.Right, 118), drift };
+        var sounds = new PlaySoundEffectFromEvent();
+        var bang = Sequence.OnEnable(Step.Do(() =>
+        {
+            sounds.PlayFireworksFly(0);
+            sounds.PlayFireworksExplode((int)(CannonDelay * 1000));
+        }));
+        return new Node("Confetti") { sounds, bang, Cannon(Anchor.Left, 62), Cannon(Anchor.Right, 118), drift };
 
         Particles Cannon(Vector2 side, float aim)
         {
             var cannon = Paper(hues).At(side, 0, -260);
-            (cannon.Burst, cannon.Delay, cannon.Heading, cannon.Speed) = (70, 0.35f, (aim - 22, aim + 22), (900, 3300));
+            (cannon.Burst, cannon.Delay, cannon.Heading, cannon.Speed) = (70, CannonDelay, (aim - 22, aim + 22), (900, 3300));
             return cannon;
         }
     }

@@ -53,7 +53,6 @@ public static class GameScene
             // HUDs, effects, the mechanics' views, the tutorial and the end screens.
             BoardEffects.Build(board),
             BoardClearRuns.Celebration(),
-            BoardClearRuns.StartWipe(out _, out _, out _),
             TapFeedback.Build(),
             ScoreHud.Build(),
             ComboPopups.Build(),

@@ -2,6 +2,7 @@ using Ironfern.AdsModule.Controllers;
 using Ironfern.Game.Constants;
 using Ironfern.Game.Controllers;
 using Ironfern.JourneyModule.Controllers;
+using Ironfern.JourneyModule.States;
 using Ironfern.ReviewModule.Controllers;
 using Ironfern.Scenes.Chests;
 using Quadrine.Look;
@@ -22,7 +23,7 @@ static class LevelWonScreen
         var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), ribbon, score, goals, chest.Root);
         var chestBar = chest.ForJourney();
         var next = Kit.Button("NextLevel", "Game/NextLevel", Palette.Green, EndScreen.MainButtonSize, "icons/play");
-        var toAward = Kit.Button("Continue", "Game/Continue", Palette.Green);
+        var toAward = Kit.Button("Continue", "Game/Continue", Palette.Green).Silent();
 
         var ctrl = new GameSuccessCtrl
         {
@@ -45,6 +46,9 @@ static class LevelWonScreen
         screen.Revealed.Add(ads.ShowAd);
         screen.Revealed.Add(chestBar.BeginBarAnimation);
         next.Add(new BtnSetGameModeCtrl { gameMode = GameModes.Journey });
+
+        // It leads to the prize, and sounds like taking it.
+        toAward.onClick.Add(screen.Sounds.PlayCollectButton);
         screen.Sky.Add(Celebration.Confetti(Celebration.AllHues));
 
         // It reads the journey as it stood before this level, so it starts with the scene, long before the journey moves on.
@@ -58,6 +62,13 @@ static class LevelWonScreen
             screen.Sounds.PlaySuccessStinger(0);
         }
 
+        // The journey has moved on by now, so its last level sounds the end of the whole road.
+        void PlaySummary()
+        {
+            if (JourneyState.JourneyCompleted) screen.Sounds.PlayJourneyCompleteStinger(0);
+            else screen.Sounds.PlaySuccessJourneySummaryStinger(0);
+        }
+
         ShowInterstitialAdFromEventCtrl Advert()
         {
             var advert = new ShowInterstitialAdFromEventCtrl { placementId = ShowAdBaseCtrl.AdPlacementIds.game_end_journey_win_after_anim };
@@ -66,7 +77,7 @@ static class LevelWonScreen
             // After the journey has moved on, so that the level just won counts as completed.
             advert.onAdCompleted.Add(review.TriggerReviewUs);
             advert.onAdCompleted.Add(screen.Buttons.Show);
-            advert.onAdCompleted.Add(() => screen.Sounds.PlaySuccessJourneySummaryStinger(0));
+            advert.onAdCompleted.Add(PlaySummary);
             return screen.Root.Add(advert);
         }
     }

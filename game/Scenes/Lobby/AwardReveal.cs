@@ -1,4 +1,5 @@
 using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.AudioModule.Controllers;
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
 using Ironfern.Scenes.Game.Goals;
@@ -36,10 +37,13 @@ static class AwardReveal
             scaleToHudEase = Ease.InQuad,
         };
         var collected = new TriggerCollectAwardEventCtrl();
+        var sounds = new PlaySoundEffectFromEvent();
+        reveal.onAwardRevealed.Add(() => sounds.PlayAwardStingerDelayed(0));
         arc.onMoveCompleted.Add(award.Hide);
         arc.onMoveCompleted.Add(collected.TriggerEvent);
+        arc.onMoveCompleted.Add(sounds.PlayAwardLobbyLand);
 
-        return new Node("AwardReveal") { reveal, arc, image, collected, award }.Sized(0).OnLayer(Layers.PopupEffects);
+        return new Node("AwardReveal") { reveal, arc, image, collected, sounds, award }.Sized(0).OnLayer(Layers.PopupEffects);
     }
 
     static Particles Burst() => new(Sprites.Get("fx/star"), Sprites.Get("fx/sparkle"))

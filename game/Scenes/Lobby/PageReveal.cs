@@ -1,3 +1,4 @@
+using Ironfern.AudioModule.Controllers;
 using Ironfern.BoardClearModule.Controllers;
 using Ironfern.BoardClearModule.DataModels;
 using Ironfern.BoardClearModule.GridAnimations;
@@ -62,9 +63,11 @@ static class PageReveal
         };
 
         var confetti = Confetti();
+        var sounds = new PlaySoundEffectFromEvent();
         runner.onExitStarted.Add(() => confetti.Play());
+        runner.onExitStarted.Add(() => sounds.PlayImageRevealStingerDelayed(0));
         reveal = new LobbyPageRevealCtrl { canvas = new HitTarget("PageRevealBlocker") { FillsWindow = true } };
-        return BlockPicture.Grid(EndlessDataState.Cols, PageCell.Side).With(runner, reveal, confetti, reveal.canvas);
+        return BlockPicture.Grid(EndlessDataState.Cols, PageCell.Side).With(runner, reveal, confetti, sounds, reveal.canvas);
     }
 
     static BoardClearConfigDataModel Config(BaseGridAnimation entry, float entryStep, BaseGridAnimation exit, float exitStep) =>

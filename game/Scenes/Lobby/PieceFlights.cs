@@ -1,3 +1,4 @@
+using Ironfern.AudioModule;
 using Ironfern.AudioModule.Controllers;
 using Ironfern.IndicatorModule.Constants;
 using Ironfern.IQPuzzleModule.Controllers;
@@ -17,7 +18,11 @@ static class PieceFlights
     public static Node Build()
     {
         var spawn = new Node("PieceSpawn").Sized(0).At(0, 260);
-        var pools = new[] { Flights.Pool(IndicatorType.PuzzlePiece, FlyingPiece), Flights.Pool(IndicatorType.GrandPrizePuzzlePiece, FlyingPiece) };
+        var pools = new[]
+        {
+            Flights.Pool(IndicatorType.PuzzlePiece, () => FlyingPiece(static audio => audio.PlayChestPieceLandLightBlue())),
+            Flights.Pool(IndicatorType.GrandPrizePuzzlePiece, () => FlyingPiece(static audio => audio.PlayGrandPieceLand())),
+        };
 
         // Grand-prize pieces fly between the collection's tiles, so over the collection, and under the puzzle that is closing.
         pools[1].Node.OnLayer(CollectionScreen.Layer + 1);
@@ -31,7 +36,8 @@ static class PieceFlights
         }.OnLayer(Layers.Effects);
     }
 
-    static Node FlyingPiece()
+    /// <summary>A won piece on its way to the collection button, or a grand prize's piece on its way to that prize's tile.</summary>
+    static Node FlyingPiece(Action<AudioManager> land)
     {
         var sounds = new PlaySoundEffectFromEvent();
         var ctrl = new PendingPieceProgressIndicatorCtrl
@@ -44,7 +50,7 @@ static class PieceFlights
         };
         ctrl.onSpawned.Add(() => ctrl.Node.TweenScale(1, 0.2f).From(Vector2.Zero).Eased(Ease.OutBack));
         ctrl.onMoveStarted.Add(sounds.PlayGemFlysUp);
-        ctrl.onMoveCompleted.Add(() => PlaySoundEffectFromEvent.PlaySound(static audio => audio.PlayChestPieceLandLightBlue()));
+        ctrl.onMoveCompleted.Add(() => PlaySoundEffectFromEvent.PlaySound(land));
         return new Node("FlyingPiece")
         {
             ctrl, ctrl.arcMoveCtrl, ctrl.scaleCtrl!, sounds, ctrl.trailEffect,

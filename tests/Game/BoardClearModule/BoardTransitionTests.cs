@@ -1,4 +1,5 @@
 using Ironfern.DataModels;
+using Ironfern.EventsModule;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.Scenes.Game;
@@ -32,6 +33,11 @@ public class BoardTransitionTests
         var blockedAtFirst = blocker.HitTest;
         Frames.Wait(3);
 
-        Assert.Equal((plays, false), (blockedAtFirst, blocker.HitTest));
+        // A journey's picture waits until the level's goals have been announced.
+        var waitsForGoals = plays && mode == GameModes.Journey;
+        Assert.Equal((plays, waitsForGoals), (blockedAtFirst, blocker.HitTest));
+        BoardClearEvents.BoardClearExitReady?.Invoke();
+        Frames.Wait(2);
+        Assert.False(blocker.HitTest);
     }
 }
