@@ -7,7 +7,10 @@ namespace Quadrine.Playtest;
 // A long, sensible visit of everything a player can reach.
 public static partial class Driver
 {
-    /// <summary>What the tour presses when it sees it, first things first: popups, then the way on after a round.</summary>
+    /// <summary>
+    /// What the tour presses when it sees it, first things first: popups, then the way on after a round. A button that is alone within
+    /// reach is pressed too, since a first-time highlight lets only that one through.
+    /// </summary>
     static readonly string[] GoingOn =
     [
         "VideoGotIt", "Agree", "AcceptAll", "DialogYes", "Done", "Confirm", "ReviewClose", "TapToContinue", "OpenChest", "CollectPieces",
@@ -46,6 +49,7 @@ public static partial class Driver
             else if (buttons.Contains("Revive") && offers++ % 3 == 0) Tap("Revive");
             else if (buttons.Contains("ExtraPieces") && chance.Next(2) == 0) Tap("ExtraPieces");
             else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
+            else if (buttons is [var only] && only != "NextChest") Tap(only);
             else if (buttons.Contains("PlayClassic")) Tap(Outings[outing++ % Outings.Length] is var place && buttons.Contains(place) ? place : "PlayClassic");
             else if (buttons.FirstOrDefault(name => name.StartsWith("Puzzle-", StringComparison.Ordinal)) is { } puzzle && chance.Next(3) > 0) Tap(puzzle);
             else if (buttons.Contains("ReviewSubmit") && chance.Next(2) == 0) Rate(chance.Next(1, 6));
