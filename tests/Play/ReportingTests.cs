@@ -62,4 +62,23 @@ public class ReportingTests
         var mail = Assert.Single(((HeadlessDeviceHost)Device.Host).Opened).AbsoluteUri;
         Assert.Matches(@"^mailto:support@quadrine\.test\?subject=\w+%20Support&body=-{39}%0AVersion%3A%20[^+ ]+dpi%0A$", mail);
     }
+
+    [FreshFact]
+    public void A_player_back_from_the_awards_is_reported_in_the_lobby_before_the_next_screen()
+    {
+        var tracker = RecordingTracker.Install();
+        Rounds.Launch();
+
+        foreach (var button in new[] { "Awards", "CloseAwards", "Settings", "CloseSettings" })
+        {
+            Frames.Wait(0.5f);
+            Driver.TapWhenReady(button);
+        }
+
+        Rounds.StartWith("PlayClassic");
+
+        Assert.Equal(
+            ["Lobby > Journey_Awards_Screen", "Journey_Awards_Screen > Lobby", "Lobby > Classic", "Classic > Game_Screen"],
+            tracker.Named("Screen_Shown").Skip(2).Select(e => $"{e.Payload!["source"]} > {e.ScreenName}"));
+    }
 }

@@ -26,6 +26,7 @@ public static class LobbyScene
         var toGame = new LoadSceneCtrl { sceneNameToLoad = SceneState.Game };
         var bottomBar = BottomBar.Build(toGame);
         var journey = new JourneyPanel(toGame, BottomBar.ClassicButtonsIn(bottomBar));
+        var home = new TriggerScreenShownMainMenuHomeBtnCtrl();
         var page = new Node("Page")
         {
             new SafeAreaViewCtrl(),
@@ -43,7 +44,10 @@ public static class LobbyScene
             ModeDots.InLobby(page),
             toGame,
             new LobbyAnimationEventsCtrl(),
-            new TriggerScreenShownMainMenuHomeBtnCtrl(),
+            home,
+
+            // The lobby has no home button of its own: closing the awards, which report themselves as a screen, is the way home.
+            Wire.OnState(Wire.Default, AwardsScreen.State, left: home.TriggerEvent),
             new Node("Queue") { new ProcessQueueCtrl { commandFilter = [QueueItem.GameEndedAction, QueueItem.GachaResultsAction] } },
 
             // The game's mode decides where the chest screen leads, and in the lobby no game is being played.
