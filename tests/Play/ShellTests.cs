@@ -12,6 +12,7 @@ using Ironfern.Scenes.Collection;
 using Ironfern.Scenes.Game;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
+using Ironfern.SettingsModule.States;
 using Ironfern.TutorialModule.States;
 using Ironfern.UiModule.Controllers;
 using Newtonsoft.Json.Linq;
@@ -89,6 +90,26 @@ public class ShellTests
             Tap("Vibration");
             Assert.True(motor.Played.Count > pulses);
         });
+    }
+
+    [Fact]
+    public void The_server_chooses_whether_voices_start_on_and_from_the_second_start_the_player_does()
+    {
+        const string voicesOff = "{ settings: { audioConfig: { voiceOverStartsEnabled: false } } }";
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            OpenLobby(voicesOff);
+            Assert.False(SettingsState.SettingsData.voiceEnabled);
+            Tap("Settings");
+            Tap("Voice");
+        });
+
+        Assert.True(installation.Launch(() =>
+        {
+            OpenLobby(voicesOff);
+            return SettingsState.SettingsData.voiceEnabled;
+        }));
     }
 
     [FreshTheory]

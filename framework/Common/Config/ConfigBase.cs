@@ -37,16 +37,17 @@ public abstract class ConfigBase<T, TSettings>
         SafeFile.Write(GetSettingsPath(), JsonConvert.SerializeObject(_settings, Formatting.Indented));
     }
 
-    void CreateSettingsFolderIfMissing() => Directory.CreateDirectory(GetSettingsRootPath());
+    public void CreateSettingsFolderIfMissing() => Directory.CreateDirectory(GetSettingsRootPath());
 
-    TSettings GetSettings()
+    /// <summary>The stored record, or defaults for a missing, unreadable or older file; never throws.</summary>
+    public TSettings GetSettings()
     {
         try
         {
-            var stored = PlainJson.Read<TSettings>(File.ReadAllText(GetSettingsPath()));
+            var stored = PlainJson.TryRead<TSettings>(File.ReadAllText(GetSettingsPath()));
             return stored?.Version == CurrentVersion ? stored : new TSettings();
         }
-        catch (Exception failure) when (failure is JsonException || SafeFile.IsFileError(failure))
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
             return new TSettings();
         }

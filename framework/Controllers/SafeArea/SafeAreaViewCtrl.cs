@@ -42,9 +42,12 @@ public sealed class SafeAreaViewCtrl : Behaviour
         lastSafeAreaRect = area;
         if (!shouldConformX) area = area with { X = 0, Width = Screen.Width };
         if (!shouldConformY) area = area with { Y = 0, Height = Screen.Height };
-        if (float.IsNaN(area.X) || float.IsNaN(area.Y)) return;
+        var (anchorMin, anchorMax) = (area.Min / Screen.Size, area.Max / Screen.Size);
+
+        // A window without size gives no anchors, and the node keeps its last good ones.
+        if (anchorMin.IsNaN()) return;
 
         var target = GetRectTransform();
-        (target.AnchorMin, target.AnchorMax) = (area.Min / Screen.Size, area.Max / Screen.Size);
+        (target.AnchorMin, target.AnchorMax) = (anchorMin, anchorMax);
     }
 }

@@ -7,6 +7,10 @@ public class TweenableTmpTextCtrl : BaseTmpTextCtrl
     public int currentValue;
 
     public int targetValue;
+
+    /// <summary>A setting that nothing reads: every call of <see cref="TweenValue"/> counts.</summary>
+    public bool shouldTween;
+
     public float tweenDuration = 0.5f;
     public Ease ease = Ease.OutQuint;
 

@@ -22,7 +22,8 @@ public sealed class SettingsCtrl : Behaviour
     public LoadSceneCtrl? loadSceneCtrl;
     public Node? loadingCanvas;
 
-    ClearSessionDataCtrl ClearSessionData => Node.GetOrAdd<ClearSessionDataCtrl>();
+    /// <summary>Added to the screen's own node when it is created.</summary>
+    ClearSessionDataCtrl clearSessionData = null!;
 
     public void ShowLoadingCanvas() => loadingCanvas?.Show();
 
@@ -38,6 +39,7 @@ public sealed class SettingsCtrl : Behaviour
         voiceToggleCtrl?.InitListener(settings.voiceEnabled, SettingsState.SetVoiceEnabled);
         vibrationToggleCtrl?.InitListener(settings.hapticsEnabled, OnVibrationToggled);
         restartButton?.onClick.Add(Restart);
+        clearSessionData = Node.GetOrAdd<ClearSessionDataCtrl>();
     }
 
     protected override void OnStarted() => After(0, HideUnsupportedRows);
@@ -63,6 +65,6 @@ public sealed class SettingsCtrl : Behaviour
     {
         if (muteMusicOnRestart) AudioManager.Instance?.MuteMusicVolume();
         ShowLoadingCanvas();
-        ClearSessionData.ClearAndSetGameStartTypeToRestart(() => loadSceneCtrl?.LoadScene());
+        clearSessionData.ClearAndSetGameStartTypeToRestart(() => loadSceneCtrl?.LoadScene());
     }
 }
