@@ -17,7 +17,8 @@ tour() {
   answer=$(printf '%s\n' 'wait 2' "tour $steps $seed" 'state' |
     dotnet artifacts/bin/Playtest/debug/Playtest.dll --data-dir "$scratch/$name" --seed "$seed" --entered "$scratch/$name.txt" "$@" \
       2>"$scratch/$name.log")
-  echo "$name: $(sed -n 2p <<<"$answer"), errors $(tail -n 1 <<<"$answer" | grep -o '"errors":\[[^]]*\]')"
+  echo "$name: $(sed -n 2p <<<"$answer" | grep -o '"rounds":[0-9]*'), $(grep -c '^Error: ' "$scratch/$name.log") error lines"
+  grep '^Error: ' "$scratch/$name.log" | head -n 5
 }
 
 tour shipped
