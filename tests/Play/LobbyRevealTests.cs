@@ -6,6 +6,7 @@ using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
+using Ironfern.SagaModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.States;
 
@@ -49,6 +50,41 @@ public class LobbyRevealTests
         Assert.Contains("Coral Cove", Sight.Texts);
         Driver.UntilButton("PlayJourney");
         Assert.Equal(lastAward, AwardsState.GetAwardSetForJourneyId(1)!.awardNames[AwardsState.GetAwardSetForJourneyId(1)!.lastCollectedIndex]);
+    }
+
+    [FreshFact(Timeout = 240_000)]
+    public void Pages_won_without_a_visit_to_the_lobby_are_revealed_in_one_go_and_lead_to_the_next_journey()
+    {
+        Rounds.Launch();
+        // A server that lets the player go on from a page's last level: the lobby next sees two finished pages at once.
+        GameServerState.GameServerConfig.JourneyConfig.GetValue().exitJourneyWhenGainingReward = false;
+        Listen();
+        var pages = EndlessDataState.GetPageCount();
+        for (var page = 0; page < pages - 2; page++)
+        {
+            WinLevel(EndlessDataState.Pagination.Take(page + 1).Sum() - 1);
+            Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the end of the page's reveal");
+            if (Sight.CanTap("OpenChest")) OpenTheChest();
+            Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after a page");
+        }
+
+        heard.Clear();
+        JourneyState.CurrentLevelIndex = EndlessDataState.Pagination.Take(pages - 1).Sum() - 1;
+        Rounds.OpenLevel();
+        Frames.Wait(2);
+        GameEvents.ForceGameSuccess?.Invoke();
+        Driver.UntilButton("NextLevel");
+        Driver.TapWhenReady("NextLevel");
+        Frames.Until(() => Sight.CanTap("OpenChest") || Driver.Bank is not null, what: "the next level or a chest");
+        if (Sight.CanTap("OpenChest")) OpenTheChest();
+        WinLevel(JourneyState.GetLevelCount() - 1);
+        UntilJourney(2);
+
+        Assert.Equal([$"landed {pages - 2}", $"landed {pages - 1}"], heard.Where(line => line.StartsWith("landed")).Order());
+        Assert.Single(heard, "new journey");
+        Assert.Equal(("coral-cove", 40), (JourneyState.GetGameServerJourneyDataModel()!.id, SagaState.GetLevelIdx()));
+        Assert.True(IsCalm);
+        Driver.UntilButton("PlayJourney");
     }
 
     [FreshFact(Timeout = 240_000)]

@@ -35,10 +35,15 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
 
     public void HideAwardImage() => awardImageCtrl?.SetImageActive(false);
 
+    /// <summary>Pages that were won without a visit to the lobby are uncovered together; their awards fly one after another.</summary>
+    readonly Queue<EndlessScrollGridItemCtrl> pagesWaitingForAward = new();
+    bool showingAward;
+
     public void OnArcCompleted(EndlessScrollGridItemCtrl pageItem)
     {
         InvokeProgressionEvents(pageItem);
         HideAwardImage();
+        ShowNextAward();
     }
 
     protected override void OnEnabled()
@@ -47,7 +52,12 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
         SetAwardActive(false);
     }
 
-    protected override void OnDisabled() => JourneyEvents.LobbyPageRevealComplete -= LobbyPageCleared;
+    protected override void OnDisabled()
+    {
+        JourneyEvents.LobbyPageRevealComplete -= LobbyPageCleared;
+        pagesWaitingForAward.Clear();
+        showingAward = false;
+    }
 
     protected override void OnStarted() => SetAwardImage();
 
@@ -92,6 +102,15 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
             InvokeProgressionEvents(pageItem);
             return;
         }
+
+        pagesWaitingForAward.Enqueue(pageItem);
+        if (!showingAward) ShowNextAward();
+    }
+
+    void ShowNextAward()
+    {
+        showingAward = pagesWaitingForAward.TryDequeue(out var pageItem);
+        if (pageItem is null || awardImageCtrl is null) return;
 
         // Each page shows its own award, and the picture that the last landing hid comes back.
         SetAwardImage(pageItem.GetDataIdx());
