@@ -9,6 +9,7 @@ using Ironfern.LobbyModule.States;
 using Ironfern.SagaModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.States;
+using Quadrine.Composition;
 
 namespace Quadrine.Tests.Play;
 
@@ -135,6 +136,44 @@ public class LobbyRevealTests
         Assert.True(IsCalm);
         Assert.Equal("coral-cove", JourneyState.GetGameServerJourneyDataModel()!.id);
         Driver.UntilButton("StartJourney");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_the_saga_a_journey_that_runs_out_in_the_lobby_gives_way_to_the_next_by_priority(bool offline)
+    {
+        using var installation = new Installation();
+
+        // The clock of an activation journey starts with its first level; the next journey is fetched meanwhile.
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
+            Driver.TapWhenReady("PlayJourney");
+            Driver.UntilBank();
+            GameEvents.ForceGameSuccess?.Invoke();
+            Driver.UntilButton("NextLevel");
+            Driver.TapWhenReady("Home");
+            Driver.UntilScene(LobbyScene.Name);
+            Frames.Wait(6);
+            Assert.NotNull(ActivationJourneyState.GetEndTime());
+        });
+
+        installation.Now += TimeSpan.FromDays(29);
+        var (scene, journey, calm, texts) = installation.Launch(() =>
+        {
+            if (offline) Fresh.AllowError("Failed to load manifest");
+            Rounds.Launch(new Options { Offline = offline });
+            GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
+            UntilJourney(2);
+            Assert.True(ActivationJourneyState.GetCompleted(JourneyGameServerState.GetActivationJourneys()![0]));
+            Driver.UntilButton("StartJourney");
+            return (Stage.ActiveScene.Name, JourneyState.GetGameServerJourneyDataModel()!.id, IsCalm, Sight.Texts.ToList());
+        });
+
+        Assert.Equal((LobbyScene.Name, "coral-cove", true), (scene, journey, calm));
+        Assert.Contains("Coral Cove", texts);
     }
 
     [Fact]
