@@ -7,6 +7,7 @@ using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
 using Ironfern.SagaModule.States;
+using Ironfern.TutorialModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.States;
 using Quadrine.Composition;
@@ -88,40 +89,63 @@ public class LobbyRevealTests
         Driver.UntilButton("PlayJourney");
     }
 
-    [FreshFact(Timeout = 240_000)]
-    public void After_the_last_journey_the_lobby_says_more_are_coming_and_classic_still_plays()
+    [Fact]
+    public void After_the_last_journey_the_lobby_says_more_are_coming_and_classic_still_plays_online_and_offline()
     {
-        Fresh.ExpectError("selectedNotCompletedEvent is null");
-        Fresh.ExpectError("[HandleV7Reveal] -> ");
-        // With no journey left, a chest that the last one earned finds no saga entry to note it in.
-        Fresh.AllowError("selectedJourney is null");
-        Rounds.Launch();
-        Listen();
-        for (var journey = 1; journey <= 4; journey++)
+        using var installation = new Installation();
+        installation.Launch(() =>
         {
-            heard.Clear();
-
-            // A player reaches a journey's last level page by page, each page's award won on the way.
-            var pages = EndlessDataState.GetPageCount();
-            for (var page = 0; page < pages - 1; page++)
+            Fresh.ExpectError("selectedNotCompletedEvent is null");
+            Fresh.ExpectError("[HandleV7Reveal] -> ");
+            // With no journey left, a chest that the last one earned finds no saga entry to note it in.
+            Fresh.AllowError("selectedJourney is null");
+            Rounds.Launch();
+            Listen();
+            for (var journey = 1; journey <= 4; journey++)
             {
-                WinLevel(EndlessDataState.Pagination.Take(page + 1).Sum() - 1);
-                Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the end of the page's reveal");
+                heard.Clear();
+
+                // A player reaches a journey's last level page by page, each page's award won on the way.
+                var pages = EndlessDataState.GetPageCount();
+                for (var page = 0; page < pages - 1; page++)
+                {
+                    WinLevel(EndlessDataState.Pagination.Take(page + 1).Sum() - 1);
+                    Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the end of the page's reveal");
+                    if (Sight.CanTap("OpenChest")) OpenTheChest();
+                    Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after a page");
+                }
+
+                WinLevel(JourneyState.GetLevelCount() - 1);
+                UntilJourney(journey < 4 ? journey + 1 : null);
+                Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the lobby to settle after a journey's last level");
                 if (Sight.CanTap("OpenChest")) OpenTheChest();
-                Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after a page");
+                Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after its chest");
             }
 
-            WinLevel(JourneyState.GetLevelCount() - 1);
-            UntilJourney(journey < 4 ? journey + 1 : null);
-            Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the lobby to settle after a journey's last level");
-            if (Sight.CanTap("OpenChest")) OpenTheChest();
-            Frames.Until(() => IsCalm, atMost: 30, what: "the lobby to settle after its chest");
-        }
+            Assert.Null(JourneyGameServerState.GetCurrentJourney());
+            Assert.Contains("New journey coming soon", Sight.Texts);
+            Rounds.StartWith("PlayClassic");
+            Assert.Equal(GameModes.Classic, GameStates.GameMode);
+        });
 
-        Assert.Null(JourneyGameServerState.GetCurrentJourney());
-        Assert.Contains("New journey coming soon", Sight.Texts);
-        Rounds.StartWith("PlayClassic");
-        Assert.Equal(GameModes.Classic, GameStates.GameMode);
+        // Started again, with the server and without it.
+        foreach (var offline in new[] { false, true })
+        {
+            installation.Launch(() =>
+            {
+                Fresh.AllowError("selectedNotCompletedEvent is null");
+                if (offline) Fresh.AllowError("Failed to load manifest");
+                Rounds.Launch(new Options { Offline = offline });
+                Frames.Wait(3);
+                Assert.Null(JourneyGameServerState.GetCurrentJourney());
+                Assert.Contains("New journey coming soon", Sight.Texts);
+                Assert.True(IsCalm);
+                Assert.DoesNotContain("PlayJourney", Sight.Buttons);
+                Rounds.StartWith("PlayClassic");
+                Assert.Equal(GameModes.Classic, GameStates.GameMode);
+                Assert.Equal(3, Driver.Autoplay(3));
+            });
+        }
     }
 
     [FreshFact(Timeout = 240_000)]
@@ -204,6 +228,114 @@ public class LobbyRevealTests
         });
 
         Assert.Equal(("coral-cove", true, $"Lantern Garden: {pages}, Coral Cove: 0"), (journey, calm, awards));
+    }
+
+    [Fact]
+    public void A_journey_won_level_by_level_across_restarts_leads_into_the_next_with_input_never_left_blocked()
+    {
+        using var installation = new Installation();
+
+        // Killed on the screen of the fifth level, which has already moved the journey on.
+        var levels = installation.Launch(() =>
+        {
+            Rounds.Launch();
+            var levels = JourneyState.GetLevelCount();
+            WinLevelsInTurn(5);
+            return Installation.Kill(levels);
+        });
+
+        // Through the first page's award and on, closed in the lobby in the middle of the second page.
+        var (reached, awards) = installation.Launch(() =>
+        {
+            // The chest that the fifth level earned waits in the lobby.
+            TutorialState.DidCompleteTutorial = true;
+            Driver.Start();
+            Frames.Until(() => Sight.CanTap("OpenChest"), what: "the chest that was left");
+            OpenTheChest();
+            UntilCalmLobby();
+            Assert.Equal(5, JourneyState.CurrentLevelIndex);
+            WinLevelsInTurn(EndlessDataState.Pagination[0]);
+            Driver.Tap("Home");
+            UntilCalmLobby();
+            return (JourneyState.CurrentLevelIndex, AwardsState.CurrentAwardSet!.lastCollectedIndex);
+        });
+        Assert.Equal((15, 0), (reached, awards));
+
+        // To the end of the journey, into the next one and its first level.
+        var (journey, sagaLevel, label) = installation.Launch(() =>
+        {
+            Rounds.Launch();
+            WinLevelsInTurn(levels - 15, stayOnTheLast: false);
+            UntilJourney(2);
+            UntilCalmLobby();
+            var label = Sight.Texts.FirstOrDefault(text => text.StartsWith("Play Level"));
+            Rounds.StartWith("PlayJourney");
+            return (JourneyState.GetGameServerJourneyDataModel()!.id, SagaState.GetLevelIdx(), label);
+        });
+        Assert.Equal(("coral-cove", levels, $"Play Level {levels + 1}"), (journey, sagaLevel, label));
+    }
+
+    /// <summary>Wins that many levels in turn as a player does, each page's award in the lobby, and may stay on the last one's screen.</summary>
+    static void WinLevelsInTurn(int count, bool stayOnTheLast = true)
+    {
+        for (var won = 0; won < count; won++)
+        {
+            if (Stage.ActiveScene.Name == LobbyScene.Name)
+            {
+                UntilCalmLobby();
+                EnterLevelBy("PlayJourney");
+            }
+
+            GameEvents.ForceGameSuccess?.Invoke();
+            Frames.Until(() => Sight.CanTap("Continue") || Sight.CanTap("NextLevel"), what: "the won level's buttons");
+            if (won == count - 1 && stayOnTheLast) return;
+
+            if (Sight.CanTap("NextLevel"))
+            {
+                EnterLevelBy("NextLevel");
+                continue;
+            }
+
+            Driver.Tap("Continue");
+            Frames.Until(() => Sight.CanTap("OpenChest") || Stage.ActiveScene.Name == LobbyScene.Name, what: "the chest or the lobby");
+            if (Sight.CanTap("OpenChest")) OpenTheChest();
+            Driver.UntilScene(LobbyScene.Name);
+        }
+    }
+
+    /// <summary>Taps the button and waits for the level's first bank; a chest is opened and a mechanic's video closed on the way.</summary>
+    static void EnterLevelBy(string button)
+    {
+        var previous = Driver.Bank;
+        Driver.TapWhenReady(button);
+        Frames.Until(() => Sight.CanTap("OpenChest") || (!previous.IsAlive() && Driver.Bank is not null), what: "the chest or the level");
+        if (Sight.CanTap("OpenChest"))
+        {
+            OpenTheChest();
+            Frames.Wait(3);
+        }
+
+        // The collection may send a player who has just collected pieces to the lobby first.
+        if (Stage.ActiveScene.Name == LobbyScene.Name)
+        {
+            UntilCalmLobby();
+            EnterLevelBy("PlayJourney");
+            return;
+        }
+
+        Frames.Wait(1);
+        if (Sight.CanTap("VideoGotIt")) Driver.TapWhenReady("VideoGotIt");
+        Driver.UntilBank();
+    }
+
+    /// <summary>The lobby after its reveals and any chest, with the player's input free.</summary>
+    static void UntilCalmLobby()
+    {
+        Driver.UntilScene(LobbyScene.Name);
+        Frames.Wait(0.5);
+        Frames.Until(() => IsCalm || Sight.CanTap("OpenChest"), atMost: 30, what: "the end of the lobby's reveals");
+        if (Sight.CanTap("OpenChest")) OpenTheChest();
+        Frames.Until(() => IsCalm && Sight.CanTap("PlayJourney"), atMost: 30, what: "the lobby to settle with its play button");
     }
 
     /// <summary>Jumps to that level, wins it and goes back to the lobby.</summary>
