@@ -5,11 +5,13 @@ using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
+using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SagaModule.States;
 using Ironfern.TutorialModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.States;
+using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 
 namespace Quadrine.Tests.Play;
@@ -146,6 +148,37 @@ public class LobbyRevealTests
                 Assert.Equal(3, Driver.Autoplay(3));
             });
         }
+    }
+
+    [FreshFact(Timeout = 240_000)]
+    public void A_journey_that_comes_without_its_page_list_is_laid_out_on_built_in_pages_and_revealed_as_usual()
+    {
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            if (!request.RequestUri!.AbsolutePath.EndsWith("lantern-garden.json")) return answer;
+
+            var document = JObject.Parse(await answer.Content.ReadAsStringAsync(cancellation));
+            document.Remove("lobbyPaginationGridData");
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(document.ToString()) };
+        };
+        Rounds.Launch();
+        Listen();
+
+        Assert.Null(JourneyState.GetCurrentJourneyPaginationGrid());
+        Assert.Equal([JourneyState.GetLevelCount()], EndlessDataState.Pagination);
+        WinLevel(4);
+        Frames.Until(() => heard.Contains("finished"), atMost: 30, what: "the end of the cells' reveal");
+        Assert.True(IsCalm);
+
+        // The one page is the last: it earns the award, which has no picture here, and the next journey comes with its pages.
+        heard.Clear();
+        WinLevel(JourneyState.GetLevelCount() - 1);
+        Frames.Until(() => heard.Contains("award pending"), atMost: 30, what: "the award's flight");
+        Frames.Wait(0.5);
+        Assert.DoesNotContain(Stage.Find<NewLobbyAwardRevealCtrl>()!.Node.FindAll<Image>(), image => image.ActiveInHierarchy && image.Enabled && image.Sprite is null);
+        UntilJourney(2);
+        Assert.True(IsCalm);
+        Assert.Equal(("coral-cove", 4), (JourneyState.GetGameServerJourneyDataModel()!.id, EndlessDataState.GetPageCount()));
     }
 
     [FreshFact(Timeout = 240_000)]

@@ -72,7 +72,9 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
     void SetAwardImage(int pageIdx)
     {
         if (awardImageCtrl is null) return;
-        if (!HandleAssetBundleV1(pageIdx)) HandleAssetBundleV3(pageIdx);
+
+        // A page without an award picture of its own flies none, rather than a blank square or the last page's award.
+        if (!HandleAssetBundleV1(pageIdx) && !HandleAssetBundleV3(pageIdx)) awardImageCtrl.SetAwardImages(null);
     }
 
     bool HandleAssetBundleV1(int pageIdx)
@@ -84,13 +86,16 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
         return true;
     }
 
-    void HandleAssetBundleV3(int pageIdx)
+    bool HandleAssetBundleV3(int pageIdx)
     {
-        if (JourneyState.GetCurrentJourneyPaginationGrid() is not { Length: > 0 } pages) return;
-        if (JourneyGameServerState.GetCurrentJourney() is not { } journey) return;
+        if (JourneyState.GetCurrentJourneyPaginationGrid() is not { Length: > 0 } pages) return false;
+        if (JourneyGameServerState.GetCurrentJourney() is not { } journey) return false;
 
         var page = pages.ElementAtOrDefault(pageIdx) ?? pages[0];
-        if (AssetBundleState.GetSpriteByName(journey.AssetBundleRewards, page.awardImageName) is { } sprite) awardImageCtrl!.SetAwardImages(sprite);
+        if (AssetBundleState.GetSpriteByName(journey.AssetBundleRewards, page.awardImageName) is not { } sprite) return false;
+
+        awardImageCtrl!.SetAwardImages(sprite);
+        return true;
     }
 
     void SetAwardActive(bool active) => _rectTransform.Active = active;
