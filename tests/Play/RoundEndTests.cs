@@ -124,9 +124,18 @@ public class RoundEndTests
         Assert.True(GamePersistenceState.HasJourneySessionData);
         Win();
         Assert.False(GamePersistenceState.HasJourneySessionData);
+        Driver.UntilButton("NextLevel");
+        Assert.Contains("First Light", Sight.Texts);
         Rounds.StartWith("NextLevel");
 
         Assert.Equal((1, GameStartTypes.New), (JourneyState.CurrentLevelIndex, GameStates.GameStartType));
+        Assert.Equal("Garden Gate", JourneyState.GetCurrentLevelName());
+
+        // A classic game from the lobby plays no journey level.
+        Driver.Tap("Settings");
+        Driver.TapWhenReady("Home");
+        Rounds.StartWith("PlayClassic");
+        Assert.Null(JourneyState.GetCurrentLevelData());
     }
 
     [FreshFact]

@@ -36,9 +36,14 @@ public sealed class AssetBundleProgressCtrl : Behaviour
     {
         StartRoutine(Display());
         if (IsOfflineQry.Execute()) StartRoutine(WaitOffline());
-        else if (JourneyLoadingState.CurrentJourneyLoadingState != JourneyLoadingStates.None) StartRoutine(WaitForNextJourney());
+        else if (IsChangingJourney) StartRoutine(WaitForNextJourney());
         else StartRoutine(WaitForFirstScene());
     }
+
+    static bool IsChangingJourney => JourneyLoadingState.CurrentJourneyLoadingState != JourneyLoadingStates.None;
+
+    /// <summary>Whatever goes wrong with the change, the player must still leave this screen.</summary>
+    static void ChangeJourney() => Log.Guard(ClearCurrentJourneyAndLoadNewJourneyCmd.Execute);
 
     IEnumerator<Wait> WaitForFirstScene()
     {
@@ -48,8 +53,7 @@ public sealed class AssetBundleProgressCtrl : Behaviour
 
     IEnumerator<Wait> WaitForNextJourney()
     {
-        // Whatever goes wrong with the change, the player must still leave this screen.
-        Log.Guard(ClearCurrentJourneyAndLoadNewJourneyCmd.Execute);
+        ChangeJourney();
         yield return Wait.For(HoldUntil(HasEnoughOnline));
         loadSceneCtrl?.LoadScene(mainMenu);
     }
@@ -58,6 +62,8 @@ public sealed class AssetBundleProgressCtrl : Behaviour
     {
         if (TutorialState.DidCompleteTutorial)
         {
+            // A journey that is over gives way offline too; the lobby would otherwise send the player straight back here.
+            if (IsChangingJourney) ChangeJourney();
             yield return Wait.For(HoldUntil(HasWholeJourney));
             loadSceneCtrl?.LoadScene(mainMenu);
             yield break;

@@ -16,6 +16,9 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
     /// <summary>In seconds, so that the downloads stay clear of the won level's celebration.</summary>
     public float initialDelay = 2;
 
+    bool isDownloadingJourneyAssetBundle;
+    bool isDownloadingJourneyRewardsAssetBundle;
+    bool isDownloadingJourneyJsonFiles;
     bool isBusyLoading;
 
     protected override void OnEnabled() => SagaEvents.OnSagaJourneyLevelIdxChanged += OnSagaJourneyLevelIdxChanged;
@@ -37,35 +40,70 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
         isBusyLoading = true;
         var hadAwards = SDK.AssetBundles.IsBundleCached(next.AssetBundleRewards);
         if (!SDK.AssetBundles.IsBundleCached(next.AssetBundleMain))
-            yield return Watch(DownloadJourneyAssetBundle(next.AssetBundleMain));
+        {
+            DownloadJourneyAssetBundle(next.AssetBundleMain).Forget();
+            yield return Wait.Until(() => !isDownloadingJourneyAssetBundle);
+        }
 
         if (!hadAwards && next.AssetBundleRewards is { } awardsId)
-            yield return Watch(DownloadJourneyRewardsAssetBundle(awardsId));
+        {
+            DownloadJourneyRewardsAssetBundle(awardsId).Forget();
+            yield return Wait.Until(() => !isDownloadingJourneyRewardsAssetBundle);
+        }
 
         if (next.Config?.JourneyLevelsURL is { Length: > 0 } url && JourneyPaginationState.GetCustomManifestForJourney(url) == "")
-            yield return Watch(DownloadJourneyJsonFiles(next.ID, url));
+        {
+            DownloadJourneyJsonFiles(next.ID, url).Forget();
+            yield return Wait.Until(() => !isDownloadingJourneyJsonFiles);
+        }
 
         isBusyLoading = false;
     }
 
-    /// <summary>Over when the download is, however it ends: a failure is logged, and cannot leave the pass busy.</summary>
-    static Wait Watch(Task download)
+    /// <summary>Each flag is down again however its download ends: a failure is logged, and cannot leave the pass busy.</summary>
+    async Task DownloadJourneyAssetBundle(string? assetBundleId)
     {
-        download.Forget();
-        return Wait.For(download);
+        isDownloadingJourneyAssetBundle = true;
+        try
+        {
+            await SDK.AssetBundles.DownloadBundle(assetBundleId);
+        }
+        finally
+        {
+            isDownloadingJourneyAssetBundle = false;
+        }
     }
 
-    static Task DownloadJourneyAssetBundle(string? assetBundleId) => SDK.AssetBundles.DownloadBundle(assetBundleId);
-
-    static async Task DownloadJourneyRewardsAssetBundle(string assetBundleId)
+    async Task DownloadJourneyRewardsAssetBundle(string assetBundleId)
     {
-        await SDK.AssetBundles.DownloadBundle(assetBundleId);
+        isDownloadingJourneyRewardsAssetBundle = true;
+        try
+        {
+            await SDK.AssetBundles.DownloadBundle(assetBundleId);
+        }
+        finally
+        {
+            isDownloadingJourneyRewardsAssetBundle = false;
+        }
+
         AssetBundleState.AddBundleId(assetBundleId);
         AssetBundleState.AddOrSetAwardAssetBundle(assetBundleId, SDK.AssetBundles.LoadCachedAssetBundle(assetBundleId));
     }
 
-    /// <summary>The manifest stops every later attempt, so it is written only once a sound document is on disk.</summary>
-    static async Task DownloadJourneyJsonFiles(int journeyId, string url)
+    async Task DownloadJourneyJsonFiles(int journeyId, string url)
+    {
+        isDownloadingJourneyJsonFiles = true;
+        try
+        {
+            await SaveJourneyJsonFiles(journeyId, url);
+        }
+        finally
+        {
+            isDownloadingJourneyJsonFiles = false;
+        }
+    }
+
+    static async Task SaveJourneyJsonFiles(int journeyId, string url)
     {
         var json = (await RestClient.SendWebRequestAsync(url, TimeoutSeconds)).data;
         if (JourneyPaginationState.LoadModelFromJsonData(json) is null) return;

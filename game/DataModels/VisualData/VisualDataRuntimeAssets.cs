@@ -3,13 +3,15 @@ namespace Ironfern.DataModels;
 /// <summary>The pictures of one item, picked from its bundle and shared by everything that shows the item.</summary>
 public abstract class VisualDataRuntimeAssets : IDisposable
 {
-    public bool Initialised { get; private set; }
+    bool initialised;
+
+    public bool Initialised => initialised;
 
     public virtual void AssignAssets(Operation request)
     {
         if (request is not AssetLoad load) return;
 
-        Initialised = true;
+        initialised = true;
         foreach (var asset in load.Assets) AssignAsset(asset);
     }
 

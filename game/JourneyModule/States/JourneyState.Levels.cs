@@ -15,7 +15,8 @@ public static partial class JourneyState
 
     public static string GetCurrentLevelId() => _currentLevelData?.Id ?? "";
 
-    public static string GetCurrentLevelName() => _currentLevelData?.Name ?? "";
+    /// <summary>The name that the journey gives the level, which is its asset's name.</summary>
+    public static string GetCurrentLevelName() => _currentLevelData?.AssetName ?? "";
 
     /// <summary>The key of a saved journey game.</summary>
     public static string GetUniqueJourneyLevelId() => $"{GetCurrentEventGuidQry.Execute()}-{_currentLevelIndex}";

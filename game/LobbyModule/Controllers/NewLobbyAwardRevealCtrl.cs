@@ -35,10 +35,15 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
 
     public void HideAwardImage() => awardImageCtrl?.SetImageActive(false);
 
+    /// <summary>Pages that were won without a visit to the lobby are uncovered together; their awards fly one after another.</summary>
+    readonly Queue<EndlessScrollGridItemCtrl> pagesWaitingForAward = new();
+    bool showingAward;
+
     public void OnArcCompleted(EndlessScrollGridItemCtrl pageItem)
     {
         InvokeProgressionEvents(pageItem);
         HideAwardImage();
+        ShowNextAward();
     }
 
     protected override void OnEnabled()
@@ -47,7 +52,12 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
         SetAwardActive(false);
     }
 
-    protected override void OnDisabled() => JourneyEvents.LobbyPageRevealComplete -= LobbyPageCleared;
+    protected override void OnDisabled()
+    {
+        JourneyEvents.LobbyPageRevealComplete -= LobbyPageCleared;
+        pagesWaitingForAward.Clear();
+        showingAward = false;
+    }
 
     protected override void OnStarted() => SetAwardImage();
 
@@ -62,7 +72,9 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
     void SetAwardImage(int pageIdx)
     {
         if (awardImageCtrl is null) return;
-        if (!HandleAssetBundleV1(pageIdx)) HandleAssetBundleV3(pageIdx);
+
+        // A page without an award picture of its own flies none, rather than a blank square or the last page's award.
+        if (!HandleAssetBundleV1(pageIdx) && !HandleAssetBundleV3(pageIdx)) awardImageCtrl.SetAwardImages(null);
     }
 
     bool HandleAssetBundleV1(int pageIdx)
@@ -74,13 +86,16 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
         return true;
     }
 
-    void HandleAssetBundleV3(int pageIdx)
+    bool HandleAssetBundleV3(int pageIdx)
     {
-        if (JourneyState.GetCurrentJourneyPaginationGrid() is not { Length: > 0 } pages) return;
-        if (JourneyGameServerState.GetCurrentJourney() is not { } journey) return;
+        if (JourneyState.GetCurrentJourneyPaginationGrid() is not { Length: > 0 } pages) return false;
+        if (JourneyGameServerState.GetCurrentJourney() is not { } journey) return false;
 
         var page = pages.ElementAtOrDefault(pageIdx) ?? pages[0];
-        if (AssetBundleState.GetSpriteByName(journey.AssetBundleRewards, page.awardImageName) is { } sprite) awardImageCtrl!.SetAwardImages(sprite);
+        if (AssetBundleState.GetSpriteByName(journey.AssetBundleRewards, page.awardImageName) is not { } sprite) return false;
+
+        awardImageCtrl!.SetAwardImages(sprite);
+        return true;
     }
 
     void SetAwardActive(bool active) => _rectTransform.Active = active;
@@ -92,6 +107,15 @@ public sealed class NewLobbyAwardRevealCtrl : BaseRectTransformCtrl
             InvokeProgressionEvents(pageItem);
             return;
         }
+
+        pagesWaitingForAward.Enqueue(pageItem);
+        if (!showingAward) ShowNextAward();
+    }
+
+    void ShowNextAward()
+    {
+        showingAward = pagesWaitingForAward.TryDequeue(out var pageItem);
+        if (pageItem is null || awardImageCtrl is null) return;
 
         // Each page shows its own award, and the picture that the last landing hid comes back.
         SetAwardImage(pageItem.GetDataIdx());

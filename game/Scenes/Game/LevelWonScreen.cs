@@ -20,7 +20,7 @@ static class LevelWonScreen
         var (score, goals) = (EndCards.ScoreAgainstTarget(), EndCards.Goals("Game/GoalsMet"));
         var ribbon = EndCards.LevelRibbon(Palette.Red, new GameSuccessLevelNumberTxtCtrl { journeyCompleteText = "Goals/JourneyComplete" });
         var chest = new ChestProgress();
-        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), ribbon, score, goals, chest.Root);
+        var screen = new EndScreen("LevelWon", "Game/LevelWon", Stars(), ribbon, EndCards.LevelName(), score, goals, chest.Root);
         var chestBar = chest.ForJourney();
         var next = Kit.Button("NextLevel", "Game/NextLevel", Palette.Green, EndScreen.MainButtonSize, "icons/play");
         var toAward = Kit.Button("Continue", "Game/Continue", Palette.Green).Silent();

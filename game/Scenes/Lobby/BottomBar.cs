@@ -3,6 +3,7 @@ using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.JourneyModule.Controllers;
 using Ironfern.JourneySurfacingModule.Controllers;
 using Ironfern.MainMenu.Controllers;
 using Ironfern.SceneManagement.Controllers;
@@ -49,7 +50,10 @@ static class BottomBar
         var resume = Kit.Button("ContinueClassic", "Lobby/Continue", Palette.Blue, size);
         var fresh = Kit.Button("PlayClassic", hasSave ? "Lobby/NewGame" : "Lobby/Classic", hasSave ? Palette.Indigo : Palette.Blue, size);
 
-        resume.With(new ContinueBtnCtrl(), new BtnSetGameModeCtrl { gameMode = GameModes.Classic, disableButtonOnClick = true });
+        // A classic game plays no journey level, and must not carry the goals of one.
+        var noLevel = new ClearCurrentLevelDataCtrl();
+        resume.With(new ContinueBtnCtrl(), new BtnSetGameModeCtrl { gameMode = GameModes.Classic, disableButtonOnClick = true }, noLevel);
+        resume.onClick.Add(noLevel.ClearCurrentLevelData);
         resume.onClick.Add(toGame.LoadScene);
 
         // The mode comes first, since it decides which saved game is cleared.
@@ -57,6 +61,7 @@ static class BottomBar
         var newGame = fresh.Add(new ClassicNewGameButtonCtrl { classicNewGameButtons = [fresh], newGameLoadSceneCtrl = toGame });
         newGame.onButtonClicked.Add(session.ResetScoreAndSetModeToClassic);
         newGame.onButtonClicked.Add(session.ClearInMainMenu);
+        newGame.onButtonClicked.Add(fresh.Add(new ClearCurrentLevelDataCtrl()).ClearCurrentLevelData);
 
         Button[] buttons = [resume, fresh];
         foreach (var button in buttons) button.onClick.Add(button.Add(new TriggerScreenShownMainMenuClassicBtnCtrl()).TriggerEvent);

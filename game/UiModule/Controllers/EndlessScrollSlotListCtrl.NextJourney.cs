@@ -20,8 +20,12 @@ public sealed partial class EndlessScrollSlotListCtrl
     /// <summary>How long the lobby waits for the next journey's levels before it is built anew with whatever has come.</summary>
     public float newJourneyLoadTimeout = 10;
 
+    /// <summary>Once in a lobby's life: leaving a journey a second time would mark its successor completed as well, and skip it.</summary>
     public IEnumerator<Wait> RevealNextJourney()
     {
+        if (nextJourneyRevealStarted) yield break;
+
+        nextJourneyRevealStarted = true;
         JourneyEvents.NewJourneyBeingRevealed?.Invoke();
         revealingNewJourney = true;
         UpdateScrollingEnabled();

@@ -16,6 +16,8 @@ public sealed partial class EndlessScrollSlotListCtrl
     bool canSnap = true;
     bool scrollingToPage;
     bool revealingNewJourney;
+    bool nextJourneyRevealStarted;
+    int pagesToLand;
     bool revealingNewPage;
     bool lobbyAnimationActive;
     bool waitingForAward;
@@ -150,10 +152,12 @@ public sealed partial class EndlessScrollSlotListCtrl
         scrollToPageCompleted.Add(FinishRevealingPage);
 
         var target = CloseRevealedPage();
+        pagesToLand--;
         if (!JourneyState.JourneyCompleted) scrollToPageCompleted.Add(() => canSnap = true);
 
-        // First, so that its wait ends before the scroll's: the scroll is then the slow glide to the next journey's page.
-        else StartRoutine(RevealNextJourney());
+        // First, so that its wait ends before the scroll's: the scroll is then the slow glide to the next journey's page. Pages won
+        // without a visit to the lobby are revealed together, and the journey moves on once, after the last of their awards.
+        else if (pagesToLand <= 0) StartRoutine(RevealNextJourney());
         StartRoutine(ScrollToPageAfterDelay(target));
         if (JourneyPaginationState.CouldShowReviewUs) ReviewUsEvents.OnShowReviewUs?.Invoke();
     }

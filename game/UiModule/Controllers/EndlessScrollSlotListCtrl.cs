@@ -59,6 +59,7 @@ public sealed partial class EndlessScrollSlotListCtrl : PageListCtrl
 
         JourneyPaginationState.PagesToReveal = JourneyPaginationState.CellsToReveal = 0;
         CreatePageItems(pageCount, SagaState.IsSagaEnabled ? SagaState.GetCompletedPagesCount() : -1, isCompleted);
+        pagesToLand = JourneyPaginationState.PagesToReveal;
         if (!isCompleted) OfferReviewOnceCalm();
 
         scrollRect.NormalizedPosition = Vector2.Zero;

@@ -5,13 +5,14 @@ namespace Ironfern.VisualDataModule.States;
 /// <summary>One bundle's runtime assets: loaded once for all their users, and disposed when the last of them leaves.</summary>
 public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 {
+    readonly string _assetBundleId = assetBundleId;
     readonly List<object> usages = [];
     AssetBundle? _assetBundle;
     AssetLoad? _assetBundleRequest;
     VisualDataRuntimeAssets? _runtimeAssets;
     Action<VisualDataRuntimeAssets?>? _onLoadComplete;
 
-    public string AssetBundleId => assetBundleId;
+    public string AssetBundleId => _assetBundleId;
 
     /// <summary>Null before the bundle arrives, and again once it is unloaded.</summary>
     public AssetBundle? AssetBundle => _assetBundle.IsAlive() ? _assetBundle : null;

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Ironfern.AwardsModule.States;
 using Ironfern.DataModels;
@@ -65,6 +66,43 @@ public class JourneyLoadingTests
             Assert.Equal((0, 3), (JourneyState.CurrentLevelIndex, SagaState.GetLevelIdx()));
             Assert.Equal("clownfish", JourneyState.GetJourneyDataModel()!.JourneyImageMilestones![0].image!.Name);
         });
+    }
+
+    [FreshTheory]
+    [InlineData(200, "<html>Please log in</html>")]
+    [InlineData(200, "")]
+    [InlineData(500, "")]
+    public void A_next_journey_that_came_back_spoiled_is_fetched_again_after_the_next_level(int status, string body)
+    {
+        Fresh.AllowError("not a journey document");
+        Fresh.AllowError("[RestClient]");
+        StartUp(offline: false);
+        var url = JourneyGameServerState.GetNextSagaJourney()!.Config!.JourneyLevelsURL;
+        var spoil = true;
+        GameRoot.LocalServer.Spoil = (request, answer, _) => Task.FromResult(
+            spoil && request.RequestUri!.AbsolutePath.EndsWith("coral-cove.json")
+                ? new HttpResponseMessage((HttpStatusCode)status) { Content = new StringContent(body) }
+                : answer);
+
+        // A level index of 0 starts no pass; each later one starts one, two seconds on.
+        JourneyState.CurrentLevelIndex = 0;
+        Frames.Wait(4);
+        Assert.DoesNotContain(GameRoot.LocalServer.Requests, path => path.EndsWith("coral-cove.json"));
+
+        JourneyState.CurrentLevelIndex = 1;
+        Frames.Wait(8);
+        Assert.Equal("", JourneyPaginationState.GetCustomManifestForJourney(url));
+
+        spoil = false;
+        JourneyState.CurrentLevelIndex = 2;
+        Frames.Wait(4);
+        Assert.Contains("journeyId", JourneyPaginationState.GetCustomManifestForJourney(url));
+        Assert.Equal(2, GameRoot.LocalServer.Requests.Count(path => path.EndsWith("coral-cove.json")));
+
+        // With the document and both bundles cached, a pass fetches nothing.
+        JourneyState.CurrentLevelIndex = 3;
+        Frames.Wait(4);
+        Assert.Equal(2, GameRoot.LocalServer.Requests.Count(path => path.EndsWith("coral-cove.json")));
     }
 
     [FreshTheory]
