@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Ironfern.DataModels;
 
 /// <summary>A place on the board, row 0 at the top, and what it holds. Cells at the same place are equal, whatever they hold.</summary>
@@ -22,5 +20,5 @@ public sealed class Cell(int rowIdx, int colIdx, int value = BlockTypes.EmptyIdx
 
     public override int GetHashCode() => GetGridIdx();
 
-    public override string ToString() => JsonConvert.SerializeObject(this);
+    public override string ToString() => SimpleJson.Write(this);
 }

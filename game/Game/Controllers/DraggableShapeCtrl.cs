@@ -106,6 +106,8 @@ public sealed partial class DraggableShapeCtrl : BaseRectTransformCtrl, IDraggab
         if (WasDroppedOnValidTarget) return;
 
         shapeMovementState = ShapeMovementStates.None;
+
+        // The other shapes are freed at once: a player back from a pause would otherwise find them dead until this one is lifted again.
         if (IsHeld && IsInPlay) shapeBankCtrl.ShapeOnPointerUp(this);
         if (IsHeld) shapeBankCtrl.ReleaseCurrentlyDragged();
         ResetDraggedShape();

@@ -138,19 +138,28 @@ public sealed partial class ShapeBankCtrl
         else if (shapesPlacedThisSession > 0) ReportAbandoned();
     }
 
+    /// <summary>A report that cannot be queued is logged, and the pause goes on without it.</summary>
     void QueueGameEnd()
     {
-        var report = new TriggerGameEndedEventActionDataModel
+        try
         {
-            screenName = ScreenNames.Game,
-            gameMode = GameStates.GameMode,
-            totalSeconds = GameSeconds,
-            rounds = GameStates.Rounds,
-            bankRefreshCount = GameStates.BankRefreshCount,
-            reason = TriggerGameEndedEventCmd.Discontinue,
-        };
-        QueueState.AddToQueue(queuedGameEnd = report.ToQueueItem(GetNowQry.Execute(), ScoreState.GetCurrentScore()));
+            QueueState.AddToQueue(queuedGameEnd = GameEndReport().ToQueueItem(GetNowQry.Execute(), ScoreState.GetCurrentScore()));
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"TriggerGameEndEvent -> {failure.Message}");
+        }
     }
+
+    static TriggerGameEndedEventActionDataModel GameEndReport() => new()
+    {
+        screenName = ScreenNames.Game,
+        gameMode = GameStates.GameMode,
+        totalSeconds = GameSeconds,
+        rounds = GameStates.Rounds,
+        bankRefreshCount = GameStates.BankRefreshCount,
+        reason = TriggerGameEndedEventCmd.Discontinue,
+    };
 
     static void ReportAbandoned()
     {

@@ -111,6 +111,7 @@ public sealed partial class ShapeBankCtrl : Behaviour
     static void Retire(DraggableShapeCtrl shape)
     {
         shape.isPlacedOnBoard = true;
+        shape.ShapeData.isSavedShape = false;
         GameStates.ShapesInBank?[shape.ShapeIdx] = null;
         GameStats.IncShapeBlockStats(shape.ShapeData.NumberOfBlocks);
         GameStats.IncShapeEdgesStats(shape.ShapeData.Edges);

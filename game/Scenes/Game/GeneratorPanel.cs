@@ -48,8 +48,9 @@ static class GeneratorPanel
         var specialShapes = new ShapeDatabase { Data = [.. ShapeState.GetShapeDatabase()?.GetLockedShapes() ?? []] };
         var unlocker = new UnlockShapeDatabaseSpecialShapesCtrl { databaseToUnlock = specialShapes };
         var unlock = Kit.PlainButton("UnlockShapes", "Unlock all shapes", Palette.Orange, Narrow).With(unlocker);
+        var deal = Kit.PlainButton("DealNewBank", "Deal a new bank", Palette.Green, Narrow);
         var close = Kit.PlainButton("CloseGenerator", "Close", Palette.Slate, Narrow);
-        var columns = Kit.Row(32, Kit.Column(24, info, unlock, close), Kit.Column(24, buttons, Kit.Scroll(shapes).Sized(ColumnWidth, 900)));
+        var columns = Kit.Row(32, Kit.Column(24, info, unlock, deal, close), Kit.Column(24, buttons, Kit.Scroll(shapes).Sized(ColumnWidth, 900)));
 
         // Created when first opened, by which time the generator has read the length of its curves.
         var panel = new Node("Panel") { ctrl, Kit.Dimmer(), Kit.Plate(Palette.Ink, 32).Sized(1048, 1830), columns }.Stretched().Inactive();
@@ -58,6 +59,8 @@ static class GeneratorPanel
         open.onClick.Add(() => panel.SetActive(true));
         unlock.onClick.Add(() => panel.SetActive(false));
         unlock.onClick.Add(unlocker.UnlockShapes);
+        deal.onClick.Add(() => panel.SetActive(false));
+        deal.onClick.Add(() => Stage.Find<ShapeBankCtrl>()?.GenerateFromDebugOption());
         close.onClick.Add(() => panel.SetActive(false));
 
         var probe = new Node("BoardProbes") { new GridCtrlTests(), new GridEventsCtrlTests() };
