@@ -228,6 +228,28 @@ public class LobbyRevealControllerTests
         return item;
     }
 
+    [FreshFact]
+    public void A_fading_cell_keeps_its_picture_for_its_delay_then_fades_it_out_and_says_so()
+    {
+        var picture = new Image().Sized(100);
+        var fade = new GridCellImageAnimationFadeOutCtrl { cellImage = picture, delay = 0.5f, duration = 0.25f, ease = Ease.Linear };
+        var completed = 0;
+        fade.onAnimationCompleted.Add(() => completed++);
+        Fresh.Place(new Node("Cell") { fade, picture });
+        picture.Opacity = 0;
+
+        fade.AnimateCellImage();
+        Frames.Wait(0.45);
+        var waiting = (picture.Opacity, completed);
+        Frames.Wait(0.2);
+        var halfway = picture.Opacity;
+        Frames.Wait(0.2);
+
+        Assert.Equal((1f, 0), waiting);
+        Assert.InRange(halfway, 0.2f, 0.8f);
+        Assert.Equal((0f, 1), (picture.Opacity, completed));
+    }
+
     void Raise(string what)
     {
         switch (what)
