@@ -1,3 +1,4 @@
+using Ironfern.Game.VFX;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -14,7 +15,8 @@ static class Celebration
         (drift.Shape, drift.Rate, drift.Delay, drift.Duration) = (EmitterShape.Box(1080, 20), 24, 0.9f, 3.5f);
         (drift.Heading, drift.Speed) = ((240, 300), (100, 400));
 
-        return new Node("Confetti") { Cannon(Anchor.Left, 62), Cannon(Anchor.Right, 118), drift };
+        // The drifting paper falls last; once it has, the confetti switches itself off and costs nothing more.
+        return new Node("Confetti") { Cannon(Anchor.Left, 62), Cannon(Anchor.Right, 118), drift, new DisableOnParticleSystemComplete { systemToCheck = drift } };
 
         Particles Cannon(Vector2 side, float aim)
         {
