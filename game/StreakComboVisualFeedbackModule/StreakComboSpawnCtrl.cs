@@ -105,7 +105,7 @@ public sealed class StreakComboSpawnCtrl : Behaviour
     void HandleLineClears(Vector2 position, int score, Color color)
     {
         if (BoardClearState.BoardWasCleared || !Streak.FeedbackText.IncludesCurrentGame) return;
-        if (GameStates.LineClearsLastMove < LinesForPraise || comboConfigDataModel is not { comboItems: var items }) return;
+        if (GameStates.LineClearsLastMove < LinesForPraise || comboConfigDataModel is not { comboItems: { } items }) return;
         if (feedbackTextPool is not { } pool || items.Find(item => item.scoreRange.Contains(score)) is not { } chosen) return;
 
         chosen = NotTheLastShown(chosen, items);

@@ -6,6 +6,7 @@ using Ironfern.ScoreModule.States;
 using Ironfern.TutorialModule.Controllers;
 using Ironfern.Scenes.Game;
 using Ironfern.TutorialModule.States;
+using Quadrine.Tests.Sdk;
 
 namespace Quadrine.Tests.Play;
 
@@ -103,6 +104,27 @@ public class TutorialTests
         Frames.Until(() => !Sight.Buttons.Contains("SkipTutorial"));
         Driver.UntilBank();
         Assert.Equal(expected, GameStates.GameMode);
+    }
+
+    [FreshFact]
+    public void Each_step_of_the_tutorial_is_reported_once_as_a_step_of_the_tutorial_screen()
+    {
+        var tracker = RecordingTracker.Install();
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        foreach (var round in TutorialState.CurrentTutorialDataModel!.gameRounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            PlayTheRound(round);
+        }
+
+        Frames.Until(() => !Sight.Buttons.Contains("SkipTutorial"));
+        Assert.Equal(
+            [
+                "Tutorial ftue onboarding_start", "Tutorial ftue onboarding_step_1_complete",
+                "Tutorial ftue onboarding_step_2_complete", "Tutorial ftue onboarding_complete",
+            ],
+            tracker.Named("User_Funnel").Where(e => e.ArgumentValue!.StartsWith("onboarding")).Select(e => $"{e.ScreenName} {e.ArgumentType} {e.ArgumentValue}"));
     }
 
     [FreshTheory]

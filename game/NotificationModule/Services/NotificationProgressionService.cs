@@ -28,4 +28,7 @@ public static class NotificationProgressionService
     }
 
     public static void ClearProgression() => _progressionDataService?.Clear();
+
+    /// <summary>Keeps a file that cannot be read beside the fresh one, as every other saved file is kept.</summary>
+    public static void SetAsideProgression() => _progressionDataService?.SetAside();
 }

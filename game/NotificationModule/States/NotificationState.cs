@@ -53,6 +53,7 @@ public static class NotificationState
         catch (JsonException failure)
         {
             Log.Warning($"[MG][NotificationState][Load] -> the progression cannot be read, starting afresh: {failure.Message}");
+            NotificationProgressionService.SetAsideProgression();
         }
     }
 

@@ -2,6 +2,7 @@ using Ironfern.AudioModule.Controllers;
 using Ironfern.BoardClearModule.Controllers;
 using Ironfern.BoardClearModule.DataModels;
 using Ironfern.BoardClearModule.GridAnimations;
+using Ironfern.Game.VFX;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -73,12 +74,20 @@ static class BoardClearRuns
         var ctrl = new BoardClearCtrl { clickBlocker = blocker };
         var sounds = new PlaySoundEffectFromEvent();
         var sparkles = Game.Celebration.Sparkles();
-        (sparkles.Burst, sparkles.Shape) = (60, EmitterShape.Box(BoardView.GridSize, BoardView.GridSize));
+        (sparkles.Burst, sparkles.Shape, sparkles.Palette) = (60, EmitterShape.Box(BoardView.GridSize, BoardView.GridSize), []);
+
+        // Each emptied board sparkles in a hue of its own.
+        var hued = new PlayCanvasParticleWithRandomStartColor
+        {
+            canvasParticle = sparkles,
+            particlesToColorize = [sparkles],
+            colorsToPickFrom = [.. Game.Celebration.AllHues.Select(hue => hue.Light)],
+        };
         var word = Kit.Text("Game/BoardClear", TextStyle.Cheer with { Size = 150 }).Named("BoardClearWord").Inactive();
 
         ctrl.onBoardCleared.Add((picture, pointer) => runner.RunConfig(picture, pointer));
         runner.onEnterStarted.Add(sounds.PlayFullScreenClearVO);
-        runner.onEnterCompleted.Add(() => sparkles.Play());
+        runner.onEnterCompleted.Add(hued.Play);
         runner.onEnterCompleted.Add(word.Show);
         runner.onExitStarted.Add(sounds.PlayLevelStartWipe);
         word.Add(Sequence.OnEnable(
@@ -87,7 +96,7 @@ static class BoardClearRuns
 
         return new Node("BoardClearCelebration")
         {
-            grid.With(ctrl, runner, sounds),
+            grid.With(ctrl, runner, sounds, hued),
             sparkles,
             word,
             blocker,

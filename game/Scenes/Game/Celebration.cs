@@ -1,4 +1,5 @@
 using Ironfern.AudioModule.Controllers;
+using Ironfern.Game.VFX;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
@@ -26,7 +27,10 @@ static class Celebration
             sounds.PlayFireworksFly(0);
             sounds.PlayFireworksExplode((int)(CannonDelay * 1000));
         }));
-        return new Node("Confetti") { sounds, bang, Cannon(Anchor.Left, 62), Cannon(Anchor.Right, 118), drift };
+
+        // The drifting paper falls last; once it has, the confetti switches itself off and costs nothing more.
+        var done = new DisableOnParticleSystemComplete { systemToCheck = drift };
+        return new Node("Confetti") { sounds, bang, Cannon(Anchor.Left, 62), Cannon(Anchor.Right, 118), drift, done };
 
         Particles Cannon(Vector2 side, float aim)
         {

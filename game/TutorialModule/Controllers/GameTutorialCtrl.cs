@@ -20,7 +20,8 @@ public sealed class GameTutorialCtrl : Behaviour
     /// <summary>A placement that clears no line scores less than this.</summary>
     const int LeastPointsOfAClear = 20;
 
-    const string FunnelScreen = "Game_Screen", FunnelSource = "Tutorial", FunnelType = "ftue";
+    // The funnel names the tutorial as the screen of its steps; the game screen goes as their source, which is not sent.
+    const string FunnelSource = "Game_Screen", FunnelScreen = "Tutorial", FunnelType = "ftue";
 
     /// <summary>Played when the tutorial bundle has not arrived.</summary>
     public TutorialDataModel? tutorialDataModel;

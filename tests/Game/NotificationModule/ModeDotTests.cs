@@ -11,17 +11,18 @@ public class ModeDotTests
     static string File => Path.Combine(App.DataFolder, "onboarding-notification", "onboarding-notification-progression.json");
 
     [FreshTheory]
-    [InlineData("{\"HasPlayedClassic\":true", false)]
-    [InlineData("not json at all", false)]
-    [InlineData("{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"fileName\":\"x\"}", false)]
-    [InlineData("{\"HasPlayedClassic\":true,\"HasPlayedJourney\":false}", true)]
-    public void A_progression_file_of_any_shape_lets_the_game_start(string text, bool playedClassic)
+    [InlineData("{\"HasPlayedClassic\":true", false, true)]
+    [InlineData("not json at all", false, true)]
+    [InlineData("{\"$type\":\"System.IO.FileInfo, System.IO.FileSystem\",\"fileName\":\"x\"}", false, false)]
+    [InlineData("{\"HasPlayedClassic\":true,\"HasPlayedJourney\":false}", true, false)]
+    public void A_progression_file_of_any_shape_lets_the_game_start(string text, bool playedClassic, bool setAside)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(File)!);
         System.IO.File.WriteAllText(File, text);
 
         Assert.True(NotificationState.HasLoaded);
         Assert.Equal(playedClassic, NotificationState.HasPlayedClassic);
+        Assert.Equal(setAside, System.IO.File.Exists(File + ".damaged"));
 
         NotificationState.SetJourneyPlayed();
         Assert.Contains("\"HasPlayedJourney\":true", System.IO.File.ReadAllText(File));
