@@ -10,6 +10,9 @@ switch (args)
     case ["banks"]:
         BankTimes.Report();
         return;
+    case ["classic"]:
+        HeaviestClear.Report();
+        return;
     case ["puzzle"]:
         PuzzleDrops.Report();
         return;

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using Ironfern.TutorialModule.States;
 using Quadrine.Composition;
 using Quadrine.Playtest;
+using static Quadrine.Benchmarks.Timings;
 
 namespace Quadrine.Benchmarks;
 
@@ -59,23 +59,12 @@ static class PuzzleDrops
         }
 
         App.Close();
-        Console.WriteLine("| frame | median | 95% | worst |");
+        Timings.Header("frame");
         Print("of the drop", drops);
         Print("after it", saves);
         Print($"worst of the {LaterFrames} next", later);
     }
 
-    static double Timed(Action frame)
-    {
-        var clock = Stopwatch.StartNew();
-        frame();
-        return clock.Elapsed.TotalMilliseconds;
-    }
-
     /// <summary>The first round is left out, for the compiler to finish its work.</summary>
-    static void Print(string what, List<double> times)
-    {
-        double[] sorted = [.. times.Skip(Pieces.Length).Order()];
-        Console.WriteLine($"| {what} | {sorted[sorted.Length / 2]:0.00} ms | {sorted[sorted.Length * 95 / 100]:0.00} ms | {sorted[^1]:0.00} ms |");
-    }
+    static void Print(string what, List<double> times) => Timings.Print(what, times.Skip(Pieces.Length));
 }
