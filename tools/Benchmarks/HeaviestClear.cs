@@ -34,7 +34,7 @@ static class HeaviestClear
         Driver.TapWhenReady("PlayClassic");
         Driver.UntilBank();
 
-        List<double> updates = [], draws = [], dropUpdates = [], dropDraws = [];
+        List<Sample> updates = [], draws = [], dropUpdates = [], dropDraws = [];
         var drops = 0;
         while (drops < Drops)
         {

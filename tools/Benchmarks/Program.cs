@@ -13,6 +13,9 @@ switch (args)
     case ["classic"]:
         HeaviestClear.Report();
         return;
+    case ["lobby"]:
+        LobbyFrames.Report();
+        return;
     case ["puzzle"]:
         PuzzleDrops.Report();
         return;

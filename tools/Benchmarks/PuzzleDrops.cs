@@ -40,7 +40,7 @@ static class PuzzleDrops
         Driver.UntilPuzzlePieces();
         Frames.Wait(1);
 
-        List<double> drops = [], saves = [], later = [];
+        List<Sample> drops = [], saves = [], later = [];
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var piece in Pieces)
@@ -51,7 +51,7 @@ static class PuzzleDrops
                 Driver.MoveTo(Driver.SpotOf(Driver.PuzzlePiece(piece)) - (node.Position - from));
                 drops.Add(Timed(Driver.Release));
                 saves.Add(Timed(() => Frames.Step()));
-                later.Add(Enumerable.Range(0, LaterFrames).Max(_ => Timed(() => Frames.Step())));
+                later.Add(Enumerable.Range(0, LaterFrames).Select(_ => Timed(() => Frames.Step())).MaxBy(it => it.Cpu));
             }
 
             Driver.Tap("PuzzleReset");
@@ -66,5 +66,5 @@ static class PuzzleDrops
     }
 
     /// <summary>The first round is left out, for the compiler to finish its work.</summary>
-    static void Print(string what, List<double> times) => Timings.Print(what, times.Skip(Pieces.Length));
+    static void Print(string what, List<Sample> times) => Timings.Print(what, times.Skip(Pieces.Length));
 }
