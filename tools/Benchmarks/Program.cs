@@ -16,6 +16,9 @@ switch (args)
     case ["lobby"]:
         LobbyFrames.Report();
         return;
+    case ["collection"]:
+        CollectionMemory.Report();
+        return;
     case ["puzzle"]:
         PuzzleDrops.Report();
         return;
