@@ -18,6 +18,7 @@ static class HeaviestClear
     const int Height = Screen.Height / 2;
     const int Drops = 21;
     const int LinesAtOnce = 6;
+    const int RestingFrames = 10 * Frames.PerSecond;
 
     /// <summary>Long enough for the board's picture, the praise, the flying points and the new bank.</summary>
     const int FramesAfter = 4 * Frames.PerSecond;
@@ -33,6 +34,7 @@ static class HeaviestClear
         Driver.Start(new Options());
         Driver.TapWhenReady("PlayClassic");
         Driver.UntilBank();
+        var resting = AllocatedAtRest(surface);
 
         List<Sample> updates = [], draws = [], dropUpdates = [], dropDraws = [];
         var drops = 0;
@@ -71,12 +73,32 @@ static class HeaviestClear
         }
 
         App.Close();
+        Console.WriteLine($"// a resting board allocates {resting.Update:0} bytes a frame on the main thread as it updates and {resting.Draw:0} as it draws, over {RestingFrames} frames");
         Console.WriteLine($"// {Drops - 1} drops of six lines and {FramesAfter} frames after each, at {Width}×{Height} on the CPU");
         Header("frame");
         Print("update, the frame of the drop", dropUpdates);
         Print("update, every frame", updates);
         Print("draw, the frame of the drop", dropDraws);
         Print("draw, every frame", draws);
+    }
+
+    /// <summary>What the main thread allocates in a frame, in its update and in its drawing, while the board waits for the player.</summary>
+    static (double Update, double Draw) AllocatedAtRest(SKSurface surface)
+    {
+        Frames.Wait(3);
+        var (update, draw) = (0L, 0L);
+        for (var frame = -Frames.PerSecond; frame < RestingFrames; frame++)
+        {
+            var start = GC.GetAllocatedBytesForCurrentThread();
+            Loop.Step(1.0 / Frames.PerSecond);
+            var updated = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(surface.Canvas, Width, Height);
+            if (frame < 0) continue;
+            update += updated - start;
+            draw += GC.GetAllocatedBytesForCurrentThread() - updated;
+        }
+
+        return (update / (double)RestingFrames, draw / (double)RestingFrames);
     }
 
     /// <summary>Fills every row that the shape touches but for its own blocks, leaving one block below, and places it.</summary>
