@@ -10,6 +10,7 @@ namespace Quadrine.Engine;
 public sealed class Material
 {
     const string PictureChild = "Picture";
+    const int MostBakedPixels = 4_000_000;
 
     static readonly Dictionary<string, SKRuntimeEffect> Compiled = [];
 
@@ -18,6 +19,7 @@ public sealed class Material
     readonly Dictionary<string, Texture?> textures = [];
     SKShader? shader;
     (SKImage? Picture, int Textures) shaded;
+    SKImage? baked;
 
     public Material(string source) => this.source = source;
 
@@ -65,8 +67,15 @@ public sealed class Material
         if (state != shaded) DropShader();
         shaded = state;
 
+        shader ??= CreateShader(shaded.Picture);
+        if (painter.OnCpu && Baked(rect.Size * painter.PixelsPerUnit) is { } picture)
+        {
+            painter.Canvas.DrawImage(picture, rect.ToSkia(), Skia.Bilinear, painter.PicturePaint(tint));
+            return;
+        }
+
         var paint = painter.PicturePaint(tint);
-        paint.Shader = shader ??= CreateShader(shaded.Picture);
+        paint.Shader = shader;
         painter.Canvas.Save();
         painter.Canvas.Translate(rect.Left, -rect.Bottom);
         painter.Canvas.Scale(rect.Width, -rect.Height);
@@ -100,9 +109,31 @@ public sealed class Material
         return effect.ToShader(uniforms, children);
     }
 
+    /// <summary>
+    /// The shader's picture at the size that it shows at. The CPU runs a shader some ten times slower than it copies a picture, and
+    /// a material mostly stays as it is from one frame to the next while its image moves.
+    /// </summary>
+    SKImage? Baked(Vector2 pixels)
+    {
+        var (width, height) = (Math.Max(1, Maths.RoundToInt(pixels.X)), Math.Max(1, Maths.RoundToInt(pixels.Y)));
+        if ((long)width * height > MostBakedPixels) return null;
+        if (baked is not null && baked.Width == width && baked.Height == height) return baked;
+
+        baked?.Dispose();
+        return baked = Skia.Picture(width, height, canvas =>
+        {
+            using var paint = new SKPaint { Shader = shader };
+            canvas.Translate(0, height);
+            canvas.Scale(width, -height);
+            canvas.DrawRect(0, 0, 1, 1, paint);
+        });
+    }
+
     void DropShader()
     {
         shader?.Dispose();
         shader = null;
+        baked?.Dispose();
+        baked = null;
     }
 }

@@ -21,6 +21,7 @@ public sealed class Painter
 
     readonly SKPaint paint = new();
     readonly SliceCache slices = new();
+    readonly TintCache tinted = new();
     Matrix3x2 nodeToPixels;
     bool onCpu;
 
@@ -35,6 +36,9 @@ public sealed class Painter
 
     /// <summary>Draws sprites as flat shapes of the given colour: for shadows and outlines.</summary>
     public bool Silhouette { get; set; }
+
+    /// <summary>Whether the canvas is drawn by the CPU, which copies pictures fast and runs shaders slowly.</summary>
+    internal bool OnCpu => onCpu;
 
     /// <summary>How many pixels a unit covers in the present space, along each of its axes.</summary>
     public Vector2 PixelsPerUnit { get; private set; }
@@ -66,7 +70,11 @@ public sealed class Painter
     public void DrawSprite(Sprite sprite, Rect rect, Color tint)
     {
         if (sprite.IsDestroyed) return;
-        Canvas.DrawImage(sprite.ImageFor(rect.Size * PixelsPerUnit), rect.ToSkia(), sprite.Texture.Sampling, PicturePaint(tint));
+
+        var image = sprite.ImageFor(rect.Size * PixelsPerUnit);
+        var paint = PicturePaint(tint);
+        if (onCpu && paint.ColorFilter is { } filter) (image, paint.ColorFilter) = (tinted.Get(image, filter), null);
+        Canvas.DrawImage(image, rect.ToSkia(), sprite.Texture.Sampling, paint);
     }
 
     /// <summary>Centred on a point of the node's space and turned about it. It replaces any <see cref="Transform"/>.</summary>
@@ -119,7 +127,11 @@ public sealed class Painter
 
     internal void BeginFrame(SKCanvas canvas) => (Canvas, onCpu) = (canvas, canvas.Context is null);
 
-    internal void EndFrame() => slices.EndFrame();
+    internal void EndFrame()
+    {
+        slices.EndFrame();
+        tinted.EndFrame();
+    }
 
     internal void Begin(in Matrix3x2 toPixels, float alpha)
     {

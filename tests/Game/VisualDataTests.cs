@@ -38,6 +38,23 @@ public class VisualDataTests
     }
 
     [FreshFact]
+    public void A_user_destroyed_before_it_ever_ran_holds_the_assets_no_longer()
+    {
+        Fresh.Place(new Fetcher(Chest));
+        var card = new Card();
+        Fresh.Place(new Node("Card") { card }.Inactive());
+        card.Show(Chest);
+        card.Node.DestroyNow();
+
+        var user = new User<GachaVisualDataRuntimeAssets>(Chest);
+        Frames.Until(() => user.Answers.Count > 0);
+        var assets = Assert.Single(user.Answers)!;
+        user.Leave();
+
+        Assert.Null(assets.CrateBase);
+    }
+
+    [FreshFact]
     public void A_load_serves_whoever_is_there_when_it_ends_and_an_unloaded_bundle_answers_null()
     {
         Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
@@ -101,6 +118,18 @@ public class VisualDataTests
     }
 
     sealed class Rarity : VisualDataModel;
+
+    /// <summary>Asks for its pictures when it is filled in, which may be before its node is ever active.</summary>
+    sealed class Card : Behaviour
+    {
+        string? bundleId;
+
+        public void Show(string id) => GetRuntimeAssets<GachaVisualDataRuntimeAssets>(this, bundleId = id, Take);
+
+        protected internal override void OnDestroyed() => DeregisterRuntimeAssetUsage(this, bundleId, Take);
+
+        static void Take(VisualDataRuntimeAssets? assets) { }
+    }
 
     sealed class User<T> where T : VisualDataRuntimeAssets, new()
     {

@@ -32,6 +32,7 @@ public class ManyGamesTests
     public void Game_after_game_leaves_nothing_behind()
     {
         var games = Math.Max(WarmUp * 3, int.TryParse(Environment.GetEnvironmentVariable(GameCount), out var count) ? count : 16);
+        Fresh.KeepOnlyWarnings();
         Rounds.Launch();
         Puzzles.KnowTheCollection();
         List<Remains> after = [];

@@ -13,9 +13,16 @@ public static class Fresh
     static readonly ConcurrentQueue<LogEntry> Entries = [];
     static readonly List<string> Expected = [];
     static readonly List<string> Allowed = [];
+    static bool keepsInfo = true;
 
     /// <summary>Every log line so far.</summary>
     public static IReadOnlyList<LogEntry> Logged => [.. Entries];
+
+    /// <summary>
+    /// From now on only warnings and errors are kept, for a long test whose memory must be what a player's process holds: every line of
+    /// an evening's games would otherwise pile up here.
+    /// </summary>
+    public static void KeepOnlyWarnings() => keepsInfo = false;
 
     /// <summary>Puts a node, or a behaviour on a node of its own, into the active scene. It is created and enabled on return.</summary>
     public static T Place<T>(T item) where T : SceneObject
@@ -32,7 +39,10 @@ public static class Fresh
 
     internal static void Open(string dataFolder, DateTime now)
     {
-        Log.Written += Entries.Enqueue;
+        Log.Written += entry =>
+        {
+            if (keepsInfo || entry.Severity != LogSeverity.Info) Entries.Enqueue(entry);
+        };
         Frames.Begin(Seed, now);
         Directory.CreateDirectory(dataFolder);
         App.Open(dataFolder);

@@ -10,6 +10,15 @@ switch (args)
     case ["banks"]:
         BankTimes.Report();
         return;
+    case ["classic"]:
+        HeaviestClear.Report();
+        return;
+    case ["lobby"]:
+        LobbyFrames.Report();
+        return;
+    case ["collection"]:
+        CollectionMemory.Report();
+        return;
     case ["puzzle"]:
         PuzzleDrops.Report();
         return;

@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using Ironfern.TutorialModule.States;
 using Quadrine.Composition;
 using Quadrine.Playtest;
+using static Quadrine.Benchmarks.Timings;
 
 namespace Quadrine.Benchmarks;
 
@@ -40,7 +40,7 @@ static class PuzzleDrops
         Driver.UntilPuzzlePieces();
         Frames.Wait(1);
 
-        List<double> drops = [], saves = [], later = [];
+        List<Sample> drops = [], saves = [], later = [];
         for (var round = 0; round < Rounds; round++)
         {
             foreach (var piece in Pieces)
@@ -51,7 +51,7 @@ static class PuzzleDrops
                 Driver.MoveTo(Driver.SpotOf(Driver.PuzzlePiece(piece)) - (node.Position - from));
                 drops.Add(Timed(Driver.Release));
                 saves.Add(Timed(() => Frames.Step()));
-                later.Add(Enumerable.Range(0, LaterFrames).Max(_ => Timed(() => Frames.Step())));
+                later.Add(Enumerable.Range(0, LaterFrames).Select(_ => Timed(() => Frames.Step())).MaxBy(it => it.Cpu));
             }
 
             Driver.Tap("PuzzleReset");
@@ -59,23 +59,12 @@ static class PuzzleDrops
         }
 
         App.Close();
-        Console.WriteLine("| frame | median | 95% | worst |");
+        Timings.Header("frame");
         Print("of the drop", drops);
         Print("after it", saves);
         Print($"worst of the {LaterFrames} next", later);
     }
 
-    static double Timed(Action frame)
-    {
-        var clock = Stopwatch.StartNew();
-        frame();
-        return clock.Elapsed.TotalMilliseconds;
-    }
-
     /// <summary>The first round is left out, for the compiler to finish its work.</summary>
-    static void Print(string what, List<double> times)
-    {
-        double[] sorted = [.. times.Skip(Pieces.Length).Order()];
-        Console.WriteLine($"| {what} | {sorted[sorted.Length / 2]:0.00} ms | {sorted[sorted.Length * 95 / 100]:0.00} ms | {sorted[^1]:0.00} ms |");
-    }
+    static void Print(string what, List<Sample> times) => Timings.Print(what, times.Skip(Pieces.Length));
 }

@@ -53,6 +53,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     {
         _onLoadComplete -= onLoadComplete;
         DeregisterUsage(usingObject);
+        ForgetTheDestroyed();
         if (usages.Count > 0) return;
 
         _onLoadComplete = null;
@@ -62,7 +63,19 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
     void RegisterUsage(object usage)
     {
+        ForgetTheDestroyed();
         if (!usages.Contains(usage)) usages.Add(usage);
+    }
+
+    /// <summary>
+    /// A user destroyed before it ever ran gets no destroyed hook in which to give the assets back, and would otherwise keep its whole
+    /// scene alive, a lobby's worth with every game.
+    /// </summary>
+    void ForgetTheDestroyed()
+    {
+        usages.RemoveAll(static usage => usage is IDestroyable { IsDestroyed: true });
+        foreach (var callback in _onLoadComplete?.GetInvocationList() ?? [])
+            if (callback.Target is IDestroyable { IsDestroyed: true }) _onLoadComplete -= (Action<VisualDataRuntimeAssets?>)callback;
     }
 
     void DeregisterUsage(object usage) => usages.Remove(usage);
