@@ -79,9 +79,10 @@ public class DataModelTests
     {
         var settings = new GameSettingsDataModel();
         var (classic, journey) = (settings.ClassicConfig.GetValue(), settings.JourneyConfig.GetValue());
+        var (classicRevive, journeyRevive) = (classic.reviveConfig!, journey.reviveConfig!);
 
         Assert.Equal((true, false, true), (classic.enabled, journey.enabled, settings.SagaConfig.GetValue().enabled));
-        Assert.Equal((true, 1, false, 0), (classic.reviveConfig!.enabled, classic.reviveConfig.maxRevive, journey.reviveConfig!.enabled, journey.reviveConfig.maxRevive));
+        Assert.Equal((true, 1, false, 0), (classicRevive.enabled, classicRevive.maxRevive, journeyRevive.enabled, journeyRevive.maxRevive));
         Assert.Equal(GameModes.Journey, settings.OnboardingData.GetValue().GameModeAfterTutorial);
     }
 
