@@ -75,6 +75,30 @@ public class DataModelTests
     }
 
     [Fact]
+    public void The_built_in_settings_offer_classic_games_with_one_revive_and_keep_journeys_off()
+    {
+        var settings = new GameSettingsDataModel();
+        var (classic, journey) = (settings.ClassicConfig.GetValue(), settings.JourneyConfig.GetValue());
+        var (classicRevive, journeyRevive) = (classic.reviveConfig!, journey.reviveConfig!);
+
+        Assert.Equal((true, false, true), (classic.enabled, journey.enabled, settings.SagaConfig.GetValue().enabled));
+        Assert.Equal((true, 1, false, 0), (classicRevive.enabled, classicRevive.maxRevive, journeyRevive.enabled, journeyRevive.maxRevive));
+        Assert.Equal(GameModes.Journey, settings.OnboardingData.GetValue().GameModeAfterTutorial);
+    }
+
+    [Theory]
+    [InlineData(" JOURNEY ", GameModes.Journey, "journey")]
+    [InlineData("Classic", GameModes.Classic, "classic")]
+    [InlineData("", GameModes.Classic, "")]
+    [InlineData(null, GameModes.Classic, null)]
+    public void The_mode_after_the_tutorial_is_read_without_regard_to_case_or_blanks(string? text, GameModes mode, string? kept)
+    {
+        var onboarding = new OnboardingDataModel { modeAfterTutorial = text };
+
+        Assert.Equal((mode, kept), (onboarding.GameModeAfterTutorial, onboarding.modeAfterTutorial));
+    }
+
+    [Fact]
     public void A_node_lent_to_another_parent_returns_to_its_place()
     {
         var item = new Node().Sized(80).At(Anchor.TopLeft, 30, -40);

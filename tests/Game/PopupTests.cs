@@ -1,3 +1,6 @@
+using Ironfern.ConfirmationPopupModule;
+using Ironfern.ConfirmationPopupModule.Commands;
+using Ironfern.ConfirmationPopupModule.Controllers;
 using Ironfern.PopupModule;
 using Ironfern.PopupModule.Commands;
 using Ironfern.Scenes;
@@ -34,6 +37,33 @@ public class PopupTests
         Frames.Wait(1);
 
         Assert.Empty(Sight.Buttons.Concat(heard));
+    }
+
+    [FreshFact]
+    public void A_question_is_answered_once_and_an_answer_that_asks_again_can_itself_be_answered()
+    {
+        Fresh.Place(Popups.Confirmation());
+        var (first, second) = (Question("first"), Question("second"));
+        first.ConfirmCallback.Add(() => ShowConfirmationPanelPopupCmd.Execute(second));
+
+        ShowConfirmationPanelPopupCmd.Execute(Question("only"));
+        Frames.Wait(1);
+        ConfirmationPopupCtrl.Instance!.OnConfirm();
+        ConfirmationPopupCtrl.Instance.OnConfirm();
+
+        ShowConfirmationPanelPopupCmd.Execute(first);
+        Driver.Tap("Confirm");
+        Driver.Tap("Deny");
+
+        Assert.Equal(["only yes", "first yes", "second no"], heard);
+    }
+
+    ConfirmationPopupConfig Question(string name)
+    {
+        var question = new ConfirmationPopupConfig("Quit/Title", "Quit/Question");
+        question.ConfirmCallback.Add(() => heard.Add($"{name} yes"));
+        question.DenyCallback.Add(() => heard.Add($"{name} no"));
+        return question;
     }
 
     void Show(string heading, params string[] actions)
