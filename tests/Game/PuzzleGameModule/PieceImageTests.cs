@@ -49,6 +49,7 @@ public class PieceImageTests
     [FreshTheory]
     [InlineData("nothing", false)]
     [InlineData("download", true)]
+    [InlineData("download without manifest", true)]
     [InlineData("cell", true)]
     [InlineData("rows", true)]
     [InlineData("manifest", true)]
@@ -60,8 +61,9 @@ public class PieceImageTests
         if (change == "cell") Strawberry.Pieces[0].cells[0] = 3;
         if (change == "rows") Strawberry.gridSize.rows = 12;
         if (change == "manifest") File.WriteAllText(Path.Combine(Path.GetDirectoryName(file)!, "puzzle-manifest.json"), "{");
+        if (change == "download without manifest") File.Delete(Path.Combine(Path.GetDirectoryName(file)!, "puzzle-manifest.json"));
 
-        Assert.Equal(2, Cut(Strawberry, assets, didDownload: change == "download"));
+        Assert.Equal(2, Cut(Strawberry, assets, didDownload: change.StartsWith("download")));
 
         Assert.Equal(isCutAgain, Texture.Decode(File.ReadAllBytes(file)) is not null);
     }
