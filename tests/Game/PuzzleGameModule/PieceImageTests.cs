@@ -1,4 +1,6 @@
 using Ironfern.DataModels;
+using Ironfern.EventsModule;
+using Ironfern.IQPuzzleModule.Commands;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.States;
@@ -66,6 +68,20 @@ public class PieceImageTests
         Assert.Equal(2, Cut(Strawberry, assets, didDownload: change.StartsWith("download")));
 
         Assert.Equal(isCutAgain, Texture.Decode(File.ReadAllBytes(file)) is not null);
+    }
+
+    [FreshFact]
+    public void The_background_cutter_works_from_the_config_that_is_in_force_now()
+    {
+        StartUntilCut();
+        var changed = IQPuzzleConfigDataModel.Parse(Resources.Text("OfflineData/IQPuzzle")!)!;
+        var strawberry = Array.Find(changed.PuzzleConfigDataModel!.Puzzles, puzzle => puzzle.Id == "strawberry")!;
+        strawberry.Pieces[0].cells[0] = 3;
+        SetIQPuzzleConfigCmd.Execute(changed);
+
+        VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(strawberry.assetBundleId, false);
+        var manifest = Path.Combine(GetPuzzleDirQry.Execute("strawberry", createDirIfNotExists: false), "puzzle-manifest.json");
+        Frames.Until(() => File.Exists(manifest) && SimpleJson.Read<PuzzleManifestDataModel>(File.ReadAllText(manifest))!.pieces![0]!.cells![0] == 3);
     }
 
     [FreshTheory]
