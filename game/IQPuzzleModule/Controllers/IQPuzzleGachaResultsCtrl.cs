@@ -222,7 +222,7 @@ public sealed class IQPuzzleGachaResultsCtrl : Behaviour
         if (results is null) return;
 
         foreach (var piece in GetPieceFromIdQry.Execute(results.piecesAwarded.Present()) ?? []) CreateCard(piece, null);
-        if (results.rewardedVideoPieces is not { } extras) return;
+        if (results.rewardedVideoPieces is not { Length: > 0 } extras) return;
 
         SDK.Ads?.RequestRewardedVideo();
         foreach (var extra in extras) CreateCard(GetPieceFromIdQry.Execute(extra.piece), extra);

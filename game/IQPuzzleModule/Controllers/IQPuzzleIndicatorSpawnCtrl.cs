@@ -32,9 +32,10 @@ public sealed class IQPuzzleIndicatorSpawnCtrl : IndicatorSpawnCtrl
 
         var start = UiManager.Instance?.GetHudTargetRectTransform(puzzle.Id);
         var target = UiManager.Instance?.GetHudTargetRectTransform(grandPrize.Id);
-        for (var piece = 1; piece <= puzzle.CompletionRewardAmount; piece++)
+        var flights = FlightsFor(puzzle.CompletionRewardAmount);
+        for (var piece = 1; piece <= flights; piece++)
         {
-            var landing = piece == puzzle.CompletionRewardAmount ? (Action)LastLanded : Landed;
+            var landing = piece == flights ? (Action)LastLanded : Landed;
             _indicatorQueue.Enqueue(new PendingPieceIndicatorSpawnableItem(pool, start, target, landing));
         }
 
@@ -48,6 +49,10 @@ public sealed class IQPuzzleIndicatorSpawnCtrl : IndicatorSpawnCtrl
     }
 
     public void OnCollectionOpened() => ClearIndicators();
+
+    /// <summary>A downloaded config may promise any number of pieces, but no more can come than the grand prizes hold.</summary>
+    static int FlightsFor(int completionRewardAmount) =>
+        Math.Min(completionRewardAmount, GetAllGrandPrizePuzzlesQry.Execute()?.Sum(prize => prize.Pieces.Length) ?? 0);
 
     public void OnSettingsStateChanged()
     {

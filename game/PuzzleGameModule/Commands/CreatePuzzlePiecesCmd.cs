@@ -50,7 +50,8 @@ public static class CreatePuzzlePiecesCmd
             var folder = GetPuzzleDirQry.Execute(puzzle.Id, createDirIfNotExists: false);
             var manifestPath = Path.Combine(folder, GetFileNameForPuzzlePieceQry.GetManifest());
             var manifest = GetNewManifestForPuzzleQry.Execute(puzzle);
-            var isStale = File.Exists(manifestPath) && (didDownload || !Matches(manifestPath, manifest));
+            // A new picture makes every image stale, also those of a run that was cut short before its manifest.
+            var isStale = didDownload || (File.Exists(manifestPath) && !Matches(manifestPath, manifest));
             if (isStale) TryDelete(folder);
             else if (HasCreatedAllPiecesForPuzzleQry.Execute(puzzle)) return;
 
@@ -80,6 +81,8 @@ public static class CreatePuzzlePiecesCmd
 
     static void TryDelete(string folder)
     {
+        if (!Directory.Exists(folder)) return;
+
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -20,14 +20,22 @@ public class PendingPieceProgressIndicatorCtrl : BaseIndicatorCtrl
     public readonly SceneEvent onSpawned = new();
     public readonly SceneEvent onMoveStarted = new();
 
-    /// <summary>Loses its listeners at each landing.</summary>
+    /// <summary>At every landing; a listener that a flight hands over runs at that landing only.</summary>
     public readonly SceneEvent onMoveCompleted = new();
 
     Vector2 _previousPosition;
 
+    /// <summary>The listeners that flights have handed over. What the scene binds stays for the next flight from the pool.</summary>
+    readonly List<Action> flightListeners = [];
+
     public override void Spawn(Vector2 from, Vector2 to, Action? onComplete)
     {
-        if (onComplete is not null) onMoveCompleted.Add(onComplete);
+        if (onComplete is not null)
+        {
+            onMoveCompleted.Add(onComplete);
+            flightListeners.Add(onComplete);
+        }
+
         StartRoutine(DoMove(from, to));
         if (rotateToMoveDirection) StartRoutine(DoRotation());
         onSpawned.Invoke();
@@ -41,10 +49,12 @@ public class PendingPieceProgressIndicatorCtrl : BaseIndicatorCtrl
 
     protected override void OnEnabled() => SetTrailActive(true);
 
+    /// <summary>A flight that is cleared in the air never lands, so its listener must not run at the next landing.</summary>
     protected override void OnDisabled()
     {
         SetTrailActive(false);
         StopAllRoutines();
+        ForgetFlightListeners();
         if (rotateToMoveDirection) GetRectTransform.Rotation = 0;
     }
 
@@ -75,7 +85,13 @@ public class PendingPieceProgressIndicatorCtrl : BaseIndicatorCtrl
     void MoveCompleted()
     {
         onMoveCompleted.Invoke();
-        onMoveCompleted.Clear();
+        ForgetFlightListeners();
         Node.Hide();
+    }
+
+    void ForgetFlightListeners()
+    {
+        foreach (var listener in flightListeners) onMoveCompleted.Remove(listener);
+        flightListeners.Clear();
     }
 }

@@ -76,6 +76,7 @@ public sealed class PuzzlePieceImageGeneratorQueueCtrl : Behaviour
     void OnDoneGenerating()
     {
         DeregisterAndClearCurrent();
+        pause?.Stop();
         pause = After(_delayBetweenPuzzles, () =>
         {
             pause = null;

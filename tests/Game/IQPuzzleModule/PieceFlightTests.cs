@@ -39,11 +39,14 @@ public class PieceFlightTests
     }
 
     [FreshTheory]
-    [InlineData(1, 2)]
-    [InlineData(2, 0)]
-    public void A_completed_puzzle_sends_its_grand_prize_pieces_unless_every_grand_prize_is_complete(int completedGrandPrizes, int landings)
+    [InlineData(1, 2, 2)]
+    [InlineData(2, 2, 0)]
+    [InlineData(0, int.MaxValue, 32)]
+    public void A_completed_puzzle_sends_its_grand_prize_pieces_no_more_than_there_are_and_none_once_every_grand_prize_is_complete(
+        int completedGrandPrizes, int reward, int landings)
     {
         Start();
+        GetPuzzleQry.Execute("strawberry")!.CompletionRewardAmount = reward;
         foreach (var grandPrize in GetAllGrandPrizePuzzlesQry.Execute(sorted: true)!.Take(completedGrandPrizes)) Progress.SetPuzzleCompleted(grandPrize.Id);
         var (landed, last) = (0, 0);
         IQPuzzleEvents.GrandPrizePieceIndicatorLanded += () => landed++;
@@ -51,7 +54,7 @@ public class PieceFlightTests
         Fresh.Place(PieceFlights.Build());
 
         IQPuzzleEvents.TriggerGrandPrizePieceIndicators?.Invoke("strawberry");
-        Frames.Wait(4);
+        Frames.Wait(8);
 
         Assert.Equal((landings, landings), (landed, last));
     }

@@ -14,6 +14,7 @@ public class IndicatorTests
     readonly Node button = new Node("Button").Sized(100).At(400, -700);
     readonly Spawner spawner;
     readonly List<int> landed = [];
+    int landingsHeardByTheScene;
 
     public IndicatorTests()
     {
@@ -65,6 +66,25 @@ public class IndicatorTests
     }
 
     [FreshFact]
+    public void A_view_from_the_pool_keeps_what_its_scene_binds_and_forgets_each_flight_that_it_lands_or_drops()
+    {
+        var views = sky.Children.Count;
+        Queue(1);
+        Frames.Wait(0.15);
+        spawner.ClearIndicators();
+
+        Queue(1);
+        Frames.Wait(1);
+        Queue(1);
+        Frames.Wait(1);
+
+        // One view has served all three flights.
+        Assert.Equal(views, sky.Children.Count);
+        Assert.Equal([0, 0], landed);
+        Assert.Equal(2, landingsHeardByTheScene);
+    }
+
+    [FreshFact]
     public void The_first_pool_that_serves_a_kind_is_taken()
     {
         IndicatorType[] kinds = [IndicatorType.Gem, IndicatorType.PuzzlePiece, IndicatorType.None];
@@ -83,8 +103,8 @@ public class IndicatorTests
 
     IndicatorPoolCtrl Pool(IndicatorType kinds) => new() { indicatorTypes = kinds, poolContainer = sky, poolItemTemplate = Piece };
 
-    /// <summary>It is still shrinking when it lands.</summary>
-    static Node Piece()
+    /// <summary>It is still shrinking when it lands, and the scene hears each landing.</summary>
+    Node Piece()
     {
         var arc = new LevelGoalArcMoveCtrl
         {
@@ -92,6 +112,7 @@ public class IndicatorTests
         };
         var scale = new LevelGoalScaleCtrl { scaleData = new() { duration = FlightSeconds * 1.2f } };
         var piece = new PendingPieceProgressIndicatorCtrl { arcMoveCtrl = arc, scaleCtrl = scale, moveDelay = 0, endScale = new(0.2f) };
+        piece.onMoveCompleted.Add(() => landingsHeardByTheScene++);
         return new Node("Piece") { arc, scale, piece }.Sized(80);
     }
 

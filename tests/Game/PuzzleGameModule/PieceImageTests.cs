@@ -1,4 +1,6 @@
 using Ironfern.DataModels;
+using Ironfern.EventsModule;
+using Ironfern.IQPuzzleModule.Commands;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.States;
@@ -49,6 +51,7 @@ public class PieceImageTests
     [FreshTheory]
     [InlineData("nothing", false)]
     [InlineData("download", true)]
+    [InlineData("download without manifest", true)]
     [InlineData("cell", true)]
     [InlineData("rows", true)]
     [InlineData("manifest", true)]
@@ -60,10 +63,25 @@ public class PieceImageTests
         if (change == "cell") Strawberry.Pieces[0].cells[0] = 3;
         if (change == "rows") Strawberry.gridSize.rows = 12;
         if (change == "manifest") File.WriteAllText(Path.Combine(Path.GetDirectoryName(file)!, "puzzle-manifest.json"), "{");
+        if (change == "download without manifest") File.Delete(Path.Combine(Path.GetDirectoryName(file)!, "puzzle-manifest.json"));
 
-        Assert.Equal(2, Cut(Strawberry, assets, didDownload: change == "download"));
+        Assert.Equal(2, Cut(Strawberry, assets, didDownload: change.StartsWith("download")));
 
         Assert.Equal(isCutAgain, Texture.Decode(File.ReadAllBytes(file)) is not null);
+    }
+
+    [FreshFact]
+    public void The_background_cutter_works_from_the_config_that_is_in_force_now()
+    {
+        StartUntilCut();
+        var changed = IQPuzzleConfigDataModel.Parse(Resources.Text("OfflineData/IQPuzzle")!)!;
+        var strawberry = Array.Find(changed.PuzzleConfigDataModel!.Puzzles, puzzle => puzzle.Id == "strawberry")!;
+        strawberry.Pieces[0].cells[0] = 3;
+        SetIQPuzzleConfigCmd.Execute(changed);
+
+        VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(strawberry.assetBundleId, false);
+        var manifest = Path.Combine(GetPuzzleDirQry.Execute("strawberry", createDirIfNotExists: false), "puzzle-manifest.json");
+        Frames.Until(() => File.Exists(manifest) && SimpleJson.Read<PuzzleManifestDataModel>(File.ReadAllText(manifest))!.pieces![0]!.cells![0] == 3);
     }
 
     [FreshTheory]
