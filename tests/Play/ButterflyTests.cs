@@ -238,6 +238,26 @@ public class ButterflyTests
         Assert.True(item.tick.ActiveInHierarchy);
     }
 
+    /// <summary>An end screen ticks a met target as its item appears, and plays its goal reached once, after the item's delay.</summary>
+    [FreshFact]
+    public void An_end_list_celebrates_a_met_butterfly_target_once()
+    {
+        OpenButterflyLevel(() => Config.probabilities = []);
+        var target = Assert.Single(ButterflyState.GetButterflyTargets()!)!;
+        target.ButterfliesCollected = target.butterflyCount;
+        var list = Fresh.Place(new Butterflies().EndList());
+        Frames.Step(1);
+        var item = list.Find<ButterflyItemViewCtrl>()!;
+        var celebrations = 0;
+        item.goalReachedSequencer!.onSequenceStart.Add(() => celebrations++);
+
+        Frames.Wait(EndScreen.RevealSeconds + 1);
+
+        Assert.Equal(1, celebrations);
+        Assert.Equal("", item.txtTarget!.Text);
+        Assert.True(item.tick!.ActiveInHierarchy);
+    }
+
     /// <summary>The level asks for 4. With the rule on, the board never holds more than are still missing.</summary>
     [FreshTheory]
     [InlineData(true, 1, 2, true)]

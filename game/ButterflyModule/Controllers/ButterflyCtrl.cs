@@ -137,7 +137,10 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
 
     public void InitSpawnPosition() => GetRectTransform.AnchoredPosition = GetRandomSpawnPosition(ButterfliesCtrl.ButterflyContainer);
 
-    /// <summary>None without a scale root, whose step then completes at once.</summary>
+    /// <summary>
+    /// None without a scale root, whose step then completes at once. The shadow follows the scale as well as the turns, since its
+    /// distance is worked out from the scale: a flight whose turn ends at once would otherwise keep the shadow of a resting butterfly.
+    /// </summary>
     public Tween? PlayScaleTween(float endValue, float duration, Ease ease, Action? onComplete)
     {
         if (scaleTweenRoot is null)

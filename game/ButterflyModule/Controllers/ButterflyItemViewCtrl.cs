@@ -16,13 +16,10 @@ public sealed class ButterflyItemViewCtrl : GoalListItemCtrl<ButterflyTargetData
 
     public void ShowValues(bool showValues) => SetTextActive(showValues);
 
+    /// <summary>A met target is ticked as its item is spawned, with or without its delay.</summary>
     public void HandleCompletedGoals()
     {
-        if (!IsFull) return;
-
-        SetTextActive(false);
-        SetTickActive(true);
-        tick?.Scale = Vector2.One;
+        if (IsFull) ShowTick(true);
     }
 
     public void PlayHighlightSequence() => highlightSequencer?.Play();
@@ -44,6 +41,8 @@ public sealed class ButterflyItemViewCtrl : GoalListItemCtrl<ButterflyTargetData
         if (IsFull) PlayGoalReachedSequence();
         else PlayHighlightSequence();
     }
+
+    protected override void OnSpawn(bool withSpawnDelay) => HandleCompletedGoals();
 
     protected override void Subscribe(ButterflyTargetDataModel target) => target.ButterflyCollected += OnButterflyCollected;
 

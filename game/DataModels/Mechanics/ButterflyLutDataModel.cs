@@ -34,8 +34,11 @@ public sealed class ButterflyLutDataModel : DataAsset
             : _defaultHsvShiftColor;
     }
 
+    /// <summary>An entry whose colour is clear, or as near to it as makes no difference, has none.</summary>
     public Color GetParticleColorByLutIndex(int typeLutIndex) =>
-        GetButterflyEntryOrNew(typeLutIndex).particleColor is var color && color != Color.Clear ? color : _defaultParticleColor;
+        GetButterflyEntryOrNew(typeLutIndex).particleColor is var color && !IsUnset(color) ? color : _defaultParticleColor;
+
+    static bool IsUnset(Color color) => color.R * color.R + color.G * color.G + color.B * color.B + color.A * color.A < 1e-10f;
 }
 
 public struct ButterflyLutEntry

@@ -47,8 +47,7 @@ public abstract class GoalListItemCtrl<TTarget> : Behaviour where TTarget : clas
     public void Spawn(bool withSpawnDelay)
     {
         After(withSpawnDelay ? _spawnDelay : 0, Spawned.Invoke);
-        if (withSpawnDelay) CheckAllCollected();
-        else if (IsFull) ShowTick(true);
+        OnSpawn(withSpawnDelay);
     }
 
     public void ShowGameOverInfo()
@@ -61,6 +60,23 @@ public abstract class GoalListItemCtrl<TTarget> : Behaviour where TTarget : clas
     public void HandleGoalReached() => goalReachedSequencer?.Play();
 
     protected virtual Sprite? PictureOf(TTarget target) => target.Item.icon;
+
+    /// <summary>
+    /// What a met target shows as its item is spawned: shown at once, it is ticked; shown after its delay, it plays its goal reached
+    /// then.
+    /// </summary>
+    protected virtual void OnSpawn(bool withSpawnDelay)
+    {
+        if (withSpawnDelay) CheckAllCollected();
+        else if (IsFull) ShowTick(true);
+    }
+
+    protected void ShowTick(bool isShown)
+    {
+        txtTarget?.SetActive(!isShown);
+        tick?.SetActive(isShown);
+        tick?.Scale = Vector2.One;
+    }
 
     /// <summary>Has the target call <see cref="OnLanded"/>.</summary>
     protected abstract void Subscribe(TTarget target);
@@ -95,11 +111,4 @@ public abstract class GoalListItemCtrl<TTarget> : Behaviour where TTarget : clas
     }
 
     protected void UpdateText() => txtTarget?.Text = CountText;
-
-    void ShowTick(bool isShown)
-    {
-        txtTarget?.SetActive(!isShown);
-        tick?.SetActive(isShown);
-        tick?.Scale = Vector2.One;
-    }
 }
