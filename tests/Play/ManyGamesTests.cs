@@ -33,6 +33,10 @@ public class ManyGamesTests
     {
         var games = Math.Max(WarmUp * 3, int.TryParse(Environment.GetEnvironmentVariable(GameCount), out var count) ? count : 16);
         Fresh.KeepOnlyWarnings();
+        // A long evening plays every journey to its end, and the lobby says so when it finds no next one.
+        Fresh.AllowError("[HandleV7Reveal] -> ");
+        Fresh.AllowError("selectedNotCompletedEvent is null");
+        Fresh.AllowError("selectedJourney is null");
         Rounds.Launch();
         Puzzles.KnowTheCollection();
         List<Remains> after = [];

@@ -74,6 +74,9 @@ public class RandomInputTests
 
     static Vector2 RandomPoint(Random chance) => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 
+    /// <summary>The lobby with nothing open over it; a won award or a journey begun from its popup opens it in the second.</summary>
+    static readonly string[] LobbyStates = [LobbyScene.State, "show-journey-in-main"];
+
     /// <summary>The way a lost player goes home: close what is open, go back, and take the home button where there is one.</summary>
     internal static void ReachTheLobby(string when)
     {
@@ -81,7 +84,7 @@ public class RandomInputTests
         for (var step = 0; step < 40; step++)
         {
             Frames.Wait(0.5);
-            if (Stage.ActiveScene.Name == LobbyScene.Name && State == LobbyScene.State && Sight.CanTap("PlayClassic")) return;
+            if (Stage.ActiveScene.Name == LobbyScene.Name && LobbyStates.Contains(State) && Sight.CanTap("PlayClassic")) return;
 
             var buttons = Sight.Buttons;
             if (buttons.Contains("Home")) Driver.Tap("Home");
