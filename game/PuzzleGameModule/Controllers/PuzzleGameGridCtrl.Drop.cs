@@ -63,6 +63,8 @@ public sealed partial class PuzzleGameGridCtrl
         UpdateCellStates(cells, PuzzleGridCellStates.VisibleAndFilled);
         piece.CurrentOverlappingCells = cells;
         CheckAndMoveOverlappingPiecesBackToBank(piece);
+
+        // A loose piece sent home frees its cells, and some of them now lie under this one.
         UpdateCellStates(cells, PuzzleGridCellStates.VisibleAndFilled);
         SavePiecesAndGenerateProgressImage(false);
         SendDebugFeedback($"Piece placed on board. Not Target Pos. {shownRatio}");
@@ -210,12 +212,15 @@ public sealed partial class PuzzleGameGridCtrl
         _pendingSave ??= StartRoutine(SavePiecesAndGenerateProgressImageAsync());
     }
 
+    /// <summary>
+    /// With the board's own assets, which are the open puzzle's; once another puzzle opens they still belong to these pieces, and
+    /// that puzzle's assets do not.
+    /// </summary>
     public void SaveImageProgress()
     {
         if (_puzzleGridConfig is not { } puzzle) return;
 
-        PuzzleProgressImageState.UpdateProgressImgAsync(puzzle.Id, _puzzlePieceDraggableCtrls, _puzzleMaskRectTransform, PuzzleGameState.GetPuzzleVisualDataRuntimeAssets())
-            .Forget();
+        PuzzleProgressImageState.UpdateProgressImgAsync(puzzle.Id, _puzzlePieceDraggableCtrls, _puzzleMaskRectTransform, _puzzleRuntimeAssets).Forget();
     }
 
     public void SendDebugFeedback(string feedback)
@@ -247,7 +252,7 @@ public sealed partial class PuzzleGameGridCtrl
         else SaveImageProgress();
     }
 
-    /// <summary>A close in the frame of a drop would otherwise lose the drop.</summary>
+    /// <summary>A close, or another puzzle opened, in the frame of a drop would otherwise lose the drop.</summary>
     void FlushPendingSave()
     {
         if (_pendingSave is null) return;

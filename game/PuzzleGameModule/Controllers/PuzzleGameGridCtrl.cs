@@ -84,9 +84,13 @@ public sealed partial class PuzzleGameGridCtrl : PuzzleConfigChangedBaseCtrl
         _minOverlapNormalizedPercentage = config.minOverlapNormalizedPercentage > 0 ? config.minOverlapNormalizedPercentage : DEFUALT_OVERLAP_PERCENTAGE;
     }
 
-    /// <summary>A completed puzzle shows its finished picture instead, and gets no board.</summary>
+    /// <summary>
+    /// A completed puzzle shows its finished picture instead, and gets no board. The drop of the frame in which another puzzle
+    /// opens is saved first: its save would otherwise find the next puzzle, without pieces, and blank that puzzle's picture.
+    /// </summary>
     protected override void ProcessData(IQPuzzleDataModel puzzleGridConfig)
     {
+        FlushPendingSave();
         if (PuzzleGameState.IsPuzzleCompleted()) return;
 
         ReleaseAssets();
@@ -167,7 +171,13 @@ public sealed partial class PuzzleGameGridCtrl : PuzzleConfigChangedBaseCtrl
 
     void UpdateMaskImage()
     {
-        if (_puzzleRuntimeAssets?.MaskImage is not { } mask)
+        if (_puzzleRuntimeAssets is null)
+        {
+            Log.Error("[MG][PuzzleGameGridCtrl][UpdateMaskImage] -> _puzzleRuntimeAssets");
+            return;
+        }
+
+        if (_puzzleRuntimeAssets.MaskImage is not { } mask)
         {
             Log.Error("[MG][PuzzleGameGridCtrl][UpdateMaskImage] -> _puzzleRuntimeAssets.MaskImage");
             return;

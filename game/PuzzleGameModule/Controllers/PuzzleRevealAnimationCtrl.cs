@@ -213,6 +213,8 @@ public sealed class PuzzleRevealAnimationCtrl : Behaviour
         if (gridEmissionVfx is null) return;
 
         var (n, container) = (_gridSize, imageRevealVfxPoolContainer);
+
+        // The cells are placed in the emitter's space, which is centred on the container: the container's place is its origin.
         var origin = Vector2.Zero;
         var cell = container.Size.X / n;
         var sizeFactor = cell / 128;

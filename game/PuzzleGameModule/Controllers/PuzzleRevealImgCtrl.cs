@@ -20,8 +20,9 @@ public sealed class PuzzleRevealImgCtrl : PuzzleConfigChangedBaseCtrl
         VisualDataAssetBundleState.GetRuntimeAssets<PuzzleVisualDataRuntimeAssets>(this, puzzleGridConfig.assetBundleId, OnLoaded);
     }
 
+    /// <summary>A bundle without the picture shows none, rather than the last puzzle's.</summary>
     void Show(VisualDataRuntimeAssets? assets)
     {
-        if (assets is PuzzleVisualDataRuntimeAssets { RevealImage: { } picture }) _imgReveal.Sprite = picture;
+        if (assets is PuzzleVisualDataRuntimeAssets puzzle) _imgReveal.Sprite = puzzle.RevealImage;
     }
 }

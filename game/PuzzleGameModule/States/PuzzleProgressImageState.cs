@@ -1,3 +1,4 @@
+using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.PuzzleGameModule.Commands;
 using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.PuzzleGameModule.Queries;
@@ -38,7 +39,10 @@ public static class PuzzleProgressImageState
         return Enqueue(() => WriteBlank(puzzleDataModel.Id, width, height));
     }
 
-    /// <summary>Measures the pieces now; the picture is made and written after any rebuild that is under way.</summary>
+    /// <summary>
+    /// Measures the pieces now; the picture is made and written after any rebuild that is under way. It has the size of this
+    /// puzzle's blank picture, also when the blank picture in hand is already the next puzzle's.
+    /// </summary>
     public static Task UpdateProgressImgAsync(
         string puzzleId, IReadOnlyList<PuzzlePieceDraggableCtrl?> puzzlePieceDraggableCtrls, Node puzzleMaskRectTransform,
         PuzzleVisualDataRuntimeAssets? puzzleVisualDataRuntimeAsset)
@@ -51,11 +55,11 @@ public static class PuzzleProgressImageState
             _currentPuzzleId = puzzleId;
         }
 
+        var (width, height) = GetPuzzleQry.Execute(puzzleId) is { gridSize.IsSound: true } drawn ? SizeOf(drawn) : (blank.Width, blank.Height);
         var batch = puzzlePieceDraggableCtrls.OfType<PuzzlePieceDraggableCtrl>()
-            .Select(piece => ProcessPuzzlePiece(puzzleId, piece, puzzleMaskRectTransform, puzzleVisualDataRuntimeAsset, blank.Width))
+            .Select(piece => ProcessPuzzlePiece(puzzleId, piece, puzzleMaskRectTransform, puzzleVisualDataRuntimeAsset, width))
             .OfType<BatchEntry>()
             .ToArray();
-        var (width, height) = (blank.Width, blank.Height);
         return Enqueue(() => Rebuild(puzzleId, batch, width, height, puzzleVisualDataRuntimeAsset));
     }
 

@@ -1,4 +1,6 @@
 using Ironfern.DataModels;
+using Ironfern.IQPuzzleModule.States;
+using Ironfern.PuzzleGameModule.Queries;
 using Ironfern.PuzzleGameModule.States;
 
 namespace Quadrine.Tests.Game.PuzzleGameModule;
@@ -27,11 +29,19 @@ public class ProgressPictureTests
     }
 
     [FreshFact]
-    public void Each_puzzle_gets_a_blank_picture_of_its_own_size()
+    public void Each_puzzle_gets_a_picture_of_its_own_size_also_when_the_next_one_has_opened_meanwhile()
     {
-        PuzzleProgressImageState.GenerateEmptyImage(new IQPuzzleDataModel { id = "big", gridSize = new() { rows = 10, cols = 10 } });
-        PuzzleProgressImageState.GenerateEmptyImage(new IQPuzzleDataModel { id = "small", gridSize = new() { rows = 8, cols = 6 } });
-
+        var (big, small) = (new IQPuzzleDataModel { id = "big", gridSize = new() { rows = 10, cols = 10 } },
+            new IQPuzzleDataModel { id = "small", gridSize = new() { rows = 8, cols = 6 } });
+        IQPuzzleConfigState.SetIQPuzzleData(new IQPuzzleConfigDataModel { enabled = true, PuzzleConfigDataModel = new() { Puzzles = [big, small] } });
+        PuzzleProgressImageState.GenerateEmptyImage(big);
+        PuzzleProgressImageState.GenerateEmptyImage(small);
         Assert.Equal((768, 1024), (PuzzleProgressImageState.EmptyPuzzleTexture!.Width, PuzzleProgressImageState.EmptyPuzzleTexture.Height));
+
+        var written = PuzzleProgressImageState.UpdateProgressImgAsync("big", [], Fresh.Place(new Node("Mask").Sized(1280)), null);
+        Frames.Run(written);
+
+        var picture = GetTexture2DForPuzzlePieceQry.Execute("big", GetFileNameForPuzzlePieceQry.GetProgression())!;
+        Assert.Equal((1280, 1280), (picture.Width, picture.Height));
     }
 }

@@ -3,6 +3,7 @@ using Ironfern.AppModule.Queries;
 using Ironfern.EventsModule;
 using Ironfern.IQPuzzleModule.Commands;
 using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.PuzzleGameModule.Commands;
 using Ironfern.PuzzleGameModule.Constants;
 using Ironfern.PuzzleGameModule.Queries;
 using Ironfern.PuzzleGameModule.Services;
@@ -161,6 +162,25 @@ public class PuzzleDropTests
         OpenAgain();
 
         Assert.Equal([Placement.OnBoard, Placement.InBank, Placement.InBank, Placement.InBank, Placement.OnBoard, Placement.InBank], Placements);
+    }
+
+    [FreshFact]
+    public void A_puzzle_left_for_another_in_the_frame_of_a_drop_keeps_the_drop_and_leaves_the_other_picture_alone()
+    {
+        WinPieces(Strawberry);
+        Open();
+        var piece = Driver.PuzzlePiece("strawberry-05");
+        var from = piece.GetRectTransform().Position;
+        Driver.Hold(from);
+        Driver.MoveTo(Driver.SpotOf(piece, right: 1) - (piece.GetRectTransform().Position - from));
+        Driver.Release();
+
+        LoadAndShowPuzzleCmd.Execute(GetPuzzleQry.Execute("duck"));
+        Frames.Wait(0.5);
+
+        var saved = SimpleJson.Read<PuzzlePlacementProgressDTO>(PuzzlePlacementService.LoadData("strawberry"));
+        Assert.Equal(Placement.OnBoard, saved?.pieces?[4]?.puzzlePiecePlacementState);
+        Assert.False(File.Exists(GetPuzzlePiecePathQry.Execute("duck", GetFileNameForPuzzlePieceQry.GetProgression())));
     }
 
     [FreshFact]
