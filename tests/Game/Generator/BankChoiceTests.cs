@@ -78,6 +78,24 @@ public class BankChoiceTests
     }
 
     [FreshFact]
+    public void A_failed_search_for_a_pair_that_makes_room_leaves_each_shape_with_its_places_after_the_other()
+    {
+        // The two pairs share the corner's hole, so either leaves no room for the other.
+        var board = new BoardAndLayersData
+        {
+            gridData = BoardUtils.MultiArrayFromSingleArr(
+                Dealer.Cells("..##.#.#", ".##.#.#.", "##.#.#.#", "#.#.#.#.", ".#.#.#.#", "#.#.#.#.", ".#.#.#.#", "#.#.#.#."), 8, 8),
+        };
+        ShapeData[] shapes = [Shape(Pair), Shape(UprightPair)];
+        GameStates.ResetBeforeRound();
+        (GameStates.BankRefreshCount, GameStates.IsSelectingShapes) = (1, true);
+
+        HandlePlaceableShapesWithComplementaryFitCmd.Execute([], board, shapes, []);
+
+        Assert.All(shapes, shape => Assert.Empty(shape.ShapePlaceableGroups));
+    }
+
+    [FreshFact]
     public void When_everything_fits_two_shapes_that_need_the_same_room_are_the_terminators()
     {
         var dealer = new Dealer(Dot, SmallSquare, Square)
