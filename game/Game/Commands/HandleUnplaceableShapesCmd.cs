@@ -41,15 +41,36 @@ public static class HandleUnplaceableShapesCmd
     {
         ArrayUtils.ShuffleUsingFisherYates(placeableShapes);
         var candidates = GetPlaceableShapesThatCantMakeClears(placeableShapes, board);
-        foreach (var blocker in candidates.Where(shape => shape.ShapePlaceableGroups.Count > 0))
-        {
-            if (candidates.Find(other => other.Guid != blocker.Guid && ShutsOut(blocker, other)) is not { } blocked) continue;
 
-            blocked.ResetPlaceableGroupValues();
-            Choose(blocked, selected, allShapesShuffled, "SeqTerminatorShape");
-            Choose(blocker, selected, allShapesShuffled, "SeqTerminatorShape");
-            board.gridData = blocker.ShapePlaceableGroups[0].gridData!;
-            return;
+        // The search tries shapes on masks alone. Where each was last tried, on the board or after a blocker's place, is kept, so that
+        // a draw later in the bank finds every shape with the places that its last trial gave it.
+        var lastTriedAfter = new Dictionary<ShapeData, ShapePlaceableGroup?>();
+        foreach (var blocker in candidates)
+        {
+            lastTriedAfter[blocker] = null;
+            if (blocker.ShapePlaceableGroups.Count == 0) continue;
+
+            foreach (var other in candidates)
+            {
+                if (other.Guid == blocker.Guid) continue;
+                if (FirstPlaceThatLeavesRoom(blocker, other) is { } place)
+                {
+                    lastTriedAfter[other] = place;
+                    continue;
+                }
+
+                foreach (var (shape, tried) in lastTriedAfter)
+                {
+                    if (tried is not null && shape != other)
+                        CanShapeBePlacedUtil.Execute(shape, ShapeChoice.BoardAfter(tried), clearShapePlaceableGroups: true);
+                }
+
+                other.ResetPlaceableGroupValues();
+                Choose(other, selected, allShapesShuffled, "SeqTerminatorShape");
+                Choose(blocker, selected, allShapesShuffled, "SeqTerminatorShape");
+                board.gridData = blocker.ShapePlaceableGroups[0].gridData!;
+                return;
+            }
         }
     }
 
@@ -59,12 +80,11 @@ public static class HandleUnplaceableShapesCmd
         return [.. placeableShapes.Where(shape => !shape.ShapePlaceableGroups.Exists(group => group.CanCreateClear))];
     }
 
-    static bool ShutsOut(ShapeData blocker, ShapeData other)
+    /// <summary>The blocker's first place after which the other shape still fits; null when there is none.</summary>
+    static ShapePlaceableGroup? FirstPlaceThatLeavesRoom(ShapeData blocker, ShapeData other)
     {
         var footprint = other.Footprint;
-        foreach (var group in blocker.ShapePlaceableGroups)
-            if (footprint.Fits(group.OccupiedAfter)) return false;
-        return true;
+        return blocker.ShapePlaceableGroups.Find(group => footprint.Fits(group.OccupiedAfter));
     }
 
     /// <summary>The curve's value on average, but never more than two.</summary>

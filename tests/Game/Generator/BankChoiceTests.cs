@@ -108,6 +108,33 @@ public class BankChoiceTests
     }
 
     [FreshFact]
+    public void A_shape_that_the_search_for_terminators_tried_keeps_the_places_of_its_last_trial()
+    {
+        string[] rows = ["...#.#.#", "...##.#.", "...#.#.#", "###.#.#.", ".#.#.#.#", "#.#.#.#.", ".#.#.#.#", "#.#.#.#."];
+        foreach (var _ in Enumerable.Range(0, 30))
+        {
+            GameStates.ResetBeforeRound();
+            GameStates.IsSelectingShapes = true;
+            var board = new BoardAndLayersData { gridData = BoardUtils.MultiArrayFromSingleArr(Dealer.Cells(rows), 8, 8) };
+            ShapeData[] candidates = [Shape(Dot), Shape(SmallSquare), Shape(Square)];
+            List<ShapeData> selected = [];
+
+            HandleUnplaceableShapesCmd.HandleSeqTerminator(candidates, board, selected, candidates);
+
+            // The dot fits after every place of the other two, so it was last tried after the blocker's first, unless the pair came first.
+            var (blocked, blocker, dot) = (selected[0], selected[1], Shape(Dot));
+            var places = dot.ShapePlaceableGroups.Select(group => group.StartPos).ToList();
+            var triedLast = Array.IndexOf(candidates, dot) < Array.IndexOf(candidates, blocked)
+                ? ShapeChoice.BoardAfter(blocker.ShapePlaceableGroups[0])
+                : new BoardAndLayersData { gridData = BoardUtils.MultiArrayFromSingleArr(Dealer.Cells(rows), 8, 8) };
+            CanShapeBePlacedUtil.Execute(dot, triedLast, clearShapePlaceableGroups: true);
+
+            Assert.Equal([Square, SmallSquare], selected.Select(shape => shape.Guid).Order());
+            Assert.Equal(dot.ShapePlaceableGroups.Select(group => group.StartPos), places);
+        }
+    }
+
+    [FreshFact]
     public void A_perfect_fit_closes_the_hole_whether_taken_best_first_or_drawn()
     {
         var dealer = new Dealer(Three, SmallSquare, Square).On("#..#....", "#..#....", "####....");
