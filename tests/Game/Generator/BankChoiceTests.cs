@@ -119,6 +119,9 @@ public class BankChoiceTests
             ShapeData[] candidates = [Shape(Dot), Shape(SmallSquare), Shape(Square)];
             List<ShapeData> selected = [];
 
+            // As a rotation of a chosen shape is while rotations weigh in its favour: the complementary fit passes it over.
+            Shape(Dot).DidUseRotatedShape = true;
+
             HandleUnplaceableShapesCmd.HandleSeqTerminator(candidates, board, selected, candidates);
 
             // The dot fits after every place of the other two, so it was last tried after the blocker's first, unless the pair came first.
