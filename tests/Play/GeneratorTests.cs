@@ -2,6 +2,7 @@ using Ironfern.ClassicModule.States;
 using Ironfern.DataModels;
 using Ironfern.DebugMenuModule.States;
 using Ironfern.EventsModule;
+using Ironfern.GamePersistenceModule.States;
 using Ironfern.Game.States;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.States;
@@ -106,6 +107,29 @@ public class GeneratorTests
         OverrideStates.ResetAll();
         Driver.Bank!.Generate();
         Assert.Equal(0.2f, GameStates.TerminatorCurveVal);
+    }
+
+    [FreshFact]
+    public void A_level_with_its_own_text_is_played_and_saved_with_it_and_one_whose_text_never_came_with_the_default()
+    {
+        const string Own = "https://host.test/level-own.json", Missing = "https://host.test/never-came.json";
+        Rounds.Launch();
+        InvisibleHandConfigState.AddInvisibleHandConfigDataAndSave(Own, """{"version":"level-own"}""", isDownloadFromGs: true);
+        var level = JourneyState.GetCurrentLevelGameServerLevelDataModel()!;
+        level.invisibleHandConfigOverride = new InvisibleHandConfigOverride { url = Own };
+
+        Rounds.OpenLevel();
+        Driver.Autoplay(1);
+
+        Assert.Equal(("level-own", Own), (GameStates.InhHandVersion, InvisibleHandConfigState.GetInvisibleHandCdnUrl()));
+        Assert.Equal(Own, GamePersistenceState.GetJourneyGamePersistenceDataModel()?.invisibleHandConfigUrl);
+
+        // Noting an address whose text was never laid over the record would save the game with the wrong one.
+        level.invisibleHandConfigOverride.url = Missing;
+        GameStates.GameStartType = GameStartTypes.New;
+        InvisibleHandConfigState.SetInvHandToJourney();
+        Assert.Equal("SetInvHandToJourney -> Journey IHC", InvisibleHandConfigState.GetInvisibleHandCdnUrlNotes());
+        Assert.StartsWith("journey-", GameStates.InhHandVersion);
     }
 
     [FreshFact]

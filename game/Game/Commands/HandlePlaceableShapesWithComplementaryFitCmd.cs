@@ -75,11 +75,14 @@ public static class HandlePlaceableShapesWithComplementaryFitCmd
             if (CanSeqGroupMakeClearForTerminator(first, seconds, shapes, selected)) return;
         }
 
-        // A draw that follows the failed search finds each shape with the places that the last attempt gave it.
+        // A draw that follows the failed search finds each shape with the places that the last attempt gave it: after the last group,
+        // or, for a shape of that group alone, after the group before it.
         if (groups is not [.., var last]) return;
 
-        foreach (var shape in ShapesOf(groups[..^1]))
-            CanShapeBePlacedUtil.Execute(shape, ShapeChoice.BoardAfter(last), clearShapePlaceableGroups: true);
+        var triedLast = ShapesOf(groups[..^1]);
+        foreach (var shape in triedLast) CanShapeBePlacedUtil.Execute(shape, ShapeChoice.BoardAfter(last), clearShapePlaceableGroups: true);
+        if (groups is [.., var beforeLast, _] && !triedLast.Contains(last.ShapeData))
+            CanShapeBePlacedUtil.Execute(last.ShapeData, ShapeChoice.BoardAfter(beforeLast), clearShapePlaceableGroups: true);
     }
 
     static ShapeData[] ShapesOf(IEnumerable<ShapePlaceableGroup> groups) => [.. groups.Select(group => group.ShapeData).Distinct()];

@@ -6,6 +6,9 @@ namespace Ironfern.Game.Commands;
 /// <summary>Opens a bank with terminators: shapes that can be placed only after the player has cleared room for them.</summary>
 public static class HandleUnplaceableShapesCmd
 {
+    /// <summary>Reused by every search for a pair: the generator runs on the main thread alone.</summary>
+    static readonly Dictionary<ShapeData, ShapePlaceableGroup?> LastTriedAfter = [];
+
     /// <param name="unplaceableShapes">The shapes with a terminator score, highest first.</param>
     /// <param name="allShapesShuffled">The shapes that fit.</param>
     public static void Execute(
@@ -41,15 +44,31 @@ public static class HandleUnplaceableShapesCmd
     {
         ArrayUtils.ShuffleUsingFisherYates(placeableShapes);
         var candidates = GetPlaceableShapesThatCantMakeClears(placeableShapes, board);
-        foreach (var blocker in candidates.Where(shape => shape.ShapePlaceableGroups.Count > 0))
-        {
-            if (candidates.Find(other => other.Guid != blocker.Guid && ShutsOut(blocker, other)) is not { } blocked) continue;
 
-            blocked.ResetPlaceableGroupValues();
-            Choose(blocked, selected, allShapesShuffled, "SeqTerminatorShape");
-            Choose(blocker, selected, allShapesShuffled, "SeqTerminatorShape");
-            board.gridData = blocker.ShapePlaceableGroups[0].gridData!;
-            return;
+        // The search tries shapes on masks alone, so where each was last tried, on the board or after a blocker's place, is noted.
+        var lastTriedAfter = LastTriedAfter;
+        lastTriedAfter.Clear();
+        foreach (var blocker in candidates)
+        {
+            lastTriedAfter[blocker] = null;
+            if (blocker.ShapePlaceableGroups.Count == 0) continue;
+
+            foreach (var other in candidates)
+            {
+                if (other.Guid == blocker.Guid) continue;
+                if (FirstPlaceThatLeavesRoom(blocker, other) is { } place)
+                {
+                    lastTriedAfter[other] = place;
+                    continue;
+                }
+
+                other.ResetPlaceableGroupValues();
+                Choose(other, selected, allShapesShuffled, "SeqTerminatorShape");
+                Choose(blocker, selected, allShapesShuffled, "SeqTerminatorShape");
+                board.gridData = blocker.ShapePlaceableGroups[0].gridData!;
+                KeepPlacesOfLastTrials(lastTriedAfter, other);
+                return;
+            }
         }
     }
 
@@ -59,12 +78,26 @@ public static class HandleUnplaceableShapesCmd
         return [.. placeableShapes.Where(shape => !shape.ShapePlaceableGroups.Exists(group => group.CanCreateClear))];
     }
 
-    static bool ShutsOut(ShapeData blocker, ShapeData other)
+    /// <summary>
+    /// Gives each shape that was last tried after a blocker's place the places that it has there. Only a shape that the rest of the
+    /// bank's choice does not try again needs them: one that the complementary fit passes over, and that a draw may then take.
+    /// </summary>
+    static void KeepPlacesOfLastTrials(Dictionary<ShapeData, ShapePlaceableGroup?> lastTriedAfter, ShapeData blocked)
+    {
+        foreach (var (shape, tried) in lastTriedAfter)
+        {
+            if (tried is not null && shape != blocked && (shape.InBankMod < 0 || shape.DidUseRotatedShape))
+                CanShapeBePlacedUtil.Execute(shape, ShapeChoice.BoardAfter(tried), clearShapePlaceableGroups: true);
+        }
+    }
+
+    /// <summary>The blocker's first place after which the other shape still fits; null when there is none.</summary>
+    static ShapePlaceableGroup? FirstPlaceThatLeavesRoom(ShapeData blocker, ShapeData other)
     {
         var footprint = other.Footprint;
         foreach (var group in blocker.ShapePlaceableGroups)
-            if (footprint.Fits(group.OccupiedAfter)) return false;
-        return true;
+            if (footprint.Fits(group.OccupiedAfter)) return group;
+        return null;
     }
 
     /// <summary>The curve's value on average, but never more than two.</summary>

@@ -78,6 +78,24 @@ public class BankChoiceTests
     }
 
     [FreshFact]
+    public void A_failed_search_for_a_pair_that_makes_room_leaves_each_shape_with_its_places_after_the_other()
+    {
+        // The two pairs share the corner's hole, so either leaves no room for the other.
+        var board = new BoardAndLayersData
+        {
+            gridData = BoardUtils.MultiArrayFromSingleArr(
+                Dealer.Cells("..##.#.#", ".##.#.#.", "##.#.#.#", "#.#.#.#.", ".#.#.#.#", "#.#.#.#.", ".#.#.#.#", "#.#.#.#."), 8, 8),
+        };
+        ShapeData[] shapes = [Shape(Pair), Shape(UprightPair)];
+        GameStates.ResetBeforeRound();
+        (GameStates.BankRefreshCount, GameStates.IsSelectingShapes) = (1, true);
+
+        HandlePlaceableShapesWithComplementaryFitCmd.Execute([], board, shapes, []);
+
+        Assert.All(shapes, shape => Assert.Empty(shape.ShapePlaceableGroups));
+    }
+
+    [FreshFact]
     public void When_everything_fits_two_shapes_that_need_the_same_room_are_the_terminators()
     {
         var dealer = new Dealer(Dot, SmallSquare, Square)
@@ -87,6 +105,36 @@ public class BankChoiceTests
 
         foreach (var _ in dealer.Deals())
             Assert.Equal([Square, SmallSquare], GameStates.TerminatorShapes.Select(shape => shape.Guid).Order());
+    }
+
+    [FreshFact]
+    public void A_shape_that_the_search_for_terminators_tried_keeps_the_places_of_its_last_trial()
+    {
+        string[] rows = ["...#.#.#", "...##.#.", "...#.#.#", "###.#.#.", ".#.#.#.#", "#.#.#.#.", ".#.#.#.#", "#.#.#.#."];
+        foreach (var _ in Enumerable.Range(0, 30))
+        {
+            GameStates.ResetBeforeRound();
+            GameStates.IsSelectingShapes = true;
+            var board = new BoardAndLayersData { gridData = BoardUtils.MultiArrayFromSingleArr(Dealer.Cells(rows), 8, 8) };
+            ShapeData[] candidates = [Shape(Dot), Shape(SmallSquare), Shape(Square)];
+            List<ShapeData> selected = [];
+
+            // As a rotation of a chosen shape is while rotations weigh in its favour: the complementary fit passes it over.
+            Shape(Dot).DidUseRotatedShape = true;
+
+            HandleUnplaceableShapesCmd.HandleSeqTerminator(candidates, board, selected, candidates);
+
+            // The dot fits after every place of the other two, so it was last tried after the blocker's first, unless the pair came first.
+            var (blocked, blocker, dot) = (selected[0], selected[1], Shape(Dot));
+            var places = dot.ShapePlaceableGroups.Select(group => group.StartPos).ToList();
+            var triedLast = Array.IndexOf(candidates, dot) < Array.IndexOf(candidates, blocked)
+                ? ShapeChoice.BoardAfter(blocker.ShapePlaceableGroups[0])
+                : new BoardAndLayersData { gridData = BoardUtils.MultiArrayFromSingleArr(Dealer.Cells(rows), 8, 8) };
+            CanShapeBePlacedUtil.Execute(dot, triedLast, clearShapePlaceableGroups: true);
+
+            Assert.Equal([Square, SmallSquare], selected.Select(shape => shape.Guid).Order());
+            Assert.Equal(dot.ShapePlaceableGroups.Select(group => group.StartPos), places);
+        }
     }
 
     [FreshFact]
