@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.JourneyModule.States;
 using Ironfern.SagaModule.States;
 using Mossgrove.Services;
+using Newtonsoft.Json.Linq;
 using static Quadrine.Tests.Game.JourneyModule.Journeys;
 
 namespace Quadrine.Tests.Game.JourneyModule;
@@ -121,6 +122,25 @@ public class JourneyProgressTests
         Assert.True(saved is { gameServerJourneyVariantId: 2, currentLevelIndex: 0, journeyCompleted: false, lobbyLastSeenPageIdx: -1 });
         Assert.Null(ActivationJourneyState.GetEndTime());
         Assert.Equal([10, JourneyState.None, 6], lobbies);
+    }
+
+    [FreshFact]
+    public void Progress_saved_between_two_journeys_keeps_the_shape_of_its_file()
+    {
+        Begin(Document(2, 3));
+        ActivationJourneyState.Clear();
+        JourneyState.ClearCurrentJourneyDataModel();
+        JourneyState.LobbyLastSeenCellIdx = 4;
+
+        var saved = JObject.Parse(File.ReadAllText(FileAt("user-journey-data.json")));
+        string[] keys =
+        [
+            "journeyId", "levelCount", "currentLevelIndex", "lastSeenLevelIndex", "timeLastPlayed", "journeyCompleted",
+            "gameServerJourneyVariantId", "lobbyLastSeenPageIdx", "lobbyLastSeenCellIdx", "lobbyLastRevealedCellIdx",
+        ];
+        Assert.Equal(keys, saved.Properties().Select(member => member.Name));
+        Assert.Equal(("", -1, -1, 4), ((string?)saved["journeyId"], (int)saved["levelCount"]!,
+            (int)saved["gameServerJourneyVariantId"]!, (int)saved["lobbyLastSeenCellIdx"]!));
     }
 
     [FreshTheory]
