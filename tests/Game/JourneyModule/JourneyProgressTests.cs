@@ -99,6 +99,26 @@ public class JourneyProgressTests
         });
     }
 
+    [Fact]
+    public void A_journey_that_lost_levels_since_the_last_run_goes_on_from_its_last_one()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Begin(Document(2, 3));
+            WinLevels(4);
+        });
+
+        installation.Launch(() =>
+        {
+            Begin(Document(3));
+            JourneyState.SetCurrentLevelFromLevelIdx();
+
+            Assert.Equal((2, "level-3"), (JourneyState.CurrentLevelIndex, JourneyState.GetCurrentLevelId()));
+            Assert.Equal(2, SimpleJson.Read<JourneyDto>(File.ReadAllText(FileAt("user-journey-data.json")))!.currentLevelIndex);
+        });
+    }
+
     [FreshFact]
     public void Nothing_of_a_replaced_journey_leaks_into_its_successor_or_stays_in_the_lobby()
     {
