@@ -5,6 +5,6 @@ public sealed class LobbyConfig
 {
     public int lobbyVariant;
 
-    /// <summary>In seconds.</summary>
-    public float loadDelayBeforeNextJourney;
+    /// <summary>In seconds, before the loading screen takes over from a journey that has run out.</summary>
+    public float loadDelayBeforeNextJourney = 5;
 }

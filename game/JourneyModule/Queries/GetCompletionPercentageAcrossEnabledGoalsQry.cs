@@ -22,7 +22,7 @@ public static class GetCompletionPercentageAcrossEnabledGoalsQry
 
     static IEnumerable<float> Fractions()
     {
-        if (JourneyState.GetCurrentLevelScoreGoal() is > 0 and var score) yield return GoalProgress.Ratio(ScoreState.GetCurrentScore(), score);
+        if (JourneyState.GetCurrentLevelScoreGoal() > 0) yield return ScoreState.GetCompletionPercentage();
         foreach (var target in BalloonState.GetBalloonTargets().Present()) yield return target.GetPercentageCompleted();
         foreach (var target in GemsState.GetGemTargetsArr().Present()) yield return target.GetPercentageCompleted();
         if (FireworksState.GetTargetFireworksCount() >= 0) yield return FireworksState.GetCompletionPercentage();

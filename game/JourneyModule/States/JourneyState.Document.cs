@@ -104,7 +104,10 @@ public static partial class JourneyState
 
         model.IsLoadedFromJson = true;
         SetJourneyDataModel(model, notifyChange: true, isSetFromJson: true);
-        SaveData();
+
+        // Progress is read before the model that bounds it, and a journey may have lost levels since it was saved.
+        if (_currentLevelIndex >= model.GetLevelCount()) CurrentLevelIndex = _currentLevelIndex;
+        else SaveData();
         if (document.expectedAttempts is { Length: > 0 } expected) InvHandDdaState.SetCurrentJourneyExpectedAttempts(expected);
     }
 }

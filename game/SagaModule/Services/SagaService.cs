@@ -12,11 +12,11 @@ public static class SagaService
     [MemberNotNull(nameof(_dataService))]
     public static void Init() => _dataService ??= new PersistentJsonService("player-saga", "player-saga-progress.json");
 
-    /// <summary>Null when there is no file, or a damaged one, which is set aside.</summary>
-    public static PlayerSagaProgressionDataModel? LoadData()
+    /// <summary>The file's text; empty when there is no file, or only a damaged one, which is set aside.</summary>
+    public static string LoadData()
     {
         Init();
-        return _dataService.LoadJson<PlayerSagaProgressionDataModel>(saga => (saga.journeys ?? []).All(entry => entry is not null));
+        return _dataService.LoadTextOf<PlayerSagaProgressionDataModel>() ?? "";
     }
 
     public static void Save(string saveData)

@@ -21,7 +21,7 @@ public static class SagaState
 
     static SagaState()
     {
-        var saved = SagaService.LoadData();
+        var saved = Read(SagaService.LoadData());
         _sagaProgressionDataModel = saved ?? new PlayerSagaProgressionDataModel();
         if (saved is null) Save();
     }
@@ -44,7 +44,8 @@ public static class SagaState
     public static int GetJourneysCompleted() => Saga.journeysCompleted;
 
     /// <summary>-1 before any journey has been seen.</summary>
-    public static int GetCompletedPagesCount() => Saga.journeys?.Where(entry => entry.isCompleted).Sum(entry => entry.pageCount) ?? -1;
+    public static int GetCompletedPagesCount() =>
+        Saga.journeys is { Count: > 0 } entries ? entries.Where(entry => entry.isCompleted).Sum(entry => entry.pageCount) : -1;
 
     public static PlayerSagaJourney? GetSagaJourneyFromCurrentJourney() =>
         JourneyGameServerState.GetCurrentJourney() is { } journey ? EntryOf(journey) : null;
@@ -127,6 +128,15 @@ public static class SagaState
     {
         SagaService.Save(PlainJson.Write(Saga));
         SetCrashMetadataSagaLevelIdxCmd.Execute($"{GetLevelIdx()}");
+    }
+
+    /// <summary>Null for empty text; the service has already set aside a text that does not read.</summary>
+    static PlayerSagaProgressionDataModel? Read(string text)
+    {
+        if (PlainJson.Read<PlayerSagaProgressionDataModel>(text) is not { } saga) return null;
+
+        saga.journeys?.RemoveAll(entry => entry is null);
+        return saga;
     }
 
     static PlayerSagaJourney? EntryOf(GameServerBaseEventDataModel journey) => Saga.journeys?.Find(entry => entry.journeyId == journey.ID);

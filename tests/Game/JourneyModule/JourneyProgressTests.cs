@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.JourneyModule.States;
 using Ironfern.SagaModule.States;
 using Mossgrove.Services;
+using Newtonsoft.Json.Linq;
 using static Quadrine.Tests.Game.JourneyModule.Journeys;
 
 namespace Quadrine.Tests.Game.JourneyModule;
@@ -98,6 +99,26 @@ public class JourneyProgressTests
         });
     }
 
+    [Fact]
+    public void A_journey_that_lost_levels_since_the_last_run_goes_on_from_its_last_one()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Begin(Document(2, 3));
+            WinLevels(4);
+        });
+
+        installation.Launch(() =>
+        {
+            Begin(Document(3));
+            JourneyState.SetCurrentLevelFromLevelIdx();
+
+            Assert.Equal((2, "level-3"), (JourneyState.CurrentLevelIndex, JourneyState.GetCurrentLevelId()));
+            Assert.Equal(2, SimpleJson.Read<JourneyDto>(File.ReadAllText(FileAt("user-journey-data.json")))!.currentLevelIndex);
+        });
+    }
+
     [FreshFact]
     public void Nothing_of_a_replaced_journey_leaks_into_its_successor_or_stays_in_the_lobby()
     {
@@ -121,6 +142,25 @@ public class JourneyProgressTests
         Assert.True(saved is { gameServerJourneyVariantId: 2, currentLevelIndex: 0, journeyCompleted: false, lobbyLastSeenPageIdx: -1 });
         Assert.Null(ActivationJourneyState.GetEndTime());
         Assert.Equal([10, JourneyState.None, 6], lobbies);
+    }
+
+    [FreshFact]
+    public void Progress_saved_between_two_journeys_keeps_the_shape_of_its_file()
+    {
+        Begin(Document(2, 3));
+        ActivationJourneyState.Clear();
+        JourneyState.ClearCurrentJourneyDataModel();
+        JourneyState.LobbyLastSeenCellIdx = 4;
+
+        var saved = JObject.Parse(File.ReadAllText(FileAt("user-journey-data.json")));
+        string[] keys =
+        [
+            "journeyId", "levelCount", "currentLevelIndex", "lastSeenLevelIndex", "timeLastPlayed", "journeyCompleted",
+            "gameServerJourneyVariantId", "lobbyLastSeenPageIdx", "lobbyLastSeenCellIdx", "lobbyLastRevealedCellIdx",
+        ];
+        Assert.Equal(keys, saved.Properties().Select(member => member.Name));
+        Assert.Equal(("", -1, -1, 4), ((string?)saved["journeyId"], (int)saved["levelCount"]!,
+            (int)saved["gameServerJourneyVariantId"]!, (int)saved["lobbyLastSeenCellIdx"]!));
     }
 
     [FreshTheory]
