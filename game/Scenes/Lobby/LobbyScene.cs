@@ -19,6 +19,9 @@ public static class LobbyScene
     /// <summary>The state of the default context while nothing covers the lobby.</summary>
     public const string State = "main-menu";
 
+    /// <summary>Asked for by a won award and by the journey popup: the lobby opening on its journey, which here is always in view.</summary>
+    public const string JourneyShownState = "show-journey-in-main";
+
     public static string Name => LobbyState.GetMainMenuSceneName();
 
     public static Node Build()
@@ -39,6 +42,9 @@ public static class LobbyScene
         return new Node("Lobby")
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
+
+            // The journey is the lobby's own view, so the request is met as the lobby opens, and the lobby is then at home.
+            Wire.OnState(Wire.Default, JourneyShownState, entered: () => ChangeAppStateCmd.Execute(Wire.Default, State)),
             Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             ModeDots.InLobby(page),
