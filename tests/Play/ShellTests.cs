@@ -138,6 +138,7 @@ public class ShellTests
         Frames.Wait(1);
 
         Assert.Equal(LobbyScene.State, State);
+        Assert.Equal(LobbyScene.State, CrashReport.Metadata[$"app-context-{Wire.Default}"]);
         Assert.Contains("PlayJourney", Sight.Buttons);
         Tap("Awards");
         Assert.Equal(AwardsScreen.State, State);

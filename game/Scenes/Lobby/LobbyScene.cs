@@ -1,4 +1,5 @@
 using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.AppModule.Queries;
 using Ironfern.Game.Controllers;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
@@ -30,6 +31,8 @@ public static class LobbyScene
         var bottomBar = BottomBar.Build(toGame);
         var journey = new JourneyPanel(toGame, BottomBar.ClassicButtonsIn(bottomBar));
         var home = new TriggerScreenShownMainMenuHomeBtnCtrl();
+        var settleAtHome = Wire.OnState(Wire.Default, JourneyShownState);
+        settleAtHome.matchingEventHandler.Add(() => settleAtHome.StartRoutine(SettleAtHome()));
         var page = new Node("Page")
         {
             new SafeAreaViewCtrl(),
@@ -42,9 +45,7 @@ public static class LobbyScene
         return new Node("Lobby")
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
-
-            // The journey is the lobby's own view, so the request is met as the lobby opens, and the lobby is then at home.
-            Wire.OnState(Wire.Default, JourneyShownState, entered: () => ChangeAppStateCmd.Execute(Wire.Default, State)),
+            settleAtHome,
             Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             ModeDots.InLobby(page),
@@ -78,5 +79,15 @@ public static class LobbyScene
             FtueOverlay.Build(),
             Wire.InputBlocker(),
         };
+    }
+
+    /// <summary>
+    /// The journey is the lobby's own view, so a request to show it is met as the lobby opens, and the lobby is then at home. A frame
+    /// later, not from within the change being reported, or the crash reports would go on naming the request.
+    /// </summary>
+    static IEnumerator<Wait> SettleAtHome()
+    {
+        yield return Wait.Frame;
+        if (GetAppStateQry.Execute(Wire.Default) == JourneyShownState) ChangeAppStateCmd.Execute(Wire.Default, State);
     }
 }
