@@ -129,6 +129,24 @@ public class ShellTests
     }
 
     [FreshFact]
+    public void A_lobby_asked_to_open_on_its_journey_is_at_home_and_comes_back_there_from_the_awards()
+    {
+        OpenLobby();
+        AppState.ForcedState = LobbyScene.JourneyShownState;
+        Stage.Load(LobbyScene.Name);
+        Driver.UntilScene(LobbyScene.Name);
+        Frames.Wait(1);
+
+        Assert.Equal(LobbyScene.State, State);
+        Assert.Equal(LobbyScene.State, CrashReport.Metadata[$"app-context-{Wire.Default}"]);
+        Assert.Contains("PlayJourney", Sight.Buttons);
+        Tap("Awards");
+        Assert.Equal(AwardsScreen.State, State);
+        Escape();
+        Assert.Equal(LobbyScene.State, State);
+    }
+
+    [FreshFact]
     public void The_spinners_over_the_lobby_pages_stop_once_the_pictures_are_there()
     {
         OpenLobby();

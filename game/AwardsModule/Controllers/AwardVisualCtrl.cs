@@ -39,7 +39,7 @@ public sealed class AwardVisualCtrl : Behaviour
         // A journey that was never started has no dates, which would read as the first day of the calendar.
         if (awardSet.journeyStart > 0 && awardSet.journeyEnd > 0)
             UpdateStartAndEndDateTime(new DateTime(awardSet.journeyStart), new DateTime(awardSet.journeyEnd));
-        else if (journeyDate is not null) journeyDate.Text = "";
+        else if (_showDate && journeyDate is not null) journeyDate.Text = "";
     }
 
     public void UpdateStartAndEndDateTime(DateTime startDt, DateTime endDt)

@@ -1,4 +1,5 @@
 using Ironfern.AnalyticsModule.Controllers;
+using Ironfern.AppModule.Queries;
 using Ironfern.Game.Controllers;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
@@ -19,6 +20,9 @@ public static class LobbyScene
     /// <summary>The state of the default context while nothing covers the lobby.</summary>
     public const string State = "main-menu";
 
+    /// <summary>Asked for by a won award and by the journey popup: the lobby opening on its journey, which here is always in view.</summary>
+    public const string JourneyShownState = "show-journey-in-main";
+
     public static string Name => LobbyState.GetMainMenuSceneName();
 
     public static Node Build()
@@ -27,6 +31,8 @@ public static class LobbyScene
         var bottomBar = BottomBar.Build(toGame);
         var journey = new JourneyPanel(toGame, BottomBar.ClassicButtonsIn(bottomBar));
         var home = new TriggerScreenShownMainMenuHomeBtnCtrl();
+        var settleAtHome = Wire.OnState(Wire.Default, JourneyShownState);
+        settleAtHome.matchingEventHandler.Add(() => settleAtHome.StartRoutine(SettleAtHome()));
         var page = new Node("Page")
         {
             new SafeAreaViewCtrl(),
@@ -39,6 +45,7 @@ public static class LobbyScene
         return new Node("Lobby")
         {
             Wire.StartState(Wire.Default, State, useForcedValue: true),
+            settleAtHome,
             Wire.StartClosed(JourneyPopup.Context),
             SoundRig.WithMenuMusic(),
             ModeDots.InLobby(page),
@@ -72,5 +79,15 @@ public static class LobbyScene
             FtueOverlay.Build(),
             Wire.InputBlocker(),
         };
+    }
+
+    /// <summary>
+    /// The journey is the lobby's own view, so a request to show it is met as the lobby opens, and the lobby is then at home. A frame
+    /// later, not from within the change being reported, or the crash reports would go on naming the request.
+    /// </summary>
+    static IEnumerator<Wait> SettleAtHome()
+    {
+        yield return Wait.Frame;
+        if (GetAppStateQry.Execute(Wire.Default) == JourneyShownState) ChangeAppStateCmd.Execute(Wire.Default, State);
     }
 }
