@@ -1,5 +1,6 @@
 using Ironfern.AssetBundleModule.Commands;
 using Ironfern.AssetBundleModule.States;
+using Ironfern.AwardsModule.Services;
 using Ironfern.DataModels;
 using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
@@ -105,5 +106,23 @@ public class JourneyBundleChainTests
 
         Assert.True(DownloadState.IsDone("journey-rewards-bundle"));
         Assert.Equal(DownloadState.Pending, DownloadState.GetProgressForKey("journey-asset-bundle"));
+    }
+
+    [FreshFact]
+    public void The_bundle_of_each_award_set_is_fetched_once_and_one_that_failed_is_not_tried_again()
+    {
+        Fresh.AllowError("[QRBSDK][AssetBundles]");
+        AwardsService.Init();
+        foreach (var id in new[] { $"{Remote}-awards", $"{Remote}-awards", "unknown-awards" })
+            AwardsService.AddAwardSet(new AwardSet { assetBundleRewards = id });
+
+        LoadCurrentJourneyAssetBundle.HandleCollectedAwards();
+        Frames.Until(() => AssetBundleState.AwardsAssetBundles.Count == 2, atMost: 5);
+        LoadCurrentJourneyAssetBundle.HandleCollectedAwards();
+        Frames.Wait(2);
+
+        Assert.Equal([$"{Remote}-awards"], Backend.BundleDownloads());
+        Assert.Equal(Remote + "-awards", AssetBundleState.AwardsAssetBundles[$"{Remote}-awards"]!.Name);
+        Assert.Null(AssetBundleState.AwardsAssetBundles["unknown-awards"]);
     }
 }

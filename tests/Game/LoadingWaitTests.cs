@@ -2,6 +2,7 @@ using Ironfern.AssetBundleModule.Controllers;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
+using Ironfern.JourneyModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
 using Ironfern.SceneManagement.Controllers;
@@ -43,9 +44,13 @@ public class LoadingWaitTests
     [InlineData("offline", true, Blocks, "Tutorial", 0)]
     [InlineData("offline", false, WholeJourney, "Lobby", 2)]
     [InlineData("offline", false, $"{Blocks} {Levels}", "Lobby", 7.5)]
+    [InlineData("offline, all journeys over", false, Levels, "Lobby", 2)]
     public void The_screen_waits_for_what_the_next_scene_needs_but_never_for_long(
         string connection, bool newPlayer, string doneAfterTwoSeconds, string scene, double seconds)
     {
+        if (connection == "offline") JourneyGameServerState.CheckAndSetNextJourneyOffline();
+        Assert.Equal(connection == "offline", GetCurrentJourneyQry.Execute()?.Config?.JourneyLevelsURL is { Length: > 0 });
+        if (connection.StartsWith("offline")) connection = "offline";
         Driver.SetNetwork(connection != "offline");
         GameServerState.DownloadSpeedMbs = connection == "slow" ? 16 : 900;
         TutorialState.DidCompleteTutorial = !newPlayer;

@@ -14,6 +14,8 @@ static class JourneyBundleSources
     public static AssetBundle? FromCache(string id) =>
         SDK.AssetBundles.IsBundleCached(id) ? SDK.AssetBundles.LoadCachedAssetBundle(id) : null;
 
+    public static bool IsShippedCopyLoaded(string name) => AssetBundleState.StreamingAssetBundles.GetValueOrDefault(name).IsAlive();
+
     /// <summary>A shipped copy is loaded once, and again only after it has been unloaded.</summary>
     public static async Task<AssetBundle?> FromShippedCopy(string name)
     {

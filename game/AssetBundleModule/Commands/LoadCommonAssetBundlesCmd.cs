@@ -1,4 +1,5 @@
 using Ironfern.AssetBundleModule.States;
+using Ironfern.CrashReportModule;
 using Ironfern.NetworkingModule.States;
 using Ironfern.TutorialModule.States;
 using Zandrel;
@@ -51,10 +52,10 @@ public static class LoadCommonAssetBundlesCmd
     {
         AssetBundleState.tutorialBundle = bundle;
         var load = AssetBundleState.tutorialAssetBundleRequest = bundle.GetAllAsync<TutorialDataModel>();
-        load.WhenDone(() =>
+        load.WhenDone(() => Reported.Guard(() =>
         {
             DownloadState.UpdateProgress(ProgressKeyTutorialBundle, 1);
             if (load.First is TutorialDataModel tutorial) TutorialState.CurrentTutorialDataModel = tutorial;
-        });
+        }));
     }
 }

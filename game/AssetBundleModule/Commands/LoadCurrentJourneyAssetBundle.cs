@@ -65,7 +65,14 @@ public static class LoadCurrentJourneyAssetBundle
             AssetBundleState.AddBundleId(id);
             if (AssetBundleState.AwardsAssetBundles.ContainsKey(id)) continue;
 
-            AssetBundleState.AwardsAssetBundles.TryAdd(id, await SDK.AssetBundles.LoadAssetBundle(id));
+            try
+            {
+                AssetBundleState.AwardsAssetBundles.TryAdd(id, await SDK.AssetBundles.LoadAssetBundle(id));
+            }
+            catch (Exception exception)
+            {
+                Log.Error($"[MG][LoadCurrentJourneyAssetBundles][HandleCollectedAwards] -> {exception.Message}, assetBundleRewards: {id}");
+            }
         }
     }
 
@@ -83,8 +90,16 @@ public static class LoadCurrentJourneyAssetBundle
     static void JourneyAssetBundleLoadCompleted()
     {
         Log.Info("[MG][JQW-2375][LoadCurrentJourneyAssetBundles][JourneyAssetBundleLoadCompleted]");
-        JourneyBundleSources.MarkLastBundleDone();
-        DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyAssetBundle, 1);
+        try
+        {
+            JourneyBundleSources.MarkLastBundleDone();
+            DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyAssetBundle, 1);
+        }
+        catch (Exception exception)
+        {
+            // The levels are what the player waits for, so they load all the same.
+            Log.Info($"[MG][JQW-2375][LoadCurrentJourneyAssetBundles][JourneyDataModelLoadCompleted] -> {exception}");
+        }
 
         if (AssetBundleState.currentJourneyEvent is { } journey)
             LoadJourneyLevelsCmd.LoadJsonLevels(journey.ID, journey.Config?.JourneyLevelsURL, OnJsonLevelsDownloadedCompleted).Forget();

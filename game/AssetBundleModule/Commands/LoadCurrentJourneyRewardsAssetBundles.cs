@@ -47,8 +47,9 @@ public static class LoadCurrentJourneyRewardsAssetBundles
         if (await HasStreamingAssetsBundleQry.Execute(shippedName))
         {
             Log.Info($"{SourceTag} - has streaming assets bundle for {shippedName}, loading...");
+            var wasLoaded = JourneyBundleSources.IsShippedCopyLoaded(shippedName);
             var shipped = await JourneyBundleSources.FromShippedCopy(shippedName);
-            if (shipped is not null) Log.Info($"{SourceTag} - Loaded {shippedName} from StreamingAssets");
+            if (shipped is not null && !wasLoaded) Log.Info($"{SourceTag} - Loaded {shippedName} from StreamingAssets");
             if (!GameServerState.GetIsOffline()) DownloadAndCacheBundle(id).Forget();
             return shipped;
         }

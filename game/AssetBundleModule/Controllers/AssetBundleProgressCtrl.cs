@@ -1,6 +1,7 @@
 using System.Text;
 using Ironfern.AssetBundleModule.States;
 using Ironfern.JourneyModule.Commands;
+using Ironfern.JourneyModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.SceneManagement.Controllers;
@@ -60,18 +61,18 @@ public sealed class AssetBundleProgressCtrl : Behaviour
 
     IEnumerator<Wait> WaitOffline()
     {
-        if (TutorialState.DidCompleteTutorial)
+        yield return Wait.Frame;
+        if (!TutorialState.DidCompleteTutorial)
         {
-            // A journey that is over gives way offline too; the lobby would otherwise send the player straight back here.
-            if (IsChangingJourney) ChangeJourney();
-            yield return Wait.For(HoldUntil(HasWholeJourney));
-            loadSceneCtrl?.LoadScene(mainMenu);
+            GameStates.GameMode = GameModes.Tutorial;
+            loadSceneCtrl?.LoadScene(tutorialSceneName);
             yield break;
         }
 
-        yield return Wait.Frame;
-        GameStates.GameMode = GameModes.Tutorial;
-        loadSceneCtrl?.LoadScene(tutorialSceneName);
+        // A journey that is over gives way offline too; the lobby would otherwise send the player straight back here.
+        if (IsChangingJourney) ChangeJourney();
+        yield return Wait.For(HoldUntil(HasWholeJourney));
+        loadSceneCtrl?.LoadScene(mainMenu);
     }
 
     IEnumerator<Wait> HoldUntil(Func<bool> isReady)
@@ -91,7 +92,11 @@ public sealed class AssetBundleProgressCtrl : Behaviour
         return (isPoorConnection && IsDone(PkBlocksAtlas)) || IsDone(IsTutorial ? PkBlocksAtlas : PkJourneyJsonLevels);
     }
 
-    static bool HasWholeJourney() => IsDone(PkJourneyAssetBundle) && IsDone(PkJourneyRewardsBundle) && IsDone(PkJourneyJsonLevels);
+    /// <summary>Without a journey to load there are no bundles to wait for: only its levels' key is ever done.</summary>
+    static bool HasWholeJourney() =>
+        IsDone(PkJourneyJsonLevels) && (!HasJourneyToLoad || (IsDone(PkJourneyAssetBundle) && IsDone(PkJourneyRewardsBundle)));
+
+    static bool HasJourneyToLoad => GetCurrentJourneyQry.Execute() is { Config.JourneyLevelsURL.Length: > 0 };
 
     IEnumerator<Wait> Display()
     {
@@ -121,8 +126,14 @@ public sealed class AssetBundleProgressCtrl : Behaviour
         }
 
         _sb.Append("\nAsset Bundle Progress:\n");
-        assetBundleProgresses = [.. AssetBundleState.AssetBundleIds.Select(AssetBundleProgress.Of)];
-        foreach (var (name, progress) in assetBundleProgresses) _sb.Append($"{name} -> {progress * 100} %\n");
+        var ids = AssetBundleState.AssetBundleIds;
+        if (assetBundleProgresses.Length != ids.Count) assetBundleProgresses = new AssetBundleProgress[ids.Count];
+        for (var i = 0; i < ids.Count; i++)
+        {
+            var (name, progress) = assetBundleProgresses[i] = AssetBundleProgress.Of(ids[i]);
+            _sb.Append($"{name} -> {progress * 100} %\n");
+        }
+
         return _sb.ToString();
     }
 

@@ -105,7 +105,8 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
 
     static async Task SaveJourneyJsonFiles(int journeyId, string url)
     {
-        var json = (await RestClient.SendWebRequestAsync(url, TimeoutSeconds)).data;
+        // A failure, a time-out or an empty file saves nothing, and the next level tries again.
+        if ((await RestClient.SendWebRequestAsync(url, TimeoutSeconds)).data is not { Length: > 0 } json) return;
         if (JourneyPaginationState.LoadModelFromJsonData(json) is null) return;
         if (!await JourneyPaginationState.SaveDataAsyncForJourneyId(journeyId, json)) return;
 
