@@ -2,6 +2,7 @@ using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.GoalModule.Controllers;
 using Ironfern.JourneyModule.States;
 using Ironfern.Scenes.Game;
 using Newtonsoft.Json;
@@ -27,6 +28,7 @@ public class SingleGoalLevelTests
         var position = installation.Launch(() =>
         {
             OpenAsSingleGoal(kind);
+            Assert.All(Stage.FindAll<CollectibleHudItemViewCtrl>(true), item => Assert.NotNull(item.image.Sprite));
             while (Goal.OfLevel().Single().Collected == 0) Assert.Equal(1, Driver.Autoplay(1));
             Frames.Wait(3);
             Assert.Equal("game", GetAppStateQry.Execute());
