@@ -2,9 +2,11 @@ using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.GemModule.States;
 using Ironfern.GoalModule.Controllers;
 using Ironfern.JourneyModule.States;
 using Ironfern.Scenes.Game;
+using Ironfern.UiModule;
 using Newtonsoft.Json;
 using Quadrine.Playtest.Bot;
 
@@ -29,6 +31,7 @@ public class SingleGoalLevelTests
         {
             OpenAsSingleGoal(kind);
             Assert.All(Stage.FindAll<CollectibleHudItemViewCtrl>(true), item => Assert.NotNull(item.image.Sprite));
+            if (kind == GoalTypes.Gem) Assert.NotNull(UiManager.Instance!.GetHudTargetRectTransform(GemsState.GetGemTargetsArr()![0]!.gem.guidReadable));
             while (Goal.OfLevel().Single().Collected == 0) Assert.Equal(1, Driver.Autoplay(1));
             Frames.Wait(3);
             Assert.Equal("game", GetAppStateQry.Execute());

@@ -32,9 +32,11 @@ public sealed class GameServerGemDataModel : GameServerCollectibleDataModel
     public GemDataModel ToGemDataModel()
     {
         var own = GemDataService.GetDataModelFromId(guid);
+        // A flying gem finds its goal by the readable guid, and the goal is known by the guid.
         return new()
         {
             guid = guid,
+            guidReadable = guid,
             gemName = gemName,
             imageLutIdx = imageLutIdx,
             icon = Picture(iconImgName, own, it => it.icon),
