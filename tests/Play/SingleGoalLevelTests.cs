@@ -2,7 +2,11 @@ using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.GemModule.States;
+using Ironfern.GoalModule.Controllers;
 using Ironfern.JourneyModule.States;
+using Ironfern.Scenes.Game;
+using Ironfern.UiModule;
 using Newtonsoft.Json;
 using Quadrine.Playtest.Bot;
 
@@ -26,6 +30,8 @@ public class SingleGoalLevelTests
         var position = installation.Launch(() =>
         {
             OpenAsSingleGoal(kind);
+            Assert.All(Stage.FindAll<CollectibleHudItemViewCtrl>(true), item => Assert.NotNull(item.image.Sprite));
+            if (kind == GoalTypes.Gem) Assert.NotNull(UiManager.Instance!.GetHudTargetRectTransform(GemsState.GetGemTargetsArr()![0]!.gem.guidReadable));
             while (Goal.OfLevel().Single().Collected == 0) Assert.Equal(1, Driver.Autoplay(1));
             Frames.Wait(3);
             Assert.Equal("game", GetAppStateQry.Execute());
@@ -66,25 +72,54 @@ public class SingleGoalLevelTests
         Assert.Null(JourneyState.GetCurrentLevelGoalsDataModel());
     }
 
+    [Fact]
+    public void A_continued_level_whose_own_goal_has_been_lowered_to_what_was_collected_is_won_as_it_opens()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            OpenAsSingleGoal(GoalTypes.Gem);
+            while (Goal.OfLevel().Single().Collected == 0) Assert.Equal(1, Driver.Autoplay(1));
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            RewriteAsSingleGoal(GoalTypes.Gem, count: 1);
+            GameStates.GameMode = GameModes.Journey;
+            Stage.LoadNow(GameScene.Name);
+
+            Driver.UntilButton("NextLevel");
+            Assert.Equal((GameStartTypes.Continue, "game-success"), (GameStates.GameStartType, GetAppStateQry.Execute()));
+        });
+    }
+
     /// <summary>Rewrites the journey's first level that asks for this kind alone, and opens it as the player does.</summary>
     static void OpenAsSingleGoal(string kind)
     {
         Rounds.Launch();
+        RewriteAsSingleGoal(kind);
+        Rounds.OpenLevel();
+
+        // The level's own board, in coded rows as the list of goals would give it.
+        if (GameStates.GameStartType == GameStartTypes.New) Assert.Contains(LevelBoard(), value => value > 0);
+    }
+
+    /// <summary>Makes that level the current one, asking for its own count or for the one given.</summary>
+    static void RewriteAsSingleGoal(string kind, int? count = null)
+    {
         var document = JourneyState.GetGameServerJourneyDataModel()!;
         var index = Array.FindIndex(document.levels!, level =>
             level.goals?.targets is [{ targetType: { } type }] && type.StartsWith(kind, StringComparison.OrdinalIgnoreCase));
         var level = document.levels![index];
         var goal = level.goals!.targets![0];
 
-        (level.goalDataModelType, level.goalDataModel) = SingleGoal(kind, goal.targetType!, goal.targetValue);
+        (level.goalDataModelType, level.goalDataModel) = SingleGoal(kind, goal.targetType!, count ?? goal.targetValue);
         level.gridDataModel = new() { grid = level.goals.grid };
         level.goals = null;
         JourneyState.SetGameServerJourneyDataModel(document, notifyChange: true, JourneyDocumentSources.Server);
         JourneyState.CurrentLevelIndex = index;
-        Rounds.OpenLevel();
-
-        // The level's own board, in coded rows as the list of goals would give it.
-        if (GameStates.GameStartType == GameStartTypes.New) Assert.Contains(LevelBoard(), value => value > 0);
+        JourneyState.SetCurrentLevelFromLevelIdx();
     }
 
     /// <summary>The goal as such a document writes it: a gem or a butterfly in full, with pictures of the shared bundle.</summary>

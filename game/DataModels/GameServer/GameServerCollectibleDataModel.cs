@@ -1,4 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using Ironfern.AssetBundleModule.States;
+using Ironfern.ButterflyModule.Services;
+using Ironfern.GemModule.Services;
 
 namespace Ironfern.DataModels;
 
@@ -11,20 +14,35 @@ public abstract class GameServerCollectibleDataModel
     public int imageLutIdx;
 
     protected static Sprite? SharedSprite(string? name) => name is null ? null : AssetBundleState.sharedBundle?.Get<Sprite>(name);
+
+    /// <summary>
+    /// The shared bundle's picture; else, as before the bundle has arrived, that of the game's own item of this guid and cell value,
+    /// so that the goal and the shapes never show a blank.
+    /// </summary>
+    protected Sprite? Picture<TItem>(string? name, TItem? own, Func<TItem, Sprite?> ownPicture) where TItem : CollectibleDataModel =>
+        SharedSprite(name) ?? (IsSameItem(own) ? ownPicture(own) : null);
+
+    protected bool IsSameItem([NotNullWhen(true)] CollectibleDataModel? own) => own is not null && own.imageLutIdx == imageLutIdx;
 }
 
 public sealed class GameServerGemDataModel : GameServerCollectibleDataModel
 {
     public string gemName = "";
 
-    public GemDataModel ToGemDataModel() => new()
+    public GemDataModel ToGemDataModel()
     {
-        guid = guid,
-        gemName = gemName,
-        imageLutIdx = imageLutIdx,
-        icon = SharedSprite(iconImgName),
-        tile = SharedSprite(tileImgName),
-    };
+        var own = GemDataService.GetDataModelFromId(guid);
+        // A flying gem finds its goal by the readable guid, and the goal is known by the guid.
+        return new()
+        {
+            guid = guid,
+            guidReadable = guid,
+            gemName = gemName,
+            imageLutIdx = imageLutIdx,
+            icon = Picture(iconImgName, own, it => it.icon),
+            tile = Picture(tileImgName, own, it => it.tile),
+        };
+    }
 }
 
 public sealed class GameServerGemTargetDataModel
@@ -37,8 +55,18 @@ public sealed class GameServerGemTargetDataModel
 
 public sealed class GameServerButterflyDataModel : GameServerCollectibleDataModel
 {
-    public ButterflyDataModel ToButterflyDataModel() =>
-        new() { guid = guid, imageLutIdx = imageLutIdx, icon = SharedSprite(iconImgName), tile = SharedSprite(tileImgName) };
+    public ButterflyDataModel ToButterflyDataModel()
+    {
+        var own = ButterflyDataService.GetDataModelFromId(guid);
+        return new()
+        {
+            guid = guid,
+            imageLutIdx = imageLutIdx,
+            icon = Picture(iconImgName, own, it => it.icon),
+            tile = Picture(tileImgName, own, it => it.tile),
+            wings = IsSameItem(own) ? own.wings : null,
+        };
+    }
 }
 
 public sealed class GameServerButterflyTargetDataModel

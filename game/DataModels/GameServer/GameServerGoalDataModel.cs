@@ -1,3 +1,5 @@
+using Ironfern.BalloonModule.Services;
+
 namespace Ironfern.DataModels;
 
 /// <summary>The single goal of a level in a journey document.</summary>
@@ -27,7 +29,20 @@ public sealed class GameServerBalloonGoalDataModel : GameServerGoalDataModel
 {
     public BalloonTargetDataModel[] balloons = [];
 
-    public LevelBalloonGoalDataModel ToLevelBalloonGoalDataModel() => new() { balloons = balloons };
+    /// <summary>A document names a balloon by its guid and its cell value; without a picture of its own it wears the game's.</summary>
+    public LevelBalloonGoalDataModel ToLevelBalloonGoalDataModel()
+    {
+        foreach (var target in balloons.Present())
+        {
+            if (target.balloon is { icon: null } named && BalloonDataService.GetDataModelFromId(named.guid) is { } shipped
+                && shipped.imageLutIdx == named.imageLutIdx)
+            {
+                target.balloon = shipped;
+            }
+        }
+
+        return new() { balloons = balloons };
+    }
 }
 
 public sealed class GameServerFireworksGoalDataModel : GameServerGoalDataModel

@@ -5,9 +5,14 @@ using Ironfern.AnalyticsModule.States;
 using Ironfern.AppModule.States;
 using Ironfern.AwardsModule.Services;
 using Ironfern.AwardsModule.States;
+using Ironfern.BalloonModule.States;
+using Ironfern.BoxMechanicModule.States;
+using Ironfern.ButterflyModule.States;
 using Ironfern.DateTimeModule.Queries;
+using Ironfern.FireworksModule.States;
 using Ironfern.Game.Commands;
 using Ironfern.Game.Constants;
+using Ironfern.GemModule.States;
 using Ironfern.GoalModule.Queries;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.Queries;
@@ -39,12 +44,15 @@ public sealed class LevelGoalCtrl : LevelGoalBaseCtrl
         if (!HandleMultiGoals()) HandleSingleGoal();
     }
 
-    /// <summary>A save is restored before anyone listens, and may meet goals that have been lowered since.</summary>
+    /// <summary>
+    /// A save is restored before anyone listens, and may meet goals that have been lowered since. A goal met then never announces
+    /// itself again, so the level would stay unwon for good.
+    /// </summary>
     protected override void OnStarted()
     {
         base.OnStarted();
         var isContinuedLevel = GameStates.GameMode == GameModes.Journey && GameStates.GameStartType == GameStartTypes.Continue;
-        if (isContinuedLevel && DidCompleteAllMultiGoalsQry.Execute() == true) ChangeState();
+        if (isContinuedLevel && AreGoalsMet()) ChangeState();
     }
 
     protected override void OnDestroyed()
@@ -58,6 +66,18 @@ public sealed class LevelGoalCtrl : LevelGoalBaseCtrl
         goalEvent -= handler;
         if (follow) goalEvent += handler;
     }
+
+    /// <summary>The listed goals, or else the level's own goal, as they stand now.</summary>
+    static bool AreGoalsMet() => DidCompleteAllMultiGoalsQry.Execute() ?? JourneyState.GetCurrentLevelGoalType() switch
+    {
+        JourneyGoalType.Score => GetSingleLevelGoalQry.Execute<LevelScoreGoalDataModel>()?.IsCompleted() == true,
+        JourneyGoalType.Gems => GemsState.DidCompleteGemsGoal(),
+        JourneyGoalType.Balloons => BalloonState.DidCompleteBalloonsGoal(),
+        JourneyGoalType.Fireworks => FireworksState.DidCompleteFireworks(),
+        JourneyGoalType.Butterflies => ButterflyState.DidCompleteButterflyGoal(),
+        JourneyGoalType.Boxes => BoxMechanicState.DidCompleteBoxes(),
+        _ => false,
+    };
 
     static void UpdateDdaStats() => InvHandDdaState.UpsertCurrentJourneyAttempts(didUseDebug: true);
 
