@@ -26,7 +26,8 @@ trap 'rm -rf "$scratch"' EXIT
 
 # The saga starts every player on the first journey. Another one is reached with the saga off, where the journey of the highest
 # priority that is not yet completed comes first, and the events' priorities fall as their ids rise.
-options=()
+# A player who has been through the tutorial, which would otherwise open first.
+options=(--pref com.zandrel.quadrine.didCompleteTutorial=1)
 if [ "$journey" -gt 1 ]; then
   echo '{ "settings": { "sagaConfig": { "enabled": false } } }' >"$scratch/settings.json"
   options+=(--settings "$scratch/settings.json")
