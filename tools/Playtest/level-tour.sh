@@ -24,9 +24,9 @@ dotnet build tools/Playtest -v q -nologo >/dev/null || exit 1
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
 
-# The saga starts every player on the first journey. Another one is reached with the saga off, where the journey of the highest
-# priority that is not yet completed comes first, and the events' priorities fall as their ids rise.
-# A player who has been through the tutorial, which would otherwise open first.
+# Every attempt is a returning player's, past the tutorial. The saga starts every player on the first journey. Another one is
+# reached with the saga off, where the journey of the highest priority that is not yet completed comes first, and the events'
+# priorities fall as their ids rise.
 options=(--pref com.zandrel.quadrine.didCompleteTutorial=1)
 if [ "$journey" -gt 1 ]; then
   echo '{ "settings": { "sagaConfig": { "enabled": false } } }' >"$scratch/settings.json"
@@ -44,7 +44,7 @@ one_attempt() {
   outcome=$(sed -n 3p <<<"$answers")
   last=$(tail -n 1 <<<"$answers")
   if [[ $(head -n 1 <<<"$answers") != '{"ok":true}' || $last != *'"errors":[]'* ]]; then
-    echo "fault seed $seed: ${answers:0:300}"
+    echo "fault seed $seed: $(tr '\n' ' ' <<<"${answers:0:300}")"
   elif [[ $outcome == *'"default":"game-success"'* ]]; then
     echo "won $placed"
   elif [[ $outcome == *'"default":"game-failed"'* ]]; then
