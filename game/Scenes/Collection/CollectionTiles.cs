@@ -17,7 +17,9 @@ static class CollectionTiles
 
     const float PictureSide = 264;
     const float GrandPictureSide = 470;
-    const float BarWidth = 380;
+
+    /// <summary>With the count's pill beside it, as wide as a count of two-digit pieces needs, the bar stays inside its card.</summary>
+    const float BarWidth = 260;
 
     public static Node Puzzle()
     {

@@ -20,7 +20,8 @@ static class AwardsScreen
     public static Node Build()
     {
         var list = Kit.Column(44, Kit.Paragraph(Translations.Get("Awards/None")).Named("NoAwards")).Named("AwardSets");
-        var popup = Kit.Popup(Kit.Scroll(list).Sized(ListWidth, ListHeight))
+        var view = Kit.Scroll(list).Sized(ListWidth, ListHeight).With(new ShortensToList { list = list, tallest = ListHeight });
+        var popup = Kit.Popup(view)
             .Titled("Awards/Title")
             .WithCloseButton(out var close, "CloseAwards")
             .Inactive();
@@ -73,5 +74,18 @@ static class AwardsScreen
             Kit.Icon("icons/star-empty", 56).Tinted(Palette.Slate.Body),
             picture,
         }.Sized(AwardSide);
+    }
+
+    /// <summary>Keeps the list's window no taller than the list, so that a player with few awards sees no empty card below them.</summary>
+    sealed class ShortensToList : Behaviour
+    {
+        public required Node list;
+        public required float tallest;
+
+        protected override void OnLateUpdate()
+        {
+            var height = Math.Min(list.Size.Y, tallest);
+            if (Node.Size.Y != height) Node.Sized(Node.Size.X, height);
+        }
     }
 }

@@ -11,7 +11,10 @@ static class PuzzleCycling
         var previous = Kit.IconButton("PuzzlePrevious", "icons/arrow-left", Palette.Violet, 72);
         var next = Kit.IconButton("PuzzleNext", "icons/arrow-right", Palette.Violet, 72);
         var count = Kit.Label(TextStyle.Body).Named("PuzzleCount").Sized(150, 60);
-        var controls = new Node("Cycling") { Kit.Row(16, previous, count, next).At(Anchor.Top, 0, -192) }.Inactive();
+
+        // The row sits on the board's rim; a lozenge of the panel's colour keeps the rim from running through the count.
+        var countPlace = new Node("CountPlace") { Kit.Plate(Palette.Panel, 30).Stretched(), count }.Sized(150, 60);
+        var controls = new Node("Cycling") { Kit.Row(16, previous, countPlace, next).At(Anchor.Top, 0, -192) }.Inactive();
 
         return (controls, new PuzzleCyclingCtrl
         {

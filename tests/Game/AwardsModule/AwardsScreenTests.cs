@@ -50,6 +50,27 @@ public class AwardsScreenTests
         Assert.Equal("", Assert.Single(screen.FindAll<AwardVisualCtrl>(includeInactive: true)).journeyDate!.Text);
     }
 
+    [FreshFact]
+    public void The_card_is_as_tall_as_a_short_list_and_scrolls_a_long_one()
+    {
+        AwardsService.Init();
+        AwardsService.CreateNewInstanceAndSave();
+        AwardsService.AddAwardSet(Set("Lantern Garden", 4, -1, started: true));
+
+        var screen = Fresh.Place(AwardsScreen.Build());
+        ChangeAppStateCmd.Execute("default", AwardsScreen.State);
+        Frames.Wait(2);
+        var view = screen.FindAll<ScrollView>(includeInactive: true).Single();
+        var list = view.Content;
+        Assert.Equal(list.Size.Y, view.Size.Y, 0.5f);
+
+        for (var i = 0; i < 12; i++) AwardsService.AddAwardSet(Set($"Journey {i}", 4, -1, started: true));
+        Ironfern.EventsModule.AwardsEvents.AwardsStateReady?.Invoke();
+        Frames.Wait(2);
+        Assert.True(list.Size.Y > view.Size.Y);
+        Assert.Equal(1240, view.Size.Y, 0.5f);
+    }
+
     static AwardSet Set(string title, int awards, int lastCollected, bool started) => new()
     {
         journeyTitle = title,
