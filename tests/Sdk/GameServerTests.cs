@@ -88,11 +88,12 @@ public class GameServerTests
         var server = Mount(Refusal(ErrorCodes.InvalidToken), Welcome);
         Fresh.ExpectError("/api/init failed. Code 2020 \"no\"");
 
-        Start();
+        var tracker = Start();
         Frames.Run(Client.InitCallTask);
 
         Assert.Equal(["/api/v4/init", "/api/v4/install_init"], InitCalls(server).Select(it => it.Url.AbsolutePath));
         Assert.Equal("T1", Client.Token);
+        Assert.Equal(["time", "http_code", "count", "time_from_startup", "error"], tracker.Named("Init_Call_Completed")[0].Payload!.Keys);
     }
 
     [FreshTheory]

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Zandrel;
 
 namespace Quadrine.Tests.Sdk;
@@ -65,6 +66,29 @@ public class RemoteConfigTests
     }
 
     [FreshFact]
+    public void Each_download_is_saved_and_reported_with_the_files_hash_before_anyone_hears_of_it()
+    {
+        List<string> heard = [];
+        SDK.Analytics.GameType = "Classic";
+        SDK.Analytics.AddEventProcessor(new Listener(e => heard.Add($"{e.Name} {e.GameType} {e.Payload!["hash"]}")));
+        Config.Updated += () => heard.Add($"updated {Config.FetchingTask.IsCompleted}");
+        Config.Fetched += () => heard.Add("fetched");
+
+        Download("""{"lives":1}""");
+        var first = Hash();
+        Download("""{"lives":2}""");
+
+        Assert.NotEqual(first, Hash());
+        Assert.Matches("^[0-9a-f]{64}$", first);
+        Assert.Equal(
+            [$"RemoteConfigSaved Classic {first}", "updated True", "fetched", $"RemoteConfigSaved Classic {Hash()}", "updated True", "fetched"],
+            heard);
+
+        static string Hash() =>
+            Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Storage.Lifetime.FilePathForKey(RemoteConfig.SimpleStorageKey))));
+    }
+
+    [FreshFact]
     public void A_fallback_provider_follows_the_remote_key_while_that_has_a_value()
     {
         using var remote = new RemoteConfigConfigProvider<string>("greeting");
@@ -78,5 +102,14 @@ public class RemoteConfigTests
         Download("""{"greeting":"unheard"}""");
 
         Assert.Equal(["built in", "remote", "built in"], seen);
+    }
+
+    sealed class Listener(Action<Event> heard) : IAnalyticsEventProcessor
+    {
+        public Event ProcessEvent(Event e)
+        {
+            heard(e);
+            return e;
+        }
     }
 }

@@ -90,6 +90,11 @@ public class SdkStartTests
         Assert.Equal(("Game_End", "reason", "discontinue"), (end.Name, end.ArgumentType, end.ArgumentValue));
         Assert.Equal(("classic", "added"), (end.GameType, end.Subgame));
         Assert.Equal(("GAME_END", "Lobby"), (shouting.Events[^1].Name, SDK.Analytics.LastShownScreenName));
+
+        SDK.Analytics.LogGameStart(GameStartType.PlayOn, "Board");
+        Assert.Throws<ArgumentOutOfRangeException>(() => SDK.Analytics.LogGameStart((GameStartType)9, "Board"));
+        var start = Assert.Single(plain.Named("Game_Start"));
+        Assert.Equal(("game_start_type", "play_on", "Board"), (start.ArgumentType, start.ArgumentValue, start.ScreenName));
     }
 
     [Fact]

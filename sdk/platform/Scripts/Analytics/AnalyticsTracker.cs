@@ -12,9 +12,9 @@ public abstract class AnalyticsTracker : IAnalyticsTracker
     /// <summary>A tracker that throws here is left out for the rest of the process.</summary>
     public virtual void Init() { }
 
-    public virtual void SetUserProperty(string key, string value) { }
-
     protected virtual string AdaptEventName(string eventName) => eventName;
 
     protected abstract void LogEventImplementation(Event e, DateTime? customTimestamp);
+
+    public virtual void SetUserProperty(string key, string value) { }
 }

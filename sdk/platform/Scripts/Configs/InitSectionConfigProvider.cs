@@ -43,7 +43,7 @@ public sealed class InitSectionConfigProvider<T> : IConfigProvider<T>, IDisposab
 
     async Task SwitchTo(string url)
     {
-        if (await FileDownloader.Instance.DownloadFile(url) is null) return;
+        if (string.IsNullOrEmpty(await FileDownloader.Instance.DownloadFile(url))) return;
 
         Prefs.SetString(prefsKey, url);
         ConfigUpdated?.Invoke();

@@ -109,9 +109,7 @@ public partial class GameServer
             var timeFromStartup = StartupTime.GetTimeFromStartup();
             var response = await Post<BaseInitCallRequest, InitCallResponse, GameServerErrorResponse>(endpoint, request);
 
-            var payload = PayloadOf(response);
-            payload["count"] = attempt;
-            payload["time_from_startup"] = timeFromStartup;
+            var payload = PayloadOf(response, ("count", attempt), ("time_from_startup", timeFromStartup));
             var eventName = endpoint == InstallEndpoint ? AnalyticEvents.InstallInitCallCompleted : AnalyticEvents.InitCallCompleted;
             Log.Guard(() => SDKCore.Analytics.LogEvent(eventName, payload));
             return response;

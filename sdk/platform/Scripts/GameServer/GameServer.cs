@@ -104,13 +104,16 @@ public partial class GameServer(IHttpClient? httpClient = null)
     Task<ResponseMessage<TData, TError>> Post<TRequest, TData, TError>(string endpoint, TRequest request) where TRequest : RequestMessage =>
         httpClient!.SendAsync<TRequest, TData, TError>($"/api/v{ApiLevel}{endpoint}", HttpMethod.Post, request);
 
-    static Dictionary<string, object?> PayloadOf<TData>(ResponseMessage<TData, GameServerErrorResponse> response)
+    /// <param name="details">Go between the status and the error code.</param>
+    static Dictionary<string, object?> PayloadOf<TData>(
+        ResponseMessage<TData, GameServerErrorResponse> response, params (string Key, object? Value)[] details)
     {
         var payload = new Dictionary<string, object?>
         {
             ["time"] = response.MillisecondsSinceStart,
             ["http_code"] = response.HttpStatusCode,
         };
+        foreach (var (key, value) in details) payload[key] = value;
         if (response.ErrorData is { } error) payload["error"] = error.ErrorCode;
         return payload;
     }

@@ -3,11 +3,11 @@ namespace Zandrel;
 /// <summary>Feeds remote config, and reads it with a default of the caller's own.</summary>
 public interface IAdvancedRemoteConfig
 {
-    /// <summary>An init answer arrived, with or without values.</summary>
-    event Action? Fetched;
-
     /// <summary>Completes when downloaded values are first applied in this process.</summary>
     Task FetchingTask { get; }
+
+    /// <summary>An init answer arrived, with or without values.</summary>
+    event Action? Fetched;
 
     bool AutoApplyFetchedValues { get; set; }
 

@@ -18,14 +18,14 @@ public class FakeTimeProvider(DateTimeOffset start) : TimeProvider
         set => _autoAdvanceAmount = value;
     }
 
-    public override TimeZoneInfo? LocalTimeZone => _localTimeZone;
-
     public override DateTimeOffset GetUtcNow()
     {
         var reading = _now;
         _now += _autoAdvanceAmount;
         return reading;
     }
+
+    public override TimeZoneInfo? LocalTimeZone => _localTimeZone;
 
     public void SetUtcNow(DateTimeOffset value)
     {

@@ -8,9 +8,9 @@ public abstract class TimeProvider
 
     public static TimeProvider System { get; } = new SystemTimeProvider();
 
-    public virtual TimeZoneInfo? LocalTimeZone => Clock.TimeZone;
-
     public virtual DateTimeOffset GetUtcNow() => new(Clock.UtcNow.Ticks, TimeSpan.Zero);
+
+    public virtual TimeZoneInfo? LocalTimeZone => Clock.TimeZone;
 
     public DateTimeOffset GetLocalNow()
     {

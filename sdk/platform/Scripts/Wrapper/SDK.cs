@@ -7,6 +7,11 @@ namespace Zandrel;
 /// <summary>The game's one way to the platform services. To replace a service, set it before <see cref="Init"/>.</summary>
 public static class SDK
 {
+    // The facade's own slots; the core services live in SDKCore.
+    static AdManager? ads;
+    static IPushNotifications? pushNotifications;
+    static AssetBundleManager? assetBundles;
+
     public static bool Initialized => SDKCore.Initialized;
 
     public static SDKSettings Settings => SDKCore.Settings;
@@ -19,7 +24,7 @@ public static class SDK
 
     public static AttributionManager Attribution { get => SDKCore.Attribution; set => SDKCore.Attribution = value; }
 
-    public static AdManager Ads { get => field ??= new AdManager(); set; }
+    public static AdManager Ads { get => ads ??= new AdManager(); set => ads = value; }
 
     public static RewardsManager Rewards { get => SDKCore.Rewards; set => SDKCore.Rewards = value; }
 
@@ -27,9 +32,13 @@ public static class SDK
 
     public static DataRegulationsManager DataRegulations { get => SDKCore.DataRegulations; set => SDKCore.DataRegulations = value; }
 
-    public static IPushNotifications PushNotifications { get => field ??= PushNotificationsFactory.Create(); set; }
+    public static IPushNotifications PushNotifications
+    {
+        get => pushNotifications ??= PushNotificationsFactory.Create();
+        set => pushNotifications = value;
+    }
 
-    public static AssetBundleManager AssetBundles { get => field ??= new AssetBundleManager(); set; }
+    public static AssetBundleManager AssetBundles { get => assetBundles ??= new AssetBundleManager(); set => assetBundles = value; }
 
     public static ICrashReporter CrashReporter => Providers.Current.CrashReporter;
 
