@@ -65,6 +65,30 @@ public class PuzzleHandDemoTests
     }
 
     [FreshFact]
+    public void Cycling_away_from_the_demo_takes_its_hand_along_and_coming_back_shows_it_once()
+    {
+        WinPieces(Strawberry);
+        Open();
+        Frames.Wait(1.5);
+        Assert.True(Demo.ftueCanvasGroup!.ActiveInHierarchy);
+
+        Driver.TapWhenReady("PuzzleNext");
+        Driver.UntilPuzzlePieces();
+        Frames.Wait(4);
+        Assert.False(Demo.ftueCanvasGroup.ActiveInHierarchy);
+        Assert.False(IQPuzzleProgressionState.Ftue.piecePlacedFirstTime);
+
+        Driver.TapWhenReady("PuzzlePrevious");
+        Driver.UntilPuzzlePieces();
+        Frames.Until(() => Demo.ftueCanvasGroup.ActiveInHierarchy, what: "the demo on the strawberry again");
+        Driver.FitPiece("strawberry-03");
+
+        Frames.Wait(6);
+        Assert.False(Demo.ftueCanvasGroup.ActiveInHierarchy);
+        Assert.True(IQPuzzleProgressionState.Ftue.piecePlacedFirstTime);
+    }
+
+    [FreshFact]
     public void The_single_demo_holds_input_while_it_places_the_piece_itself()
     {
         WinPieces(Strawberry);

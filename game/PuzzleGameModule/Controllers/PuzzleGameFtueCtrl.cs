@@ -44,6 +44,9 @@ public sealed class PuzzleGameFtueCtrl : Behaviour
 
     public void OnPuzzleGenerated(string puzzleID)
     {
+        // Cycling to another puzzle rebuilds the board under a running demo: it goes unfinished, and the new board may start its own.
+        if (demo is not null) AbandonFtue();
+
         var config = GetFtueConfigQry.Execute();
         if (config is not { enabled: true, puzzleFtueHandMovement: not null }) return;
         if (IQPuzzleProgressionState.IQPuzzleProgressionDataModel?.ftueProgression is not { } record) return;
@@ -60,10 +63,21 @@ public sealed class PuzzleGameFtueCtrl : Behaviour
     /// <summary>The player's own move, or the puzzle's closing, ends a demo that repeats.</summary>
     public void StopFtue()
     {
+        AbandonFtue();
+        CompleteFtue();
+    }
+
+    /// <summary>Ends the demo without remembering it, so that it comes again.</summary>
+    void AbandonFtue()
+    {
         demo?.Stop();
         demo = null;
         activeTween?.Kill();
-        CompleteFtue();
+        activeTween = null;
+        ftueCanvasGroup?.Hide();
+        IQPuzzleEvents.PuzzleClosed -= OnPuzzleClosed;
+        PuzzleEvents.PuzzlePiecePickedUp -= OnPiecePickedUp;
+        if (blocking) SetBlocked(false);
     }
 
     void OnPiecePickedUp(PuzzlePieceDraggableCtrl piece) => StopFtue();
