@@ -13,6 +13,7 @@ sealed unsafe class SoundOutput : IDisposable
     SoundOutput(SDL_AudioStream* stream)
     {
         this.stream = stream;
+        Mixer.AttachDevice();
         App.Paused += SetPaused;
         SetPaused(App.IsPaused);
     }

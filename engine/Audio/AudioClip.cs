@@ -29,6 +29,8 @@ public sealed class AudioClip
     /// <summary>Left and right, interleaved.</summary>
     public ReadOnlySpan<short> Samples => unpacked.Value;
 
+    internal bool IsUnpacked => unpacked.IsValueCreated;
+
     /// <summary>Reads what <see cref="Write"/> wrote. Only the header is looked at, so a run without sound unpacks nothing.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole clip.</exception>
     public static AudioClip Read(Stream stream)

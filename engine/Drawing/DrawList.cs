@@ -10,6 +10,7 @@ sealed class DrawList
 
     readonly SortedList<int, List<Step>> layers = [];
     readonly Painter painter = new();
+    readonly List<Texture> undecoded = [];
     Rect view;
     Rect stage;
 
@@ -30,6 +31,7 @@ sealed class DrawList
 
     public void Draw(SKCanvas canvas, in Matrix3x2 toPixels)
     {
+        DecodeAhead();
         painter.BeginFrame(canvas);
         var outside = canvas.Save();
         var clipped = false;
@@ -55,6 +57,22 @@ sealed class DrawList
 
         canvas.RestoreToCount(outside);
         painter.EndFrame();
+    }
+
+    /// <summary>The pictures that this frame is the first to draw, all at once rather than one after another as each is met.</summary>
+    void DecodeAhead()
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            foreach (ref readonly var step in CollectionsMarshal.AsSpan(layers.GetValueAtIndex(i)))
+            {
+                if (step.Node is Image { Sprite.Texture: { IsWaitingToDecode: true } texture } && !undecoded.Contains(texture))
+                    undecoded.Add(texture);
+            }
+        }
+
+        if (undecoded.Count > 1) Texture.DecodeTogether(undecoded);
+        undecoded.Clear();
     }
 
     void Perform(in Step step, in Matrix3x2 toPixels)

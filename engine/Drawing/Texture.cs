@@ -43,6 +43,9 @@ public class Texture : IDestroyable
     /// <summary>The picture for Skia, valid until the texture changes.</summary>
     public SKImage Image => image ??= CreateImage();
 
+    /// <summary>Fetched and decoded only when it is first drawn or read.</summary>
+    internal bool IsWaitingToDecode => encoded is not null && image is null;
+
     /// <summary>Grows with every change, for whoever caches something made from the pixels.</summary>
     internal int Version { get; private set; }
 
@@ -137,6 +140,18 @@ public class Texture : IDestroyable
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>
+    /// Decodes pictures that wait for it side by side, as a screen's first frame meets many at once. The caller's thread waits for all,
+    /// so nothing else sees them half made; a picture that cannot be decoded is left to be reported when it is drawn.
+    /// </summary>
+    internal static void DecodeTogether(List<Texture> textures)
+    {
+        var decoded = new SKImage?[textures.Count];
+        var fetched = textures.ConvertAll(static texture => texture.encoded!);
+        Parallel.For(0, textures.Count, i => decoded[i] = DecodeImage(fetched[i]()));
+        for (var i = 0; i < textures.Count; i++) textures[i].image ??= decoded[i];
+    }
 
     /// <summary>Frees the pixels. Whatever still shows the texture draws nothing.</summary>
     public void Destroy()

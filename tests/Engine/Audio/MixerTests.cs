@@ -105,6 +105,25 @@ public class MixerTests
         Assert.Throws<InvalidDataException>(() => AudioClip.Read(new MemoryStream(bytes)));
     }
 
+    [FreshFact]
+    public void Long_clips_are_unpacked_ahead_only_where_a_device_will_hear_them()
+    {
+        short[] samples = [1, -1, 2, -2, 3, -3];
+        using var file = new MemoryStream();
+        new AudioClip("music", samples).Write(file);
+        var clip = AudioClip.Read(new MemoryStream(file.ToArray()));
+
+        Mixer.Prepare([clip]);
+        Loop.Step(0.1);
+        Assert.False(clip.IsUnpacked);
+
+        Mixer.AttachDevice();
+        Mixer.Prepare([clip]);
+        Loop.Step(0.1);
+        Assert.True(clip.IsUnpacked);
+        Assert.Equal(samples, clip.Samples.ToArray());
+    }
+
     static AudioSource NewSource() => Fresh.Place(new Node("Speaker")).Add(new AudioSource());
 
     static AudioClip Level(string name, float level, float seconds) =>

@@ -41,6 +41,30 @@ public class DrawingTests
     }
 
     [FreshFact]
+    public void Pictures_that_one_frame_draws_first_are_decoded_together_and_a_broken_one_is_still_reported()
+    {
+        static Texture Encoded(string name, byte[] file) => new(4, 4, () => file) { Name = name };
+        static byte[] Filled(Color color)
+        {
+            var texture = new Texture(4, 4);
+            texture.SetPixels([.. Enumerable.Repeat(color, 16)]);
+            return texture.EncodePng();
+        }
+
+        Fresh.ExpectError("The texture \"broken\" cannot be decoded.");
+        Fresh.Place(new Node
+        {
+            new Image(new Sprite(Encoded("red", Filled(Red)))).Sized(100).At(Anchor.Left, 100, 0),
+            new Image(new Sprite(Encoded("broken", Filled(Blue)[..40]))).Sized(100).At(Anchor.Center),
+            new Image(new Sprite(Encoded("green", Filled(Green)))).Sized(100).At(Anchor.Right, -100, 0),
+        });
+
+        var picture = Renderer.Capture(540, 960);
+
+        Assert.Equal([Red, new Color(0, 0, 0), Green], new[] { picture.GetPixel(70, 480), picture.GetPixel(270, 480), picture.GetPixel(470, 480) });
+    }
+
+    [FreshFact]
     public void Each_stock_material_shows_its_colour()
     {
         var image = Fresh.Place(new Image());
