@@ -17,8 +17,10 @@ public static partial class Driver
         "StartJourney", "PlayJourneyPopup", "CloseJourneyPopup", "NextLevel", "Continue", "PlayAgain",
     ];
 
-    /// <summary>What the tour tries on the settings screen, one at a time, before it leaves.</summary>
-    static readonly string[] SettingsToTry = ["Music", "Sound", "Voice", "Vibration", "Help", "Review", "Privacy", "Terms", "Version"];
+    /// <summary>
+    /// What the tour tries on the settings screen, one at a time, before it leaves. Quit only asks: the tour answers no.
+    /// </summary>
+    static readonly string[] SettingsToTry = ["Music", "Sound", "Voice", "Vibration", "Help", "Review", "Privacy", "Terms", "Version", "Quit"];
 
     /// <summary>Where the tour goes from the lobby, in turn.</summary>
     static readonly string[] Outings = ["PlayJourney", "PlayClassic", "PlayJourney", "Collection", "ContinueClassic", "Awards", "Settings"];
@@ -45,7 +47,8 @@ public static partial class Driver
             var buttons = Sight.Buttons;
             Log.Info($"Tour step {step}: {GetAppStateQry.Execute()}, {string.Join(" ", buttons)}");
             if (buttons.Contains("CloseAdvert")) WatchAdvert(closeEarly: chance.Next(4) == 0);
-            else if (PuzzleBoard is { } board) LayPuzzle(board, buttons);
+            else if (PuzzleBoard is { } board) LayPuzzle(board, buttons, chance);
+            else if (buttons.Contains("Deny")) Tap("Deny");
             else if (buttons.Contains("Revive") && offers++ % 3 == 0) Tap("Revive");
             else if (buttons.Contains("ExtraPieces") && chance.Next(2) == 0) Tap("ExtraPieces");
             else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
@@ -75,15 +78,18 @@ public static partial class Driver
         if (Sight.CanTap("ReviewSubmit")) Tap("ReviewSubmit");
     }
 
-    /// <summary>Lays each loose piece: most in their spots, some one cell off; then leaves the puzzle.</summary>
-    static void LayPuzzle(PuzzleGameGridCtrl board, List<string> buttons)
+    /// <summary>
+    /// Lays each loose piece: most in their spots, one in four at random one cell off, so that a piece that bounced back this time
+    /// fits on a later visit and a puzzle with all its pieces gets finished; then leaves the puzzle.
+    /// </summary>
+    static void LayPuzzle(PuzzleGameGridCtrl board, List<string> buttons, Random chance)
     {
         UntilPuzzlePieces();
         var loose = board.Pieces.OfType<PuzzlePieceDraggableCtrl>().Where(piece => piece.Node.Parent?.Name == "Slot").ToList();
-        foreach (var (piece, index) in loose.Select((piece, index) => (piece, index)))
+        foreach (var piece in loose)
         {
             if (PuzzleBoard is null || piece.PieceProgressDTO is not { } progress) break;
-            FitPiece(progress.pieceId!, right: index % 4 == 3 ? 1 : 0);
+            FitPiece(progress.pieceId!, right: chance.Next(4) == 0 ? 1 : 0);
         }
 
         Frames.Step(120);

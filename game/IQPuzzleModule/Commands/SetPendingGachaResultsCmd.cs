@@ -1,6 +1,7 @@
 using Ironfern.IQPuzzleModule.Constants;
 using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.States;
+using Ironfern.QueueModule.Commands;
 using Ironfern.QueueModule.States;
 
 namespace Ironfern.IQPuzzleModule.Commands;
@@ -14,7 +15,7 @@ public static class SetPendingGachaResultsCmd
         if (gachaResults is null) return;
 
         SetPuzzleFeatureRevealedCmd.Execute();
-        QueueState.AddToQueue(new QueueItem { action = IQPuzzleConstants.QueueItemAction });
+        AddToPersistentQueueCmd.Execute(new QueueItem { action = IQPuzzleConstants.QueueItemAction });
     }
 
     /// <summary>A chest that would be empty is dropped.</summary>

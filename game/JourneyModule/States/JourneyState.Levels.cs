@@ -75,7 +75,8 @@ public static partial class JourneyState
 
     /// <summary>The score that wins the level, from its list of goals or else its single goal; <see cref="None"/> without one.</summary>
     public static int GetCurrentLevelScoreGoal() =>
-        GetScoreGoalQry.Execute()?.targetValue ?? (_currentLevelData?.GetLevelGoal() as LevelScoreGoalDataModel)?.GetTargetScore() ?? None;
+        GetScoreGoalQry.Execute()?.targetValue ?? (GetLevelGoalsScoreTargetQry.Execute() is > 0 and var exact ? exact : (int?)null) ??
+        (_currentLevelData?.GetLevelGoal() as LevelScoreGoalDataModel)?.GetTargetScore() ?? None;
 
     /// <summary>The kind of the level's single goal; a list of goals does not count here.</summary>
     public static JourneyGoalType GetCurrentLevelGoalType() => GetJourneyGoalsTypeQry.Execute(_currentLevelData?.GetLevelGoal());
