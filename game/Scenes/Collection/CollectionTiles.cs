@@ -17,7 +17,8 @@ static class CollectionTiles
 
     const float PictureSide = 264;
     const float GrandPictureSide = 470;
-    const float BarWidth = 380;
+    /// <summary>Short enough that the bar and the count's pill beside it, at its widest ("16/16"), keep inside the grand tile.</summary>
+    const float BarWidth = 280;
 
     public static Node Puzzle()
     {
