@@ -26,8 +26,9 @@ sealed class ChestProgress
 
         Chest = new ChestPicture(ChestSize);
         var count = Kit.Label(TextStyle.Number with { Size = 44 }, "0").Named("ChestPieces");
+        // At the chest's upper corner, since an end screen's buttons come close under the row.
         var countBadge = new Node("CountBadge") { Kit.Plate(Palette.Violet.Edge, 30), Kit.Plate(Palette.Violet.Body, 26).Stretched(3), count }
-            .Sized(76, 60).At(ChestSize * 0.36f, -ChestSize * 0.34f);
+            .Sized(76, 60).At(ChestSize * 0.36f, ChestSize * 0.3f);
         var mystery = Kit.Icon("icons/collection", ChestSize * 0.7f).Named("Mystery").Inactive();
         var tooltip = Kit.Pill(Kit.Text("Chest/PiecesInside", TextStyle.Caption)).At(0, ChestSize * 0.62f).Faded(0);
         var chestButton = Kit.Pressable("NextChest", ChestSize, ChestSize, Chest.Root, mystery, countBadge, tooltip);

@@ -79,7 +79,13 @@ public static class ChestScreen
         var lobby = new LoadSceneCtrl { sceneNameToLoad = LobbyState.MainMenu0 };
 
         var garden = new Backdrop { HitTest = true };
-        var panel = new Node("ChestPanel") { garden, Kit.Glow(1400, Palette.Ink.WithAlpha(0.6f)).At(0, ChestY), halo, chest.Root.At(0, ChestY), spawn, results, countPill, title, extras, open, collect };
+
+        // The cards leave the chest past its count, and pass in front of it.
+        var panel = new Node("ChestPanel")
+        {
+            garden, Kit.Glow(1400, Palette.Ink.WithAlpha(0.6f)).At(0, ChestY), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title, extras,
+            open, collect,
+        };
         panel.OnLayer(Layers.Popup);
         plusCount.piecesAddedTextContainer = panel;
 

@@ -29,6 +29,10 @@ static class JourneyPages
         var picture = Picture();
         picture.Material = Materials.AlphaMask();
 
+        // As the lobby fades in, its cells are see-through for a moment; the picture under them comes up later, or it would show
+        // itself whole before a level has uncovered it.
+        picture.Add(Sequence.OnEnable(Step.Fade(picture, from: 0, to: 1, seconds: LobbyScene.FadeSeconds, Ease.InCubic)));
+
         var grid = new Node("Cells") { Enumerable.Range(0, EndlessDataState.CellsPerPage).Select(PageCell.Build) }.Sized(PictureSide);
         var unlockAt = Kit.Label(TextStyle.Body);
         var padlock = Padlock(unlockAt).Inactive();

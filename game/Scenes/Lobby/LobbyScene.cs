@@ -23,6 +23,9 @@ public static class LobbyScene
     /// <summary>Asked for by a won award and by the journey popup: the lobby opening on its journey, which here is always in view.</summary>
     public const string JourneyShownState = "show-journey-in-main";
 
+    /// <summary>How long the lobby takes to fade in whenever it shows.</summary>
+    public const float FadeSeconds = 0.3f;
+
     public static string Name => LobbyState.GetMainMenuSceneName();
 
     public static Node Build()
@@ -62,7 +65,7 @@ public static class LobbyScene
             new SetGachaAppStateOnStartCtrl(),
 
             Kit.Backdrop(),
-            page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: 0.3f))),
+            page.With(Sequence.OnEnable(Step.Fade(page, from: 0.3f, to: 1, seconds: FadeSeconds))),
 
             PieceFlights.Build(),
             ChestScreen.Build(),
