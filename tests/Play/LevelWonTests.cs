@@ -36,11 +36,18 @@ public class LevelWonTests
             Rounds.Launch();
             var texts = Sight.Texts.ToArray();
             Frames.Wait(3);
-            return (JourneyState.CurrentLevelIndex, texts, JourneyState.LobbyLastRevealedCellIdx);
+            return Installation.Kill((JourneyState.CurrentLevelIndex, texts, JourneyState.LobbyLastRevealedCellIdx));
         });
 
         Assert.Equal(1, level);
         Assert.Contains("Play Level 2", texts);
         Assert.NotEqual(JourneyState.None, revealedCell);
+
+        // Killed again once the win was finished, the journey does not move on a second time.
+        Assert.Equal(1, installation.Launch(() =>
+        {
+            Rounds.Launch();
+            return JourneyState.CurrentLevelIndex;
+        }));
     }
 }
