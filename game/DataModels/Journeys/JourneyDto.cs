@@ -13,4 +13,7 @@ public sealed class JourneyDto
     public int lobbyLastSeenPageIdx;
     public int lobbyLastSeenCellIdx;
     public int lobbyLastRevealedCellIdx;
+
+    /// <summary>A level that was won and has not yet moved the journey on; -1 for none. Files of older versions lack it.</summary>
+    public int wonLevelIndex = -1;
 }

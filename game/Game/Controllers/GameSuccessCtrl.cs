@@ -41,7 +41,21 @@ public sealed class GameSuccessCtrl : Behaviour
     public void HideAwardButtons() => (awardButtons.Active, standardButtons.Active) = (false, true);
 
     /// <summary>The scene calls it once, before the buttons work: nothing else advances the journey.</summary>
-    public void OnSeqCompleted()
+    public void OnSeqCompleted() => MoveJourneyOn();
+
+    /// <summary>
+    /// A program closed or killed on a won level's screen, before its sequence had ended, left the win on disk and the journey where
+    /// it was. The lobby finishes that win as the sequence would have, before it shows where the journey stands.
+    /// </summary>
+    public static void FinishWinOfLastRun()
+    {
+        if (!JourneyState.HasUnfinishedWin) return;
+
+        Log.Info($"[MG][GameSuccessCtrl][FinishWinOfLastRun] -> level index: {JourneyState.CurrentLevelIndex}");
+        MoveJourneyOn();
+    }
+
+    static void MoveJourneyOn()
     {
         JourneyState.NextLevel();
         if (JourneyState.JourneyCompleted) TriggerEventCompleteCmd.Execute();

@@ -95,7 +95,7 @@ public sealed class LevelGoalCtrl : LevelGoalBaseCtrl
     static void HandleJourneyMapProgress()
     {
         AwardsState.AwardRevealType = AwardRevealType.None;
-        JourneyState.JourneyCompleted = !JourneyState.HasMoreLevels();
+        JourneyState.MarkLevelWon();
         SagaState.SetCurrentJourneyCompleted(JourneyState.JourneyCompleted);
         if (JourneyConfig.exitJourneyWhenGainingReward)
         {

@@ -1,3 +1,4 @@
+using Ironfern.Game.Controllers;
 using Ironfern.JourneyModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.SagaModule.States;
@@ -76,6 +77,7 @@ public sealed class JourneyCtrl : Behaviour
     {
         Instance = this;
         JourneyState.Reset();
+        GameSuccessCtrl.FinishWinOfLastRun();
     }
 
     protected override void OnEnabled()

@@ -37,10 +37,14 @@ public static partial class JourneyState
 
     public static void Reset() => _currentLevelData = null;
 
-    /// <summary>Moves on from a won level. After the last one the index and the level stay as they are.</summary>
+    /// <summary>
+    /// Moves on from a won level. After the last one the index and the level stay as they are. The win is forgotten in the same save
+    /// that moves the index, so that no start moves on from it twice.
+    /// </summary>
     public static void NextLevel()
     {
         var wasLast = !HasMoreLevels();
+        ForgetWon();
         CurrentLevelIndex++;
         if (wasLast)
         {

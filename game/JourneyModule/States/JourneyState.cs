@@ -21,6 +21,8 @@ public static partial class JourneyState
     static int _lobbyLastSeenPageIdx = None;
     static int _lobbyLastSeenCellIdx = None;
     static int _lobbyLastRevealedCellIdx = None;
+    static int _wonLevelIndex = None;
+    static bool _winLeftByLastRun;
 
     /// <summary>Never set past the last level.</summary>
     public static int CurrentLevelIndex
@@ -72,6 +74,23 @@ public static partial class JourneyState
         LobbyLastSeenCellIdx = seenCell;
     }
 
+    /// <summary>
+    /// Records the win of the current level, and whether it was the last, with one save. The won screen moves the journey on only at
+    /// the end of its sequence; a program that ends before then leaves the win on disk, and the next start finishes it.
+    /// </summary>
+    public static void MarkLevelWon()
+    {
+        _wonLevelIndex = _currentLevelIndex;
+        _winLeftByLastRun = false;
+        JourneyCompleted = !HasMoreLevels();
+    }
+
+    /// <summary>The last run ended on the screen of a won level, before the journey had moved on from it.</summary>
+    public static bool HasUnfinishedWin =>
+        _winLeftByLastRun && _wonLevelIndex != None && _wonLevelIndex == _currentLevelIndex && _currentJourneyDataModel is not null;
+
+    static void ForgetWon() => (_wonLevelIndex, _winLeftByLastRun) = (None, false);
+
     public static int GetLastSeenLevelIndex() => _lastSeenLevelIndex;
 
     public static long GetTimeLastPlayed() => _timeLastPlayed;
@@ -107,6 +126,8 @@ public static partial class JourneyState
         _lobbyLastSeenPageIdx = saved.lobbyLastSeenPageIdx;
         _lobbyLastSeenCellIdx = saved.lobbyLastSeenCellIdx;
         _lobbyLastRevealedCellIdx = saved.lobbyLastRevealedCellIdx;
+        _wonLevelIndex = saved.wonLevelIndex;
+        _winLeftByLastRun = _wonLevelIndex != None;
 
         // Last, because it saves: the file is never replaced by a half-read copy of itself.
         CurrentLevelIndex = Math.Max(0, saved.currentLevelIndex);
@@ -125,6 +146,7 @@ public static partial class JourneyState
         _lastSeenLevelIndex = _lobbyLastSeenPageIdx = _lobbyLastSeenCellIdx = _lobbyLastRevealedCellIdx = None;
         _timeLastPlayed = TimeStamp.NowInUnixTimeSeconds;
         _journeyCompleted = false;
+        ForgetWon();
     }
 
     /// <summary>Does nothing before <see cref="Init"/>, when it would write over progress that has not been read.</summary>
@@ -144,6 +166,7 @@ public static partial class JourneyState
             lobbyLastSeenPageIdx = _lobbyLastSeenPageIdx,
             lobbyLastSeenCellIdx = _lobbyLastSeenCellIdx,
             lobbyLastRevealedCellIdx = _lobbyLastRevealedCellIdx,
+            wonLevelIndex = _wonLevelIndex,
         }));
     }
 

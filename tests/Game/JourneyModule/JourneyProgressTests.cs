@@ -156,11 +156,12 @@ public class JourneyProgressTests
         string[] keys =
         [
             "journeyId", "levelCount", "currentLevelIndex", "lastSeenLevelIndex", "timeLastPlayed", "journeyCompleted",
-            "gameServerJourneyVariantId", "lobbyLastSeenPageIdx", "lobbyLastSeenCellIdx", "lobbyLastRevealedCellIdx",
+            "gameServerJourneyVariantId", "lobbyLastSeenPageIdx", "lobbyLastSeenCellIdx", "lobbyLastRevealedCellIdx", "wonLevelIndex",
         ];
         Assert.Equal(keys, saved.Properties().Select(member => member.Name));
         Assert.Equal(("", -1, -1, 4), ((string?)saved["journeyId"], (int)saved["levelCount"]!,
             (int)saved["gameServerJourneyVariantId"]!, (int)saved["lobbyLastSeenCellIdx"]!));
+        Assert.Equal(JourneyState.None, (int)saved["wonLevelIndex"]!);
     }
 
     [FreshTheory]
