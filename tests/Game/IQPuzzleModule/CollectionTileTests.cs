@@ -82,17 +82,6 @@ public class CollectionTileTests
         Assert.True(shown.IsDestroyed);
     }
 
-    sealed class DuckFetcher : VisualDataAssetBundleDownloadCtrl
-    {
-        protected override void SubscribeActions() { }
-
-        protected override void UnsubscribeActions() { }
-
-        protected override List<string> GatherAssetBundleIds() => ["puzzle-duck"];
-
-        protected override void OnAssetsFinishedDownloading() { }
-    }
-
     [FreshFact]
     public void A_grand_prize_counts_its_landings_but_never_past_its_pieces()
     {
@@ -224,5 +213,17 @@ public class CollectionTileTests
         Frames.Step(1);
 
         Assert.False(Progress.IQPuzzleProgressionDataModel.returnToLobbyBreadcrumbActive);
+    }
+
+    /// <summary>Fetches the duck's bundle, as the lobby fetches every puzzle's.</summary>
+    sealed class DuckFetcher : VisualDataAssetBundleDownloadCtrl
+    {
+        protected override void SubscribeActions() { }
+
+        protected override void UnsubscribeActions() { }
+
+        protected override List<string> GatherAssetBundleIds() => ["puzzle-duck"];
+
+        protected override void OnAssetsFinishedDownloading() { }
     }
 }
