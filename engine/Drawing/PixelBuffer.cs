@@ -33,6 +33,12 @@ public sealed class PixelBuffer(int width, int height)
         return result == SKCodecResult.Success ? buffer : throw new InvalidDataException($"The picture cannot be decoded: {result}.");
     }
 
+    internal static PixelBuffer Of(SKImage image)
+    {
+        var buffer = new PixelBuffer(image.Width, image.Height);
+        return buffer.Pinned(image.ReadPixels) ? buffer : throw new InvalidDataException("The picture cannot be read.");
+    }
+
     public Span<Pixel> Row(int y) => pixels.AsSpan((height - 1 - y) * width, width);
 
     public PixelBuffer Crop(int x, int y, int cropWidth, int cropHeight)

@@ -45,6 +45,21 @@ public sealed class Sprite : IDestroyable
         }
     }
 
+    /// <summary>
+    /// A sprite of the same size in units on a texture of its own that is at most this many pixels on its longer side, made from the
+    /// file only when first drawn, so that a picture shown small never keeps its whole size; this sprite itself when it is no larger or
+    /// is only a part of its texture. Whoever asks for it destroys the new texture.
+    /// </summary>
+    public Sprite ShrunkTo(int side)
+    {
+        var longer = Math.Max(Texture.Width, Texture.Height);
+        if (side <= 0 || longer <= side || region is not null && Region != new Rect(0, 0, Texture.Width, Texture.Height)) return this;
+
+        var scale = side / (float)longer;
+        var texture = Texture.Shrunk(Math.Max(1, (int)MathF.Round(Texture.Width * scale)), Math.Max(1, (int)MathF.Round(Texture.Height * scale)));
+        return new Sprite(Name, texture, new Rect(0, 0, texture.Width, texture.Height), Size, Border);
+    }
+
     /// <summary>Leaves the texture alone, which other sprites may share.</summary>
     public void Destroy()
     {

@@ -16,6 +16,9 @@ public class Texture : IDestroyable
     Func<byte[]>? encoded;
     SKImage? image;
 
+    // The file is larger than the texture, and is shrunk as it is decoded.
+    bool shrinks;
+
     // Top row first, as Skia keeps them, and with straight alpha, so that what was set is what is read back.
     byte[]? pixels;
 
@@ -65,11 +68,22 @@ public class Texture : IDestroyable
         return true;
     }
 
+    /// <summary>
+    /// A texture of the same picture at a smaller size. One that is still a file stays one: it is decoded and shrunk when it is first
+    /// drawn or read, so the picture at its whole size is never kept.
+    /// </summary>
+    public Texture Shrunk(int width, int height)
+    {
+        if (encoded is null) return Resized(width, height);
+
+        return new Texture(width, height, encoded) { Name = Name, Filter = Filter, shrinks = width != Width || height != Height || shrinks };
+    }
+
     /// <summary>Takes the size and pixels of the image, and owns it from now on.</summary>
     public void Replace(SKImage picture)
     {
         Invalidate();
-        (image, pixels, encoded) = (picture, null, null);
+        (image, pixels, encoded, shrinks) = (picture, null, null, false);
         (Width, Height) = (picture.Width, picture.Height);
     }
 
@@ -77,7 +91,7 @@ public class Texture : IDestroyable
     internal void Adopt(Texture other)
     {
         Invalidate();
-        (pixels, encoded, Width, Height) = (null, other.encoded, other.Width, other.Height);
+        (pixels, encoded, shrinks, Width, Height) = (null, other.encoded, other.shrinks, other.Width, other.Height);
     }
 
     /// <summary>Beyond the edges, the nearest pixel.</summary>
@@ -130,7 +144,15 @@ public class Texture : IDestroyable
     /// <summary>The pixels as they are now, for a worker job to pick up. A picture that is still a file is decoded by that job.</summary>
     public Func<PixelBuffer> Snapshot()
     {
-        if (encoded is { } file) return () => PixelBuffer.Decode(file());
+        if (encoded is { } file && !shrinks) return () => PixelBuffer.Decode(file());
+        if (encoded is { } larger)
+        {
+            return () =>
+            {
+                using var image = DecodeFile(larger()) ?? throw new InvalidDataException("The picture cannot be decoded.");
+                return PixelBuffer.Of(image);
+            };
+        }
 
         var copy = new PixelBuffer(Width, Height);
         Pixels.CopyTo(copy.Bytes);
@@ -149,7 +171,7 @@ public class Texture : IDestroyable
     {
         var decoded = new SKImage?[textures.Count];
         var fetched = textures.ConvertAll(static texture => texture.encoded!);
-        Parallel.For(0, textures.Count, i => decoded[i] = DecodeImage(fetched[i]()));
+        Parallel.For(0, textures.Count, i => decoded[i] = textures[i].DecodeFile(fetched[i]()));
         for (var i = 0; i < textures.Count; i++) textures[i].image ??= decoded[i];
     }
 
@@ -179,9 +201,25 @@ public class Texture : IDestroyable
 
     SKImageInfo StraightFormat() => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
+    /// <summary>The file's picture at the texture's size. It reads nothing but the size, so any thread may call it.</summary>
+    SKImage? DecodeFile(byte[] file)
+    {
+        var decoded = DecodeImage(file);
+        if (!shrinks || decoded is null || (decoded.Width, decoded.Height) == (Width, Height)) return decoded;
+
+        // Halving first, as far as it goes, keeps a large shrink from skipping pixels and shimmering.
+        while (decoded.Width / 2 >= Width && decoded.Height / 2 >= Height) decoded = Replaced(decoded, (decoded.Width + 1) / 2, (decoded.Height + 1) / 2);
+        return Replaced(decoded, Width, Height);
+
+        static SKImage Replaced(SKImage image, int width, int height)
+        {
+            using (image) return image.Resized(width, height);
+        }
+    }
+
     SKImage CreateImage()
     {
-        if (encoded is not null && DecodeImage(encoded()) is { } decoded) return decoded;
+        if (encoded is not null && DecodeFile(encoded()) is { } decoded) return decoded;
         if (encoded is not null) Log.Error($"The texture \"{Name}\" cannot be decoded.");
 
         using var straight = SKImage.FromPixelCopy(StraightFormat(), Pixels);
@@ -191,12 +229,12 @@ public class Texture : IDestroyable
     byte[] ReadPixels()
     {
         var bytes = new byte[Width * Height * BytesPerPixel];
-        using var codec = encoded is null ? null : Open(encoded());
+        using var codec = encoded is null || shrinks ? null : Open(encoded());
         if (codec is not null) codec.GetPixels(StraightFormat(), bytes);
-        else if (image is not null)
+        else if (image is not null || shrinks)
         {
             using var bitmap = new SKBitmap(StraightFormat());
-            image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+            Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
             bitmap.GetPixelSpan().CopyTo(bytes);
         }
 

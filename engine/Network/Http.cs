@@ -25,6 +25,9 @@ public static class Http
     /// <summary>Sends a plain GET.</summary>
     public static HttpRequest Get(string url) => new HttpRequest(url).Send();
 
+    /// <summary>Sends a GET whose answer is counted as it arrives but not kept: for measuring a connection.</summary>
+    public static HttpRequest Count(string url) => new HttpRequest(url) { KeepsBody = false }.Send();
+
     /// <summary>
     /// Lets the handler answer for one host name, or for all. It is called on the main thread; if it waits only on
     /// <see cref="Clock"/>, every answer arrives in the same frame on every run.

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 
 namespace Quadrine.Engine;
@@ -44,8 +45,11 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>Null unless the request failed.</summary>
     public string? Error { get; private set; }
 
-    /// <summary>The answer's body, also that of an error status; empty until it is all there.</summary>
+    /// <summary>The answer's body, also that of an error status; empty until it is all there, and always without <see cref="KeepsBody"/>.</summary>
     public byte[] Bytes { get; private set; } = [];
+
+    /// <summary>False for a request whose answer is only counted in <see cref="BytesReceived"/>, as it arrives, and then dropped.</summary>
+    public bool KeepsBody { get; init; } = true;
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
 
@@ -116,15 +120,22 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         Volatile.Write(ref expected, response.Content.Headers.ContentLength ?? 0);
 
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var body = new MemoryStream((int)Math.Min(expected, LargestReservation));
-        var chunk = new byte[ChunkSize];
-        while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        var body = KeepsBody ? new MemoryStream((int)Math.Min(expected, LargestReservation)) : null;
+        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        try
         {
-            body.Write(chunk, 0, count);
-            Volatile.Write(ref received, body.Length);
+            while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+            {
+                body?.Write(chunk, 0, count);
+                Volatile.Write(ref received, received + count);
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
         }
 
-        var bytes = body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        var bytes = body is null ? [] : body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
         return new Answer((int)response.StatusCode, response.ReasonPhrase, bytes);
     }
 
@@ -132,6 +143,12 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     {
         var file = SafeFile.Inside(App.ContentFolder, Path.GetRelativePath(App.ContentFolder, path));
         if (!File.Exists(file)) return new Answer(404, "Not Found", []);
+
+        if (!KeepsBody)
+        {
+            received = new FileInfo(file).Length;
+            return new Answer(200, "OK", []);
+        }
 
         var bytes = File.ReadAllBytes(file);
         received = bytes.Length;

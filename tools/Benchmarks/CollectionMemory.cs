@@ -11,7 +11,8 @@ namespace Quadrine.Benchmarks;
 
 /// <summary>
 /// What the collection adds to the process when every puzzle is finished: from the lobby, to the collection with every tile and grand
-/// prize shown, and back. Memory is counted after a full collection, on the managed heap and in all that the system gives the process.
+/// prize shown, and back. Every frame is drawn as in the window, the lobby's before it is measured too. Memory is counted after a full
+/// collection, on the managed heap and in all that the system gives the process.
 /// </summary>
 static class CollectionMemory
 {
@@ -25,7 +26,7 @@ static class CollectionMemory
         TutorialState.DidCompleteTutorial = true;
         Driver.Start(new Options());
         Driver.UntilButton("Collection");
-        Frames.Wait(3);
+        Drawn(Frames.PerSecond);
         var lobby = Measure();
 
         Driver.Tap("Collection");
@@ -36,7 +37,7 @@ static class CollectionMemory
 
         Driver.Press(Key.Escape);
         Driver.UntilButton("Collection");
-        Frames.Wait(3);
+        Drawn(Frames.PerSecond);
         var back = Measure();
         var tiles = Stage.FindAll<Node>(includeInactive: true).Count;
         App.Close();
@@ -84,12 +85,21 @@ static class CollectionMemory
             for (var step = 0; step <= 10; step++)
             {
                 view.VerticalPosition = position == 0 ? 1 - step / 10f : step / 10f;
-                Frames.Step();
-                Renderer.Capture().Destroy();
+                Drawn(1);
             }
         }
 
-        Frames.Wait(2);
+        Drawn(2 * Frames.PerSecond);
+    }
+
+    /// <summary>Frames updated and drawn, as the window draws them, so that each figure holds what its screen needs to be seen.</summary>
+    static void Drawn(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Frames.Step();
+            Renderer.Capture().Destroy();
+        }
     }
 
     static (long Managed, long Resident) Measure()

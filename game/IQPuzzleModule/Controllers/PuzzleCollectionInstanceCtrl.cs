@@ -59,6 +59,9 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
     Texture? previewTexture;
     int previewRequest;
 
+    // The bundle's pictures as large as the tile shows them.
+    readonly List<Texture> shownTextures = [];
+
     public IQPuzzleDataModel? Puzzle => puzzle;
 
     public PuzzleProgressionDataModel? PuzzleProgression => puzzleProgression;
@@ -91,6 +94,7 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
     {
         DeConfigure();
         previewTexture?.Destroy();
+        DestroyShownTextures();
     }
 
     public virtual void Configure(IQPuzzleDataModel? newPuzzle)
@@ -285,12 +289,32 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
         puzzleProgressPreview.Active = !record.Complete;
         puzzleCompletePreview.Active = record.Complete;
         _puzzleVisualData = visuals;
-        ShowSprite(puzzleCompletePreview, visuals.RevealImage);
+        DestroyShownTextures();
+        ShowSprite(puzzleCompletePreview, AsShown(visuals.RevealImage, puzzleCompletePreview));
         if (record.Complete) return;
 
         foreach (var preview in puzzleProgressPreviews) preview.Enabled = preview.Sprite is not null;
         LoadPreview();
-        foreach (var mask in puzzleMaskImages) ShowSprite(mask, visuals.MaskImage);
+        foreach (var mask in puzzleMaskImages) ShowSprite(mask, AsShown(visuals.MaskImage, mask));
+    }
+
+    /// <summary>
+    /// The bundle's pictures are as large as the puzzle's board, and a tile is a fraction of that: it keeps its own copy at the size
+    /// it shows them, which is decoded when first drawn, and the bundle's own pictures are never decoded for it.
+    /// </summary>
+    Sprite? AsShown(Sprite? sprite, Image image)
+    {
+        if (sprite is null || sprite.IsDestroyed) return sprite;
+
+        var shown = sprite.ShrunkTo(Maths.CeilToInt(Math.Max(image.Size.X, image.Size.Y)));
+        if (shown != sprite) shownTextures.Add(shown.Texture);
+        return shown;
+    }
+
+    void DestroyShownTextures()
+    {
+        foreach (var texture in shownTextures) texture.Destroy();
+        shownTextures.Clear();
     }
 
     /// <summary>

@@ -63,8 +63,8 @@ public sealed class RefreshNetworkStateCtrl : Behaviour
 
     IEnumerator<Wait> Ping()
     {
-        // The frame number keeps any cache on the way from answering.
-        using var request = Http.Get(urlSb.Clear().Append(pingAddress).Append("?t=").Append(Clock.Frame).ToString());
+        // The frame number keeps any cache on the way from answering. Only the size of the answer matters, so it is not kept.
+        using var request = Http.Count(urlSb.Clear().Append(pingAddress).Append("?t=").Append(Clock.Frame).ToString());
         reqDuration = 0;
         do
         {

@@ -25,6 +25,19 @@ public class HttpTests
     }
 
     [FreshFact]
+    public void A_counted_answer_is_measured_but_not_kept()
+    {
+        FakeServer.Mount(200, new byte[300_000]);
+        var shipped = Path.Combine(App.ContentFolder, ContentLayout.Texts);
+        HttpRequest[] requests = [Http.Count(Url), Http.Count(shipped)];
+
+        Frames.Step(2);
+
+        Assert.All(requests, request => Assert.Equal((HttpResult.Success, 200, 0), (request.Result, request.Status, request.Bytes.Length)));
+        Assert.Equal([300_000, new FileInfo(shipped).Length], requests.Select(request => request.BytesReceived));
+    }
+
+    [FreshFact]
     public void A_silent_server_ends_in_an_abort_or_a_time_out()
     {
         FakeServer.Mount(200, [], milliseconds: int.MaxValue);

@@ -65,6 +65,27 @@ public class DrawingTests
     }
 
     [FreshFact]
+    public void A_picture_shown_small_is_decoded_only_at_that_size()
+    {
+        var painted = new Texture(64, 32);
+        painted.SetPixels([.. Enumerable.Repeat(Red, 64 * 16), .. Enumerable.Repeat(Green, 64 * 16)]);
+        var file = painted.EncodePng();
+        var whole = new Sprite("whole", new Texture(64, 32, () => file), new Rect(0, 0, 64, 32), new Vector2(128, 64));
+
+        var small = whole.ShrunkTo(16);
+        Assert.Same(whole, whole.ShrunkTo(64));
+        Assert.Equal((16, 8, new Vector2(128, 64)), (small.Texture.Width, small.Texture.Height, small.Size));
+        Assert.Equal((16, 8), small.Texture.Snapshot()() is var pixels ? (pixels.Width, pixels.Height) : default);
+
+        Fresh.Place(new Image(small).Stretched());
+        var picture = Renderer.Capture(540, 960);
+
+        Assert.Equal([Green, Red], new[] { picture.GetPixel(270, 700), picture.GetPixel(270, 200) });
+        Assert.Equal((Green, Red), (small.Texture.GetPixel(8, 6), small.Texture.GetPixel(8, 1)));
+        Assert.True(whole.Texture.IsWaitingToDecode);
+    }
+
+    [FreshFact]
     public void Each_stock_material_shows_its_colour()
     {
         var image = Fresh.Place(new Image());

@@ -11,6 +11,8 @@ using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.PuzzleGameModule.States;
 using Ironfern.Scenes.Collection;
 using Ironfern.UiModule.Controllers;
+using Ironfern.VisualDataModule.Controllers;
+using Ironfern.VisualDataModule.States;
 using Mossgrove.Controllers;
 using Quadrine.Composition;
 using Zandrel;
@@ -56,6 +58,28 @@ public class CollectionTileTests
         Assert.False(tile.lockedContainer!.Active);
         tile.OnButtonClicked();
         Assert.Equal("sailboat", PuzzleGameState.GetConfig()?.Id);
+    }
+
+    [FreshFact]
+    public void A_finished_tile_keeps_its_picture_at_the_size_it_shows_it_and_lets_it_go_with_itself()
+    {
+        Progress.SetPuzzleUnlockValue(1000);
+        foreach (var piece in GetPuzzleQry.Execute("duck")!.Pieces) Progress.UnlockPuzzlePiece("duck", piece.Id);
+        Progress.SetPuzzleCompleted("duck");
+        Backend.Connect();
+        Fresh.Place(new DuckFetcher());
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+        Frames.Until(() => tile.puzzleCompletePreview!.Sprite is not null);
+        Renderer.Capture().Destroy();
+
+        PuzzleVisualDataRuntimeAssets? bundle = null;
+        VisualDataAssetBundleState.GetRuntimeAssets<PuzzleVisualDataRuntimeAssets>(this, "puzzle-duck", assets => bundle = (PuzzleVisualDataRuntimeAssets?)assets);
+        var shown = tile.puzzleCompletePreview!.Sprite!.Texture;
+        Assert.Equal((264, 264), (shown.Width, shown.Height));
+        Assert.True(bundle!.RevealImage!.Texture is { IsWaitingToDecode: true, Width: > 264 });
+
+        tile.Node.Parent!.DestroyNow();
+        Assert.True(shown.IsDestroyed);
     }
 
     [FreshFact]
@@ -189,5 +213,17 @@ public class CollectionTileTests
         Frames.Step(1);
 
         Assert.False(Progress.IQPuzzleProgressionDataModel.returnToLobbyBreadcrumbActive);
+    }
+
+    /// <summary>Fetches the duck's bundle, as the lobby fetches every puzzle's.</summary>
+    sealed class DuckFetcher : VisualDataAssetBundleDownloadCtrl
+    {
+        protected override void SubscribeActions() { }
+
+        protected override void UnsubscribeActions() { }
+
+        protected override List<string> GatherAssetBundleIds() => ["puzzle-duck"];
+
+        protected override void OnAssetsFinishedDownloading() { }
     }
 }
