@@ -37,6 +37,9 @@ public static class LoadingScene
             new StartupTutorialCtrl { handleTutorialLogicOnStart = true },
             loader,
             progress,
+
+            // A returning player's lobby, which comes next, then builds in a third of the time.
+            new PrebuildScenesCtrl { scenes = [Lobby.LobbyScene.Build] },
             Kit.Backdrop(),
             Kit.Logo().At(0, SplashScene.LogoY),
             HoppingMark().At(0, -160),

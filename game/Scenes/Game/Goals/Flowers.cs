@@ -31,8 +31,9 @@ sealed class Flowers : Mechanic
 
     public override Node Build(BoardView board, LevelGoalCtrl level)
     {
-        var lut = Resources.Load<FlowerLutDataModel>("Data/FlowerLut");
-        var timing = Resources.Load<FlowerAnimationConfigDataModel>("Data/FlowerAnimationConfig");
+        // Read when the first flower, vine or seed is made, so that a round without flowers never reads them.
+        var lut = new Lazy<FlowerLutDataModel?>(() => Resources.Load<FlowerLutDataModel>("Data/FlowerLut"));
+        var timing = new Lazy<FlowerAnimationConfigDataModel?>(() => Resources.Load<FlowerAnimationConfigDataModel>("Data/FlowerAnimationConfig"));
         var views = board.Pieces.Add(new Node("Flowers"));
         var seeds = board.Root.Add(new Node("Seeds").Sized(BoardView.GridSize).OnLayer(Layers.Effects));
 
@@ -40,9 +41,9 @@ sealed class Flowers : Mechanic
         {
             parentContainer = views,
             seedContainer = seeds,
-            flowerTemplate = () => Flower(lut, timing),
-            vineTemplate = () => Vine(lut, timing),
-            seedTemplate = () => Seed(timing),
+            flowerTemplate = () => Flower(lut.Value, timing.Value),
+            vineTemplate = () => Vine(lut.Value, timing.Value),
+            seedTemplate = () => Seed(timing.Value),
         };
         board.Spawner.spawnCtrls = [.. board.Spawner.spawnCtrls, spawner];
         return new Node("Flowers") { spawner };
