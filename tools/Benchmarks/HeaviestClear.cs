@@ -1,7 +1,5 @@
 using Ironfern.Game.Controllers;
 using Ironfern.Game.States;
-using Ironfern.TutorialModule.States;
-using Quadrine.Composition;
 using Quadrine.Playtest;
 using SkiaSharp;
 using static Quadrine.Benchmarks.Timings;
@@ -14,8 +12,8 @@ namespace Quadrine.Benchmarks;
 /// </summary>
 static class HeaviestClear
 {
-    const int Width = Screen.Width / 2;
-    const int Height = Screen.Height / 2;
+    const int Width = ReturningPlayer.Width;
+    const int Height = ReturningPlayer.Height;
     const int Drops = 21;
     const int LinesAtOnce = 6;
     const int RestingFrames = 10 * Frames.PerSecond;
@@ -25,13 +23,7 @@ static class HeaviestClear
 
     public static void Report()
     {
-        var folder = Directory.CreateTempSubdirectory("quadrine-classic-").FullName;
-        using var surface = SKSurface.Create(Skia.Format(Width, Height));
-        Frames.Begin(1, DateTime.UtcNow);
-        Worker.Lockstep = false;
-        App.Open(folder);
-        TutorialState.DidCompleteTutorial = true;
-        Driver.Start(new Options());
+        using var surface = ReturningPlayer.StartInLobby("classic");
         Driver.TapWhenReady("PlayClassic");
         Driver.UntilBank();
         var resting = AllocatedAtRest(surface);
@@ -56,8 +48,7 @@ static class HeaviestClear
             Input.QueuePointerLeave();
             for (var frame = 0; frame < FramesAfter; frame++)
             {
-                var update = Timed(() => Loop.Step(1.0 / Frames.PerSecond));
-                var draw = Timed(() => Renderer.Draw(surface.Canvas, Width, Height));
+                var (update, draw) = ReturningPlayer.Frame(surface);
 
                 // The first drop is left out, for the compiler to finish its work.
                 if (drops == 0) continue;

@@ -1,7 +1,5 @@
 using Ironfern.LobbyModule.Controllers;
-using Ironfern.TutorialModule.States;
 using Ironfern.UiModule.Controllers;
-using Quadrine.Composition;
 using Quadrine.Playtest;
 using SkiaSharp;
 using static Quadrine.Benchmarks.Timings;
@@ -14,8 +12,8 @@ namespace Quadrine.Benchmarks;
 /// </summary>
 static class LobbyFrames
 {
-    const int Width = Screen.Width / 2;
-    const int Height = Screen.Height / 2;
+    const int Width = ReturningPlayer.Width;
+    const int Height = ReturningPlayer.Height;
     const int Builds = 11;
     const int Scrolls = 11;
     const int DragFrames = 20;
@@ -28,14 +26,7 @@ static class LobbyFrames
 
     public static void Report()
     {
-        var folder = Directory.CreateTempSubdirectory("quadrine-lobby-").FullName;
-        using var surface = SKSurface.Create(Skia.Format(Width, Height));
-        Frames.Begin(1, DateTime.UtcNow);
-        Worker.Lockstep = false;
-        App.Open(folder);
-        TutorialState.DidCompleteTutorial = true;
-        Driver.Start(new Options());
-        Driver.UntilButton("PlayClassic");
+        using var surface = ReturningPlayer.StartInLobby("lobby");
         Frames.Wait(3);
 
         List<Sample> loads = [], settling = [], updates = [], draws = [];
@@ -64,8 +55,7 @@ static class LobbyFrames
             for (var frame = 0; frame < input.Count + FramesAfter; frame++)
             {
                 if (frame < input.Count) input[frame]();
-                var update = Timed(() => Loop.Step(1.0 / Frames.PerSecond));
-                var draw = Timed(() => Renderer.Draw(surface.Canvas, Width, Height));
+                var (update, draw) = ReturningPlayer.Frame(surface);
                 if (scroll == 0) continue;
                 updates.Add(update);
                 draws.Add(draw);
