@@ -30,6 +30,7 @@ sealed class JourneyPanel
         {
             Bleeds = true,
             Shape = Sprites.Get("kit/fade-sides"),
+            ShapedOnlyInMargins = true,
             Content = slots.Pivoted(Anchor.Left).At(Anchor.Left),
             Horizontal = true,
             Vertical = false,
