@@ -9,8 +9,11 @@ sealed class DesktopDevice : IDeviceHost
         set => SDL_SetClipboardText(value);
     }
 
-    public void Open(Uri address)
+    public bool Open(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri)) Log.Warning($"No program would open the {address.Scheme} address: {SDL_GetError()}");
+        if (SDL_OpenURL(address.AbsoluteUri)) return true;
+
+        Log.Warning($"No program would open the {address.Scheme} address: {SDL_GetError()}");
+        return false;
     }
 }

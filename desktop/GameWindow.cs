@@ -1,4 +1,5 @@
 using Quadrine.Composition;
+using Quadrine.Look;
 using SkiaSharp;
 
 namespace Quadrine.Desktop;
@@ -7,7 +8,8 @@ namespace Quadrine.Desktop;
 sealed unsafe class GameWindow : IDisposable
 {
     const float ShareOfDisplayHeight = 0.85f;
-    const int SmallestHeight = 320;
+    /// <summary>The screen fits the window's height, so this keeps the smallest text (36 units of 1920) at 9 pixels or more.</summary>
+    const int SmallestHeight = (int)(9 * Screen.Height / TextStyle.Smallest);
     const string IconSprite = "kit/mark";
     const int IconSize = 128;
 

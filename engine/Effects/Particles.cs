@@ -2,9 +2,10 @@ namespace Quadrine.Engine;
 
 /// <summary>
 /// An emitter of short-lived sprites. An effect of several emitters nests them, and plays and stops them from the top one.
-/// Being disabled or deactivated stops and clears it.
+/// Being disabled or deactivated stops and clears it. It bleeds: what flies past the screen's edge goes on into the margins of a
+/// wider window, rather than vanishing at a line in mid-air.
 /// </summary>
-public sealed partial class Particles(params Sprite[] sprites) : Graphic(sprites.FirstOrDefault()?.Name)
+public sealed partial class Particles : Graphic
 {
     /// <summary>Full strength for most of a life, then out.</summary>
     public static readonly Curve FadeAway = Curve.Smooth((0.55f, 1), (1, 0));
@@ -12,10 +13,12 @@ public sealed partial class Particles(params Sprite[] sprites) : Graphic(sprites
     /// <summary>Quickly up from nothing, then slowly back.</summary>
     public static readonly Curve Swell = Curve.Smooth((0, 0), (0.2f, 1), (1, 0));
 
+    public Particles(params Sprite[] sprites) : base(sprites.FirstOrDefault()?.Name) => (Sheet, Bleeds) = (sprites, true);
+
     public Particles() : this([]) { }
 
     /// <summary>Each particle shows one of these, picked at random. An emitter without any only groups its children.</summary>
-    public Sprite[] Sheet { get; set; } = sprites;
+    public Sprite[] Sheet { get; set; }
 
     /// <summary>Each particle runs through the whole sheet during its life instead.</summary>
     public bool FlipsThroughSheet { get; set; }

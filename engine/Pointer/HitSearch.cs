@@ -16,26 +16,28 @@ struct HitSearch(Vector2 point)
         return search.best;
     }
 
-    void VisitScene(Scene scene) => Visit(scene.Root, Screen.Rect, Matrix3x2.Identity, layer: 0, masked: false);
+    void VisitScene(Scene scene) => Visit(scene.Root, Screen.Rect, Matrix3x2.Identity, layer: 0, masked: false, bleeds: false);
 
-    void Visit(Node node, in Rect parentRect, in Matrix3x2 parentToWorld, int layer, bool masked)
+    /// <param name="bleeds">Whether the node may be drawn, and so hit, in the margins of a window of another shape than the screen.</param>
+    void Visit(Node node, in Rect parentRect, in Matrix3x2 parentToWorld, int layer, bool masked, bool bleeds)
     {
         if (!node.Active || !node.Visible || !node.BlocksInput) return;
         if (!node.HitTest && node.ChildList.Count == 0) return;
         if (node.Layer is { } own && own != layer) (layer, masked) = (own, false);
+        bleeds |= node.Bleeds && !masked;
 
         var rect = node.RectIn(parentRect);
         var toWorld = node.LocalMatrixIn(parentRect) * parentToWorld;
-        if (!masked && layer >= bestLayer && Takes(node, rect, toWorld)) (best, bestLayer) = (node, layer);
+        if (!masked && layer >= bestLayer && Takes(node, rect, toWorld, bleeds)) (best, bestLayer) = (node, layer);
         if (node is Mask { Enabled: true } && !Covers(rect, toWorld)) masked = true;
 
-        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList)) Visit(child, rect, toWorld, layer, masked);
+        foreach (var child in CollectionsMarshal.AsSpan(node.ChildList)) Visit(child, rect, toWorld, layer, masked, bleeds);
     }
 
-    readonly bool Takes(Node node, in Rect rect, in Matrix3x2 toWorld)
+    readonly bool Takes(Node node, in Rect rect, in Matrix3x2 toWorld, bool bleeds)
     {
         if (!node.HitTest || node is Graphic { Enabled: false }) return false;
-        return node is Graphic { FillsWindow: true } || (Screen.Rect.Contains(point) && Covers(rect, toWorld));
+        return node is Graphic { FillsWindow: true } || ((bleeds || Screen.Rect.Contains(point)) && Covers(rect, toWorld));
     }
 
     readonly bool Covers(in Rect rect, in Matrix3x2 toWorld) =>

@@ -9,7 +9,8 @@ public interface IDeviceHost
     string Clipboard { get; set; }
 
     /// <summary>Hands a checked address to the system's browser or mail program.</summary>
-    void Open(Uri address);
+    /// <returns>False when no program took it.</returns>
+    bool Open(Uri address);
 }
 
 /// <summary>The host of a run without a desktop: it only remembers what it was given.</summary>
@@ -19,7 +20,14 @@ public sealed class HeadlessDeviceHost : IDeviceHost
 
     public List<Uri> Opened { get; } = [];
 
-    public void Open(Uri address) => Opened.Add(address);
+    /// <summary>Off: a machine with no browser or mail program, which remembers each address and takes none.</summary>
+    public bool HasPrograms { get; set; } = true;
+
+    public bool Open(Uri address)
+    {
+        Opened.Add(address);
+        return HasPrograms;
+    }
 }
 
 /// <summary>The machine that the game runs on.</summary>
@@ -57,6 +65,7 @@ public static class Device
     public static void Mount(Action<Uri> browser, string host) => Browsers[host] = browser;
 
     /// <summary>Opens an http, https or mailto address. Anything else is refused with a warning: addresses come from servers.</summary>
+    /// <returns>False when the address was refused, or when no program on the machine took it.</returns>
     public static bool OpenUrl(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https" or "mailto"))
@@ -65,8 +74,13 @@ public static class Device
             return false;
         }
 
-        Browsers.GetValueOrDefault(address.Scheme == "mailto" ? "" : address.Host, Host.Open)(address);
-        return true;
+        if (address.Scheme != "mailto" && Browsers.TryGetValue(address.Host, out var browser))
+        {
+            browser(address);
+            return true;
+        }
+
+        return Host.Open(address);
     }
 
     static string ReadOrMakeId(string path)

@@ -65,7 +65,7 @@ public partial class Node : SceneObject, IEnumerable<Node>
     /// <summary>Higher layers are drawn over, and hit before, lower ones, across all scenes. Null takes the parent's; scenes are 0.</summary>
     public int? Layer { get; set; }
 
-    /// <summary>On: the subtree may draw in the margins of a window that is wider or taller than the screen.</summary>
+    /// <summary>On: the subtree may draw, and take the pointer, in the margins of a window that is wider or taller than the screen.</summary>
     public bool Bleeds { get; set; }
 
     /// <summary>On: a row, column or grid above leaves this node alone, as its background needs.</summary>

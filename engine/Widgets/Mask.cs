@@ -12,6 +12,15 @@ public class Mask(string? name = null) : Node(name)
     /// <summary>When set, the children show only where this sprite, stretched over the mask, is opaque.</summary>
     public Sprite? Shape { get; set; }
 
+    /// <summary>
+    /// On: the shape is opaque wherever the mask crosses the screen, and only fades what reaches past it into the margins of a wider
+    /// window; so it is left out, with the layer that it costs, while the window shows no margins beside the screen.
+    /// </summary>
+    public bool ShapedOnlyInMargins { get; set; }
+
+    /// <summary>The shape that this frame's drawing uses, if any.</summary>
+    Sprite? shapedBy;
+
     internal void Open(Painter painter, Rect rect)
     {
         var canvas = painter.Canvas;
@@ -23,18 +32,19 @@ public class Mask(string? name = null) : Node(name)
         }
         else canvas.ClipRect(rect.ToSkia());
 
-        if (Shape is not null) canvas.SaveLayer();
+        shapedBy = ShapedOnlyInMargins && Screen.Visible.Width <= Screen.Width + 1 ? null : Shape;
+        if (shapedBy is not null) canvas.SaveLayer();
     }
 
     internal void Close(Painter painter, Rect rect)
     {
-        if (Shape is not null)
+        if (shapedBy is { } shape)
         {
             var keepCovered = painter.Paint(Color.White);
             keepCovered.BlendMode = SKBlendMode.DstIn;
             painter.Canvas.SaveLayer(keepCovered);
-            if (Shape.Border == default) painter.DrawSprite(Shape, rect, Color.White);
-            else painter.DrawSliced(Shape, rect, Color.White);
+            if (shape.Border == default) painter.DrawSprite(shape, rect, Color.White);
+            else painter.DrawSliced(shape, rect, Color.White);
             painter.Canvas.Restore();
             painter.Canvas.Restore();
         }

@@ -202,6 +202,24 @@ public class ShellTests
     }
 
     [FreshTheory]
+    [InlineData(true, null, "main-menu")]
+    [InlineData(false, "No Mail Program", "settings")]
+    public void Help_writes_to_support_or_where_no_program_would_says_where_to_write(bool hasPrograms, string? dialog, string afterEscape)
+    {
+        OpenLobby();
+        var machine = (HeadlessDeviceHost)Device.Host;
+        machine.HasPrograms = hasPrograms;
+        Tap("Settings");
+        Tap("Help");
+
+        Assert.StartsWith("mailto:support@quadrine.test?subject=", Assert.Single(machine.Opened).AbsoluteUri);
+        Assert.Equal(dialog, Dialogs.Current?.Title);
+        Assert.Equal(dialog is not null, Dialogs.Current?.Message.Contains(" support@quadrine.test ", StringComparison.Ordinal) == true);
+        Escape();
+        Assert.Equal((afterEscape, null), (State, Dialogs.Current));
+    }
+
+    [FreshTheory]
     [InlineData("{}", 12, "settings")]
     [InlineData(DebugMode, 9, "settings")]
     [InlineData(DebugMode, 10, "debug-menu")]

@@ -13,7 +13,15 @@ public static class Camera
     const int LongestStrip = 60;
 
     /// <summary>A 540×960 PNG.</summary>
-    public static void Shot(string file) => Save(Renderer.Capture(Width, Height), file);
+    public static void Shot(string file) => Shot(file, Width, Height);
+
+    /// <summary>A PNG of what a window of that size shows, with the margins of a window of another shape than the screen.</summary>
+    public static void Shot(string file, int width, int height)
+    {
+        if (width is < 1 or > 4 * Screen.Width || height is < 1 or > 4 * Screen.Height)
+            throw new PlaytestException($"A picture is 1 to {4 * Screen.Width} wide and 1 to {4 * Screen.Height} high.");
+        Save(Renderer.Capture(width, height), file);
+    }
 
     /// <summary>Lets that many seconds pass and sets pictures from their start to their end side by side.</summary>
     public static void Strip(string file, int count, double seconds)

@@ -1,3 +1,5 @@
+using Ironfern.NetworkingModule.Commands;
+
 namespace Ironfern.GdprModule.Controllers;
 
 /// <summary>Runs the consent screen: its button, and the two links in its text.</summary>
@@ -18,10 +20,7 @@ public sealed class GdprPopupCtrl : Behaviour
     /// <summary>The link that the current press has opened.</summary>
     int _selectedLink = NoLink;
 
-    public static void OpenUrl(string? url)
-    {
-        if (!string.IsNullOrEmpty(url)) Device.OpenUrl(url);
-    }
+    public static void OpenUrl(string? url) => OpenAddressCmd.Execute(url);
 
     public void AgreeClicked()
     {

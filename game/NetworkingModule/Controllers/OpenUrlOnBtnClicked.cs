@@ -1,3 +1,5 @@
+using Ironfern.NetworkingModule.Commands;
+
 namespace Ironfern.NetworkingModule.Controllers;
 
 /// <summary>Opens an address when its button is clicked.</summary>
@@ -5,8 +7,5 @@ public class OpenUrlOnBtnClicked : BaseBtnCtrl
 {
     public string? _url;
 
-    protected override void OnBtnClicked()
-    {
-        if (!string.IsNullOrEmpty(_url)) Device.OpenUrl(_url);
-    }
+    protected override void OnBtnClicked() => OpenAddressCmd.Execute(_url);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ironfern.AnalyticsModule.States;
+using Ironfern.NetworkingModule.Commands;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.ReviewModule.Commands;
 using Ironfern.ReviewModule.States;
@@ -56,7 +57,7 @@ public sealed class ReviewCtrl : Behaviour
         else
         {
             SendInteraction(stars, "redirect");
-            Device.OpenUrl(SupportMail());
+            OpenAddressCmd.Execute(SupportMail());
         }
 
         ChangeAppStateCmd.Execute(Context, AppModule.States.AppState.BackStateName);

@@ -83,7 +83,7 @@ public static class ChestScreen
         // The cards leave the chest past its count, and pass in front of it.
         var panel = new Node("ChestPanel")
         {
-            garden, Kit.Glow(1400, Palette.Ink.WithAlpha(0.6f)).At(0, ChestY), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title, extras,
+            garden, Shade(), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title, extras,
             open, collect,
         };
         panel.OnLayer(Layers.Popup);
@@ -149,6 +149,14 @@ public static class ChestScreen
             Wire.OnState(Context, IQPuzzleConstants.GachaUIStateHide, entered: hide.Play),
             panel,
         };
+    }
+
+    /// <summary>Darkens the sky round the chest. It is wider than the screen, so it goes on into the margins of a wide window.</summary>
+    static Image Shade()
+    {
+        var shade = Kit.Glow(1400, Palette.Ink.WithAlpha(0.6f)).At(0, ChestY);
+        shade.Bleeds = true;
+        return shade;
     }
 
     /// <summary>Cards leave the chest in an arc, pop large, and settle with a slight fan.</summary>

@@ -20,7 +20,7 @@ static class RewardCard
         var piece = new Image { PreserveAspect = true }.Stretched(74, 84, 74, 84).Inactive();
         var spinner = Kit.Spinner(120);
         var id = Kit.Label(TextStyle.Caption).At(Anchor.Bottom, 0, 60).Inactive();
-        var cover = Kit.Plate(Color.White, 52).Stretched(0);
+        var cover = Cover();
         var landed = new Particles(Sprites.Get("fx/sparkle"))
         {
             Burst = 16,
@@ -47,4 +47,18 @@ static class RewardCard
         card.Add(new GachaPuzzlePieceRewardAnimationCtrl { canvasGroup = card, cardWhiteCover = cover, landedParticle = landed });
         return card;
     }
+
+    /// <summary>
+    /// What a card shows in flight, before it lands and sheds it: the card made of light, with a warm rim that keeps cards that cross
+    /// apart and the four-leaf mark on its back, in a halo that fades with it.
+    /// </summary>
+    static Node Cover() => new Node("WhiteCover")
+    {
+        Kit.Glow(Height * 1.5f, Palette.Light.WithAlpha(0.55f)),
+        Kit.Plate(Palette.Gold.Body, 52).Stretched(0),
+        Kit.Plate(Palette.Gold.Light, 48).Stretched(6),
+        Kit.Plate(Color.White, 40).Stretched(22),
+        Kit.Glow(Width * 0.9f, Palette.Gold.Light),
+        Kit.Icon("fx/clover", 150).Tinted(Palette.Gold.Body.WithAlpha(0.45f)),
+    }.Stretched(0);
 }

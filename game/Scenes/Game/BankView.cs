@@ -58,7 +58,8 @@ public sealed class BankView
     {
         // At the bank's scale this is the whole slot, so that even a single block is easy to grab.
         var handle = new HitTarget("Handle").Sized(690, 780);
-        var blocks = new Node("Blocks").Sized(BoardView.TileSize);
+        // A held shape stays whole at the pointer when the player carries it out into the margins of a wide window.
+        var blocks = new Node("Blocks") { Bleeds = true }.Sized(BoardView.TileSize);
         var debugName = Kit.Label(TextStyle.Body).Sized(660, 180).At(0, -400).Inactive();
         var root = new Node("Shape").Sized(BoardView.TileSize);
 

@@ -69,7 +69,8 @@ sealed class PuzzleBoard
     {
         var picture = new Image { PreserveAspect = true, HitTest = true, Shadow = new Shadow(Palette.Ink.WithAlpha(0.35f), drop: 12) }
             .Named("Picture").Stretched();
-        var body = new Node("Body") { picture }.Stretched();
+        // A piece carried out into the margins of a wide window stays whole at the pointer.
+        var body = new Node("Body") { Bleeds = true }.With(picture).Stretched();
         var blocks = new GridLayout("Blocks") { HitTest = false };
         var locked = new Node("Lock")
         {

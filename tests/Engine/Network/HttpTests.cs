@@ -119,5 +119,7 @@ public class HttpTests
             Device.OpenUrl(url);
 
         Assert.Equal([Url, "mailto:a@example.test"], host.Opened.Select(address => address.AbsoluteUri));
+        host.HasPrograms = false;
+        Assert.False(Device.OpenUrl(Url));
     }
 }

@@ -22,6 +22,17 @@ public class DrawingTests
     }
 
     [FreshFact]
+    public void A_mask_shaped_only_in_the_margins_uses_its_shape_only_in_a_window_that_has_them()
+    {
+        var clear = new Texture(1, 1);
+        clear.SetPixels([Color.Clear]);
+        Fresh.Place(new Mask { Shape = new Sprite(clear), ShapedOnlyInMargins = true }.Sized(3000, 400).With(new Image(Red).Stretched()));
+
+        Assert.Equal(Red, Renderer.Capture(540, 960).GetPixel(270, 480));
+        Assert.Equal(Color.Black, Renderer.Capture(1200, 480).GetPixel(600, 240));
+    }
+
+    [FreshFact]
     public void Row_zero_is_the_bottom_in_a_file_on_the_screen_and_in_a_material()
     {
         var faint = Color.FromBytes(200, 100, 50, 3);

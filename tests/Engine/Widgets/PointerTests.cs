@@ -52,6 +52,20 @@ public class PointerTests
         Assert.Null(Input.HitTest(Middle));
     }
 
+    [FreshFact]
+    public void Only_what_bleeds_takes_the_pointer_in_the_margins_of_a_wide_window()
+    {
+        var (plain, bleeding) = (new HitTarget().Sized(3000, 200).At(0, 300), new HitTarget { Bleeds = true }.Sized(3000, 200).At(0, -300));
+        var masked = new Mask { Bleeds = true }.Sized(1080, 200).With(new HitTarget().Sized(3000, 200));
+        Fresh.Place(new Node { plain, bleeding, masked });
+        var margin = new Vector2(Screen.Width + 200, 0);
+
+        Assert.Null(Input.HitTest(Middle + margin + new Vector2(0, 300)));
+        Assert.Same(bleeding, Input.HitTest(Middle + margin - new Vector2(0, 300)));
+        Assert.Null(Input.HitTest(Middle + margin));
+        Assert.Same(plain, Input.HitTest(Middle + new Vector2(0, 300)));
+    }
+
     sealed class Listener : Behaviour, IPressListener, IDragListener, IClickListener
     {
         public List<string> Heard { get; } = [];

@@ -42,6 +42,9 @@ static class GeneralCommands
     [Command("shot")]
     static void Shot(string file) => Camera.Shot(file);
 
+    [Command("window")]
+    static void Window(string file, int width, int height) => Camera.Shot(file, width, height);
+
     [Command("strip")]
     static void Strip(string file, int count, double seconds) => Camera.Strip(file, count, Span(seconds));
 
