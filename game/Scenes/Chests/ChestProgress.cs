@@ -47,9 +47,7 @@ sealed class ChestProgress
         var caption = Kit.Text("Chest/NextChest", TextStyle.Caption with { Color = Palette.Mist }).Aligned(Anchor.Left).Sized(BarWidth, 44);
         var track = Kit.Column(10, caption, bar).Sized(BarWidth, 110);
         var glints = Game.Celebration.Sparkles().At(BarWidth / 2 + 40, 0);
-        cheer = Sequence.Of(
-            Step.Trigger(Chest.Animator, ChestPicture.IdleKey).OnStart(static () => PlaySoundEffectFromEvent.PlaySound(static audio => audio.PlayChestOpenWobble())).WithNext(),
-            Step.Play(glints));
+        cheer = Sequence.Of(Step.Trigger(Chest.Animator, ChestPicture.IdleKey).OnStart(Wobble).WithNext(), Step.Play(glints));
         Root = new Node("ChestProgress") { Bar, Badge, Colours, cheer, Kit.Row(30, track, chestButton), glints }.Sized(940, ChestSize - 20);
     }
 
@@ -67,6 +65,8 @@ sealed class ChestProgress
 
     /// <summary>For the moment the bar reaches the chest: it jumps, and glints fly.</summary>
     public void Cheer() => cheer.Play();
+
+    static void Wobble() => PlaySoundEffectFromEvent.PlaySound(static audio => audio.PlayChestOpenWobble());
 
     public ClassicGachaProgressBarCtrl ForClassic()
     {

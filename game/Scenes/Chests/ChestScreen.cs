@@ -23,7 +23,7 @@ public static class ChestScreen
     /// <summary>After the lid flies up, long enough for a full chest's cards to land before the way on appears.</summary>
     const float SecondsOfFlight = 1.8f;
 
-    /// <summary>The buttons stand 125 units up; this much more takes them above a banner, and leaves the chest room over its offer.</summary>
+    /// <summary>The buttons stand 125 units up; this lifts them over a banner and still leaves the chest room above its offer.</summary>
     const float RoomForBanner = 80;
 
     /// <summary>The latch gives as the trembling chest squats, just before its lid flies up.</summary>
@@ -85,13 +85,13 @@ public static class ChestScreen
 
         var garden = new Backdrop { HitTest = true };
 
-        // The cards leave the chest past its count, and pass in front of it. Over a banner, the buttons rise by twice as much as the
-        // chest, which the title stays above.
+        // The cards leave the chest past its count, and pass in front of it. Over a banner the buttons rise twice as far as the chest,
+        // and the title stays where it is.
         var content = new Node("Content")
         {
             new AdjustSafeAreaForAdBannerPlacement { bannerAdHeight = RoomForBanner, Enabled = clearOfBanner },
-            Kit.Glow(1400, Palette.Ink.WithAlpha(0.6f)).At(0, ChestY), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title, extras,
-            open, collect,
+            Kit.Glow(1400, Palette.Ink.WithAlpha(0.6f)).At(0, ChestY), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title,
+            extras, open, collect,
         };
         var panel = new Node("ChestPanel") { garden, content };
         panel.OnLayer(Layers.Popup);
