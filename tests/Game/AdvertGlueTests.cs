@@ -3,7 +3,10 @@ using Ironfern.AdsModule.Controllers;
 using Ironfern.AdsModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.States;
 using Ironfern.Scenes;
+using Ironfern.Scenes.Chests;
 using Quadrine.Tests.Sdk.Ads;
 using Zandrel;
 
@@ -54,6 +57,25 @@ public class AdvertGlueTests
         Assert.Equal(shows, Sight.CanTap("Banner"));
         round.DestroyNow();
         Assert.False(Sight.CanTap("Banner"));
+    }
+
+    [FreshTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_round_that_keeps_a_banner_up_keeps_the_chest_buttons_above_it(bool clearOfBanner)
+    {
+        AdRig.Start("'EnableBanners': true, 'Placements': {}");
+        InitIQPuzzleConfigCmd.HandleOfflineMode();
+        IQPuzzleProgressionState.SetInitialAssetsDownloaded();
+        GameStates.GameMode = GameModes.Classic;
+        Fresh.Place(Adverts.InGame());
+        CreatePendingClassicGachaCmd.Execute("bronze");
+        Fresh.Place(ChestScreen.Build(clearOfBanner && IsBannerShownInGameQry.Execute()));
+        TriggerGachaResultsDisplayCmd.Execute();
+        Frames.Wait(5);
+
+        Assert.True(Sight.CanTap("Banner"));
+        Assert.Equal(!clearOfBanner, Stage.Find("OpenChest")!.WorldRect.Overlaps(Stage.Find("Banner")!.WorldRect));
     }
 
     [FreshFact]

@@ -1,3 +1,5 @@
+using Ironfern.BalloonModule.Queries;
+
 namespace Ironfern.DataModels;
 
 /// <summary>What the integer in a board cell means. Most tests see through boxes: 2023 is two boxes, and also gem 23.</summary>
@@ -66,7 +68,7 @@ public static class BlockTypes
     public static int GetUnderlyingBoxCell(int value) => value % BoxIdxMin;
 
     /// <summary>What is left of a balloon group after that many pops: a smaller group, or an empty cell.</summary>
-    public static int PopBalloons(int value, int amount) => amount <= value % 10 ? value - amount : EmptyIdx;
+    public static int PopBalloons(int value, int amount) => amount < GetBalloonsLeftOnCellQry.Execute(value) ? value - amount : EmptyIdx;
 
     /// <summary>The entry of the picture table for a block: a ×2 shows the colour under its mark, and boxes what they cover.</summary>
     public static int GetPictureIdx(int value) =>

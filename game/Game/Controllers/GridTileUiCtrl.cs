@@ -1,3 +1,4 @@
+using Ironfern.ButterflyModule.Queries;
 using Ironfern.Game.Interfaces;
 
 namespace Ironfern.Game.Controllers;
@@ -101,7 +102,7 @@ public sealed partial class GridTileUiCtrl : BaseRectTransformCtrl, IGridTileCtr
     public void Clear(int multiplierAmount)
     {
         clearedEvent.Invoke();
-        if (IsButterflyCell()) ClearMechanicCell(MechanicBlockTypes.Butterfly);
+        TryClearButterflyFromCell();
         ClearMechanicCell(MechanicBlockTypes.Flower);
         ClearMechanicCell(MechanicBlockTypes.Vine);
 
@@ -112,6 +113,13 @@ public sealed partial class GridTileUiCtrl : BaseRectTransformCtrl, IGridTileCtr
         else RemoveBlock();
 
         CellValue = Math.Max(_cellValue, BlockTypes.EmptyIdx);
+    }
+
+    /// <summary>A cleared tile lets its butterfly go.</summary>
+    public void TryClearButterflyFromCell()
+    {
+        var kind = GetButterflyTypeFromCellValue.Execute(GetCellOrButterflyCellValue());
+        if (BlockTypes.IsButterflyCell(kind)) ClearMechanicCell(MechanicBlockTypes.Butterfly);
     }
 
     protected override void OnStarted() => _gridCtrl.RegisterTile(RowIdx, ColIdx, this);

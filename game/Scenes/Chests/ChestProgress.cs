@@ -1,5 +1,6 @@
 using Ironfern.AudioModule.Controllers;
 using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.SequencerModule.Controllers;
 using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
@@ -45,11 +46,12 @@ sealed class ChestProgress
 
         var caption = Kit.Text("Chest/NextChest", TextStyle.Caption with { Color = Palette.Mist }).Aligned(Anchor.Left).Sized(BarWidth, 44);
         var track = Kit.Column(10, caption, bar).Sized(BarWidth, 110);
-        cheer = Game.Celebration.Sparkles().At(BarWidth / 2 + 40, 0);
-        Root = new Node("ChestProgress") { Bar, Badge, Colours, Kit.Row(30, track, chestButton), cheer }.Sized(940, ChestSize - 20);
+        var glints = Game.Celebration.Sparkles().At(BarWidth / 2 + 40, 0);
+        cheer = Sequence.Of(Step.Trigger(Chest.Animator, ChestPicture.IdleKey).OnStart(Wobble).WithNext(), Step.Play(glints));
+        Root = new Node("ChestProgress") { Bar, Badge, Colours, cheer, Kit.Row(30, track, chestButton), glints }.Sized(940, ChestSize - 20);
     }
 
-    readonly Particles cheer;
+    readonly SequencerCtrl cheer;
 
     public Node Root { get; }
 
@@ -62,12 +64,9 @@ sealed class ChestProgress
     public GachaParticleSystemColorCtrl Colours { get; }
 
     /// <summary>For the moment the bar reaches the chest: it jumps, and glints fly.</summary>
-    public void Cheer()
-    {
-        Chest.Animator.SetTrigger(ChestPicture.IdleKey);
-        cheer.Play();
-        PlaySoundEffectFromEvent.PlaySound(static audio => audio.PlayChestOpenWobble());
-    }
+    public void Cheer() => cheer.Play();
+
+    static void Wobble() => PlaySoundEffectFromEvent.PlaySound(static audio => audio.PlayChestOpenWobble());
 
     public ClassicGachaProgressBarCtrl ForClassic()
     {

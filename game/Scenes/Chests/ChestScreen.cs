@@ -5,6 +5,7 @@ using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SceneManagement.Controllers;
 using Ironfern.SequencerModule.Controllers;
+using Ironfern.UiModule.Controllers;
 using Quadrine.Look;
 
 namespace Ironfern.Scenes.Chests;
@@ -22,10 +23,14 @@ public static class ChestScreen
     /// <summary>After the lid flies up, long enough for a full chest's cards to land before the way on appears.</summary>
     const float SecondsOfFlight = 1.8f;
 
+    /// <summary>The buttons stand 125 units up; this lifts them over a banner and still leaves the chest room above its offer.</summary>
+    const float RoomForBanner = 80;
+
     /// <summary>The latch gives as the trembling chest squats, just before its lid flies up.</summary>
     const int LatchMs = 450;
 
-    public static Node Build()
+    /// <param name="clearOfBanner">The scene keeps a banner up, which the buttons then stay above.</param>
+    public static Node Build(bool clearOfBanner = false)
     {
         var chest = new ChestPicture(ChestSize);
         var title = Kit.Text("Chest/Title", TextStyle.Cheer with { Size = 120 }).At(Anchor.Top, 0, -150);
@@ -80,14 +85,16 @@ public static class ChestScreen
 
         var garden = new Backdrop { HitTest = true };
 
-        // The cards leave the chest past its count, and pass in front of it.
-        var panel = new Node("ChestPanel")
+        // The cards leave the chest past its count, and pass in front of it. Over a banner the buttons rise twice as far as the chest,
+        // and the title stays where it is.
+        var content = new Node("Content")
         {
-            garden, Shade(), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title, extras,
-            open, collect,
+            new AdjustSafeAreaForAdBannerPlacement { bannerAdHeight = RoomForBanner, Enabled = clearOfBanner },
+            Shade(), halo, chest.Root.At(0, ChestY), countPill, spawn, results, title, extras, open, collect,
         };
+        var panel = new Node("ChestPanel") { garden, content };
         panel.OnLayer(Layers.Popup);
-        plusCount.piecesAddedTextContainer = panel;
+        plusCount.piecesAddedTextContainer = content;
 
         var ctrl = new IQPuzzleGachaResultsCtrl
         {

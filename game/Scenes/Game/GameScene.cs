@@ -1,3 +1,4 @@
+using Ironfern.AdsModule.Queries;
 using Ironfern.AnalyticsModule.Controllers;
 using Ironfern.Game.Controllers;
 using Ironfern.GamePersistenceModule.Controllers;
@@ -62,7 +63,7 @@ public static class GameScene
             RoundEnd.Build(),
             TutorialOverlay.Build(level, persistence),
             MechanicVideoPopup.Build(),
-            ChestScreen.Build(),
+            ChestScreen.Build(clearOfBanner: IsBannerShownInGameQry.Execute()),
 
             ReviewPopup.Build(),
             SettingsScreen.InGame(playing: DraggableShapeCtrl.GameAppState),

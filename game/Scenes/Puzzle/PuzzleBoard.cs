@@ -10,9 +10,11 @@ sealed class PuzzleBoard
 
     public PuzzleBoard(PuzzleBank bank)
     {
-        var outline = new Image { PreserveAspect = true, Color = Palette.Light.WithAlpha(0.16f) }.Named("Outline").Stretched().OutsideLayout();
+        // The picture's own rectangle is the frame in which the pieces' progress is drawn, so it keeps the picture's proportions.
+        var outline = new Image { PreserveAspect = true, Color = Palette.Light.WithAlpha(0.16f) }.Named("Outline").Stretched();
+        var fitted = new AspectFitter("Fitted") { outline }.Stretched().OutsideLayout();
         Grid = new GridLayout("Cells") { CellSize = new Vector2(128), Columns = 10 };
-        Grid.Add(outline);
+        Grid.Add(fitted);
         Pieces = new Node("Pieces").Sized(PuzzleScreen.BoardSide);
         Frame = Kit.Plate(Palette.Rim, 56).Named("Frame");
         Root = new Node("Board")
@@ -32,7 +34,7 @@ sealed class PuzzleBoard
             _gridCellSprite = Sprites.Get("blocks/empty"),
             _shapeImageLutDataModel = ShapeImageLutDataModel.BuiltIn,
             _puzzlePieceBankGridCtrl = bank.Ctrl,
-            _puzzleImgMaskCtrl = new ImageWithAspectRatioFilterCtrl { _imgMask = outline },
+            _puzzleImgMaskCtrl = new ImageWithAspectRatioFilterCtrl { _imgMask = outline, _aspectRatioFitter = fitted },
             _puzzlePiecesContainer = Pieces,
             _dropZoneCtrl = bank.DropZone,
             _puzzleMaskRectTransform = outline,

@@ -2,6 +2,7 @@ using Ironfern.DataModels;
 using Ironfern.IQPuzzleModule.States;
 using Ironfern.PuzzleGameModule.Queries;
 using Ironfern.PuzzleGameModule.States;
+using Ironfern.Scenes.Puzzle;
 
 namespace Quadrine.Tests.Game.PuzzleGameModule;
 
@@ -26,6 +27,21 @@ public class ProgressPictureTests
         Assert.Equal(0, picture.Row(200)[10].A);
         Assert.Equal(0, picture.Row(220)[220].A);
         Assert.Equal(0, picture.Row(10)[10].A);
+    }
+
+    /// <summary>The pieces' progress is drawn within the picture's rectangle, which must therefore be the picture's own.</summary>
+    [FreshFact]
+    public void A_tall_picture_on_the_board_keeps_its_proportions()
+    {
+        var board = new PuzzleBoard(new PuzzleBank());
+        board.Grid.Fit = Fit.None;
+        Fresh.Place(board.Root);
+        board.Grid.Sized(1280);
+        board.Ctrl._puzzleImgMaskCtrl.SetImageSprite(new Sprite(new Texture(600, 800)));
+        board.Ctrl._puzzleImgMaskCtrl.UpdateAspectRatioFitterBasedOnCurrentImage();
+        Frames.Step();
+
+        Assert.Equal(new Vector2(960, 1280), board.Ctrl._puzzleMaskRectTransform.Size);
     }
 
     [FreshFact]

@@ -40,7 +40,7 @@ sealed class GoalItem
             Step.Play(sparks).WithNext(),
             Step.Fade(Flash, 0.8f, 0, 0.3f).WithNext(),
             Step.Scale(picture, 1.3f, 1, 0.3f, Ease.OutBack));
-        _reached = Sequence.Of(Step.Do(_tick.Show), Step.Do(_progressed.Play), Step.Scale(_tick, 0, 1, 0.35f, Ease.OutBack));
+        _reached = Sequence.Of(Step.Do(_tick.Show), Step.Play(_progressed), Step.Scale(_tick, 0, 1, 0.35f, Ease.OutBack));
         _body = new Node("Body") { picture, _info, sparks };
         Root = new Node("Goal") { _progressed, _reached, _body }.Sized(size);
     }
