@@ -101,8 +101,6 @@ public class RoundEndTests
         Rounds.Launch();
         Rounds.StartWith("PlayClassic");
 
-        // The collection may still be fetching its pictures, and reports the one that the cut interrupts.
-        Fresh.AllowError("Failed to load asset bundle data");
         Driver.SetNetwork(false);
 
         Rounds.Lose();
