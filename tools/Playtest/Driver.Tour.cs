@@ -1,7 +1,9 @@
 using Ironfern.AppModule.Queries;
+using Ironfern.AppModule.States;
 using Ironfern.DataModels;
 using Ironfern.Game.Controllers;
 using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.PuzzleGameModule.Constants;
 using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.PuzzleGameModule.States;
 using Ironfern.Scenes.Lobby;
@@ -187,7 +189,7 @@ public static partial class Driver
         UntilButton("TapToContinue");
         Tap("TapToContinue");
         Frames.Until(
-            () => !InputBlockerState.TouchInputBlocked && PuzzleTiles(Sight.Buttons).Contains(PuzzleTilePrefix + puzzleId),
+            () => AppState.GetState(PuzzleGameConstants.PuzzleGameUIContent) == PuzzleGameConstants.PuzzleGameUIHide && !InputBlockerState.TouchInputBlocked,
             what: $"the collection after the puzzle {puzzleId}");
         if (Errors.Count > errors) throw new PlaytestException($"Finishing the puzzle {puzzleId} logged: {string.Join(" | ", Errors.Skip(errors))}");
 
