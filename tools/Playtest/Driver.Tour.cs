@@ -65,6 +65,7 @@ public static partial class Driver
             else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
             else if (buttons is [var only] && only != "NextChest") Tap(only);
             else if (buttons.Contains("PlayClassic")) Tap(Outings[outing++ % Outings.Length] is var place && buttons.Contains(place) ? place : "PlayClassic");
+            else if (!PuzzleTiles(buttons).Any(IsFinishable) && FinishableTileOutOfSight() is { } tile) ScrollTowards(tile);
             else if (PuzzleTiles(buttons) is { Count: > 0 } tiles && chance.Next(3) > 0) Tap(tiles.FirstOrDefault(IsFinishable) ?? tiles[chance.Next(tiles.Count)]);
             else if (buttons.Contains("ReviewSubmit") && chance.Next(2) == 0) Rate(chance.Next(1, 6));
             else if (buttons.Contains("CloseSettings") && SettingsToTry.Where(buttons.Contains).ToList() is { Count: > 0 } switches && chance.Next(3) > 0)
@@ -98,6 +99,24 @@ public static partial class Driver
     static List<string> PuzzleTiles(List<string> buttons) => [.. buttons.Where(name => name.StartsWith(PuzzleTilePrefix, StringComparison.Ordinal))];
 
     const string PuzzleTilePrefix = "Puzzle-";
+
+    /// <summary>In the collection, the tile of a puzzle that could be finished and that its list has scrolled out of sight.</summary>
+    static Button? FinishableTileOutOfSight()
+    {
+        if (!Sight.CanTap("CollectionClose")) return null;
+
+        return Stage.FindAll<Button>().FirstOrDefault(tile =>
+            tile.Name.StartsWith(PuzzleTilePrefix, StringComparison.Ordinal) && IsFinishable(tile.Name) && !Sight.CanTap(tile.Name)
+            && tile.FindAbove<ScrollView>() is not null);
+    }
+
+    /// <summary>Drags the list that holds the tile by half its height, the way towards the tile.</summary>
+    static void ScrollTowards(Button tile)
+    {
+        var view = tile.FindAbove<ScrollView>()!.WorldRect;
+        var along = new Vector2(0, tile.WorldRect.Center.Y < view.Center.Y ? view.Height / 2 : -view.Height / 2);
+        Drag(view.Center - along / 2, view.Center + along / 2);
+    }
 
     /// <summary>A puzzle that is not done yet and has all its pieces.</summary>
     static bool IsFinishable(string tile)
