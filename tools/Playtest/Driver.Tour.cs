@@ -29,6 +29,9 @@ public static partial class Driver
     /// </summary>
     static readonly string[] SettingsToTry = ["Music", "Sound", "Voice", "Vibration", "Help", "Review", "Privacy", "Terms", "Version", "Quit"];
 
+    /// <summary>The collection's tile of a puzzle is named this and the puzzle's id.</summary>
+    const string PuzzleTilePrefix = "Puzzle-";
+
     /// <summary>Where the tour goes from the lobby, in turn.</summary>
     static readonly string[] Outings = ["PlayJourney", "PlayClassic", "PlayJourney", "Collection", "ContinueClassic", "Awards", "Settings"];
 
@@ -65,8 +68,9 @@ public static partial class Driver
             else if (GoingOn.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
             else if (buttons is [var only] && only != "NextChest") Tap(only);
             else if (buttons.Contains("PlayClassic")) Tap(Outings[outing++ % Outings.Length] is var place && buttons.Contains(place) ? place : "PlayClassic");
-            else if (!PuzzleTiles(buttons).Any(IsFinishable) && FinishableTileOutOfSight() is { } tile) ScrollTowards(tile);
-            else if (PuzzleTiles(buttons) is { Count: > 0 } tiles && chance.Next(3) > 0) Tap(tiles.FirstOrDefault(IsFinishable) ?? tiles[chance.Next(tiles.Count)]);
+            else if (PuzzleTiles(buttons).FirstOrDefault(IsFinishable) is { } finishable) Tap(finishable);
+            else if (FinishableTileOutOfSight() is { } tile) ScrollTowards(tile);
+            else if (PuzzleTiles(buttons) is { Count: > 0 } tiles && chance.Next(3) > 0) Tap(tiles[chance.Next(tiles.Count)]);
             else if (buttons.Contains("ReviewSubmit") && chance.Next(2) == 0) Rate(chance.Next(1, 6));
             else if (buttons.Contains("CloseSettings") && SettingsToTry.Where(buttons.Contains).ToList() is { Count: > 0 } switches && chance.Next(3) > 0)
                 Tap(switches[chance.Next(switches.Count)]);
@@ -98,8 +102,6 @@ public static partial class Driver
 
     static List<string> PuzzleTiles(List<string> buttons) => [.. buttons.Where(name => name.StartsWith(PuzzleTilePrefix, StringComparison.Ordinal))];
 
-    const string PuzzleTilePrefix = "Puzzle-";
-
     /// <summary>In the collection, the tile of a puzzle that could be finished and that its list has scrolled out of sight.</summary>
     static Button? FinishableTileOutOfSight()
     {
@@ -118,13 +120,14 @@ public static partial class Driver
         Drag(view.Center - along / 2, view.Center + along / 2);
     }
 
-    /// <summary>A puzzle that is not done yet and has all its pieces.</summary>
-    static bool IsFinishable(string tile)
-    {
-        var id = tile[PuzzleTilePrefix.Length..];
-        if (GetPuzzleProgressionQry.Execute(id) is not { Complete: false } || GetPuzzleQry.Execute(id) is not { Pieces.Length: > 0 } puzzle) return false;
+    /// <summary>The tile of a puzzle that is not done yet and has all its pieces.</summary>
+    static bool IsFinishable(string tile) => CanBeFinished(tile[PuzzleTilePrefix.Length..]);
 
-        return (GetUnlockedPiecesForPuzzleQry.Execute(id)?.Length ?? 0) >= puzzle.Pieces.Length;
+    static bool CanBeFinished(string puzzleId)
+    {
+        if (GetPuzzleProgressionQry.Execute(puzzleId) is not { Complete: false } || GetPuzzleQry.Execute(puzzleId) is not { Pieces.Length: > 0 } puzzle) return false;
+
+        return (GetUnlockedPiecesForPuzzleQry.Execute(puzzleId)?.Length ?? 0) >= puzzle.Pieces.Length;
     }
 
     /// <summary>Lets the advert run to its end, or closes it at once.</summary>
@@ -157,7 +160,7 @@ public static partial class Driver
         }
 
         UntilPuzzlePieces();
-        if (PuzzleGameState.GetConfig() is { } puzzle && IsFinishable(PuzzleTilePrefix + puzzle.Id))
+        if (PuzzleGameState.GetConfig() is { } puzzle && CanBeFinished(puzzle.Id))
         {
             FinishPuzzle(board, puzzle.Id);
             return;
