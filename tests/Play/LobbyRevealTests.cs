@@ -152,7 +152,6 @@ public class LobbyRevealTests
             installation.Launch(() =>
             {
                 Fresh.AllowError("selectedNotCompletedEvent is null");
-                if (offline) Fresh.AllowError("Failed to load manifest");
                 Rounds.Launch(new Options { Offline = offline });
                 Frames.Wait(3);
                 Assert.Null(JourneyGameServerState.GetCurrentJourney());
@@ -239,7 +238,6 @@ public class LobbyRevealTests
         installation.Now += TimeSpan.FromDays(29);
         var (scene, journey, calm, texts) = installation.Launch(() =>
         {
-            if (offline) Fresh.AllowError("Failed to load manifest");
             Rounds.Launch(new Options { Offline = offline });
             GameServerState.GameServerConfig.SagaConfig.SetValue(new() { enabled = false });
             UntilJourney(2);

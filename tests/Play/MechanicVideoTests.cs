@@ -25,8 +25,10 @@ public class MechanicVideoTests
         Frames.Until(() => Driver.Bank is { IsDealing: false } bank && bank.RemainingShapes.Any());
     }
 
-    [FreshFact]
-    public void The_first_level_with_gems_plays_their_video_once_and_never_again()
+    [FreshTheory]
+    [InlineData("VideoGotIt")]
+    [InlineData("Close")]
+    public void The_first_level_with_gems_plays_their_video_once_and_never_again(string closedWith)
     {
         Rounds.Launch();
         Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
@@ -38,12 +40,35 @@ public class MechanicVideoTests
         Assert.True(FtueVideoState.DidShowVideoForMechanic(GoalTypes.Gem));
         Assert.Contains(Translations.Get("Video/GemTitle"), Sight.Texts);
 
-        Driver.TapWhenReady("VideoGotIt");
+        Driver.TapWhenReady(closedWith);
         Driver.UntilState(Context, GameplayMechanicFtueVideoCtrl.None);
 
         OpenLevel();
         Frames.Wait(4);
         Assert.Equal(GameplayMechanicFtueVideoCtrl.None, Popup);
+    }
+
+    [Fact]
+    public void A_video_that_stood_open_stays_seen_when_the_game_is_killed_at_once()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
+            OpenLevel();
+            Frames.Until(() => !InputBlockerState.TouchInputBlocked);
+            Installation.Kill();
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
+            OpenLevel();
+            Frames.Wait(4);
+            Assert.Equal(GameplayMechanicFtueVideoCtrl.None, Popup);
+        });
     }
 
     [FreshFact]

@@ -30,8 +30,8 @@ public class RandomInputTests
     {
         var actions = int.TryParse(Environment.GetEnvironmentVariable(ActionCount), out var count) ? count : 600;
         var chance = new Random(seed);
-        // Without a network the downloads fail, and say so; nothing else may.
-        foreach (var line in new[] { "Failed to load manifest", "lines that it needs", "[MG][RestClient]" }) Fresh.AllowError(line);
+        // A network cut in the middle of an answer leaves a short one, which is a fault of that answer; nothing else may be.
+        foreach (var line in new[] { "lines that it needs", "[MG][RestClient]" }) Fresh.AllowError(line);
         Rounds.Launch();
         HashSet<string> seen = [];
 

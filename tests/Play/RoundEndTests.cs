@@ -101,8 +101,6 @@ public class RoundEndTests
         Rounds.Launch();
         Rounds.StartWith("PlayClassic");
 
-        // The collection may still be fetching its pictures, and reports the one that the cut interrupts.
-        Fresh.AllowError("Failed to load asset bundle data");
         Driver.SetNetwork(false);
 
         Rounds.Lose();
@@ -163,7 +161,9 @@ public class RoundEndTests
         Frames.Wait(1.5);
 
         Assert.Contains(title, Sight.Texts);
-        Assert.Equal($"{ScoreState.GetCurrentScore()}", Stage.FindAll<Label>().Single(label => label.Name == "FinalScore").Text);
+        var score = ScoreState.GetCurrentScore();
+        Assert.Equal($"{score}", Stage.FindAll<Label>().Single(label => label.Name == "FinalScore").Text);
+        if (Rounds.Ending == "results") Assert.Equal(score, ScoreState.GetScoreForType(ScoreState.LastScoreType));
         Assert.False(GamePersistenceState.HasClassicSessionData);
     }
 }

@@ -53,7 +53,6 @@ public class ShellTests
     [InlineData(ServerMode.Silent, false, 1.9, 2.3)]
     public void The_splash_waits_for_the_server_but_for_two_seconds_at_most(ServerMode mode, bool offline, double from, double to)
     {
-        Fresh.AllowError("Failed to load manifest");
         Backend.Server.Mode = mode;
         Driver.Start(new Options { Offline = offline });
         Driver.UntilScene(LoadingScene.Name);

@@ -81,10 +81,8 @@ public class StartUpTests
     }
 
     [FreshFact]
-    public void A_first_start_offline_reaches_the_lobby_with_a_journey_and_asks_nobody()
+    public void A_first_start_offline_reaches_the_lobby_with_a_journey_asks_nobody_and_logs_no_error()
     {
-        Fresh.ExpectError("Failed to load manifest");
-
         StartPastTheTutorial(new Options { Offline = true });
         UntilTheLobbyOpens();
 

@@ -52,6 +52,20 @@ public class AssetBundleManagerTests
         Assert.False(Bundles.IsBundleFailed(Gold));
     }
 
+    [FreshTheory]
+    [InlineData(ServerMode.Down, true)]
+    [InlineData(ServerMode.Normal, false)]
+    public async Task A_server_out_of_reach_fails_a_bundle_without_an_error_line(ServerMode mode, bool reachable)
+    {
+        Backend.Server.Mode = mode;
+        Http.Reachability = reachable ? Reachability.LocalNetwork : Reachability.None;
+
+        await Bundles.DownloadBundle(Gold);
+
+        Assert.True(Bundles.IsBundleFailed(Gold));
+        Assert.False(Bundles.IsBundleCached(Gold));
+    }
+
     [FreshFact]
     public async Task A_damaged_cache_file_is_evicted_and_downloaded_anew()
     {

@@ -10,7 +10,12 @@ public static class FtueVideoState
 
     public static bool DidShowVideoForMechanic(string mechanic) => Prefs.GetInt(KeyOf(mechanic)) > 0;
 
-    public static void SetDidShowVideoForMechanic(string mechanic, int value) => Prefs.SetInt(KeyOf(mechanic), value);
+    /// <summary>Written at once: a video that stood open has been seen, even when the game is killed a moment later.</summary>
+    public static void SetDidShowVideoForMechanic(string mechanic, int value)
+    {
+        Prefs.SetInt(KeyOf(mechanic), value);
+        Prefs.Save();
+    }
 
     /// <summary>The first bundle stored for a mechanic stays.</summary>
     public static void AddBundle(string mechanic, AssetBundle bundle)

@@ -110,9 +110,10 @@ public sealed class AssetBundleLoader
     {
         BundleLog.Info($"Starting to load asset bundle content \"{info.Url}\"");
         BundleAnalytics.LoadStarted(info.Url);
-        if (await GetManifest(info.Url) is { } manifest) return await DownloadData(info, manifest);
+        var (manifest, fetch) = await GetManifestAndFetch(info.Url);
+        if (manifest is not null) return await DownloadData(info, manifest);
 
-        BundleLog.Error($"Failed to load manifest for asset bundle \"{info.Url}\"");
+        BundleLog.Failure($"Failed to load manifest for asset bundle \"{info.Url}\"", fetch);
         BundleAnalytics.LoadEnded(info.Url, milliseconds: 0, "Failed to load manifest");
         return false;
     }
@@ -138,7 +139,7 @@ public sealed class AssetBundleLoader
         }
         else
         {
-            BundleLog.Error($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}");
+            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request.Result);
         }
 
         BundleAnalytics.LoadEnded(info.Url, milliseconds, request.Error);

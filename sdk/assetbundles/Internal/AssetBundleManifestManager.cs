@@ -13,20 +13,29 @@ public static class AssetBundleManifestManager
     static Dictionary<string, ManifestData?> Cache =>
         field ??= SimpleStorage.Instance.Load<Dictionary<string, ManifestData?>>(StorageKey) ?? [];
 
-    public static async Task<ManifestData?> GetManifest(string url) => GetManifestCached(url) ?? await DownloadManifest(url);
+    public static async Task<ManifestData?> GetManifest(string url) => (await GetManifestAndFetch(url)).Manifest;
+
+    /// <summary>
+    /// The manifest, and how its fetch ended: <see cref="HttpResult.Success"/> for a cached one, or for an answer that held no
+    /// manifest; <see cref="HttpResult.ConnectionError"/> when the server could not be reached.
+    /// </summary>
+    public static async Task<(ManifestData? Manifest, HttpResult Fetch)> GetManifestAndFetch(string url) =>
+        GetManifestCached(url) is { } cached ? (cached, HttpResult.Success) : await Fetch(url);
 
     public static ManifestData? GetManifestCached(string url) => Cache.GetValueOrDefault(url);
 
     /// <summary>Null when it cannot be fetched, or is no manifest.</summary>
-    public static async Task<ManifestData?> DownloadManifest(string url)
+    public static async Task<ManifestData?> DownloadManifest(string url) => (await Fetch(url)).Manifest;
+
+    static async Task<(ManifestData? Manifest, HttpResult Fetch)> Fetch(string url)
     {
         using var request = Http.Get(url + ".manifest");
         await request;
-        if (!request.Succeeded || Parse(request.Text.Split('\n')) is not { } manifest) return null;
+        if (!request.Succeeded || Parse(request.Text.Split('\n')) is not { } manifest) return (null, request.Result);
 
         Cache[url] = manifest;
         Save();
-        return manifest;
+        return (manifest, request.Result);
     }
 
     public static void ClearManifestData(string url)

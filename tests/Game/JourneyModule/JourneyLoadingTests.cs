@@ -172,9 +172,6 @@ public class JourneyLoadingTests
 
     static void StartUp(bool offline)
     {
-        // The common bundles are asked for even without a network; no journey that ships needs them.
-        if (offline) Fresh.AllowError("Failed to load manifest");
-
         GameRoot.Compose(new Options { Offline = offline });
         Fresh.Place(StartUpRoot.Build());
         Frames.Wait(3);

@@ -37,6 +37,8 @@ static class BoardCommands
         mode = GameStates.GameMode.ToString(),
         level = GameStates.GameMode == GameModes.Journey ? JourneyState.CurrentLevelIndex + 1 : (int?)null,
         score = ScoreState.GetCurrentScore(),
+        record = ScoreState.LastScoreType == ScoreTypes.None ? (int?)null : ScoreState.GetScoreForType(ScoreState.LastScoreType),
+        finalScore = Stage.FindAll<Label>().FirstOrDefault(label => label.Name == "FinalScore" && Sight.Shows(label))?.Text,
         streak = StreakState.StreakCount.GetValue(),
         board = Driver.Board?.GetGridDataAsBuffer(),
         bank = Driver.Bank?.GetCurrentShapes().Select(shape => shape is { isPlacedOnBoard: false } ? shape.ShapeData.Guid : null),
