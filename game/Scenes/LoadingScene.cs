@@ -38,8 +38,8 @@ public static class LoadingScene
             loader,
             progress,
 
-            // A returning player's lobby, which comes next, then builds in a third of the time.
-            new PrebuildScenesCtrl { scenes = [Lobby.LobbyScene.Build] },
+            // A returning player's lobby, which comes next, then builds in a third of the time, and so does the first game after it.
+            new PrebuildScenesCtrl { scenes = [Lobby.LobbyScene.Build, Game.GameScene.Build] },
             Kit.Backdrop(),
             Kit.Logo().At(0, SplashScene.LogoY),
             HoppingMark().At(0, -160),

@@ -44,6 +44,28 @@ public class SceneLoadingTests
     }
 
     [FreshFact]
+    public void Scenes_built_ahead_are_built_once_each_a_frame_apart_and_nothing_in_them_ever_runs()
+    {
+        var built = new List<string>();
+        var hooks = new List<string>();
+        Node Screen(string name)
+        {
+            built.Add(name);
+            return new Node(name) { new Watched(hooks), new Node("Part") { new Watched(hooks) } };
+        }
+
+        Fresh.Place(new PrebuildScenesCtrl { scenes = [() => Screen("Lobby"), () => Screen("Game")] });
+        Frames.Until(() => built.Count > 0, atMost: 3);
+        var first = built.ToList();
+        Frames.Wait(1);
+
+        Assert.Equal(["Lobby"], first);
+        Assert.Equal(["Lobby", "Game"], built);
+        Assert.Empty(hooks);
+        Assert.Null(Stage.Find("Lobby"));
+    }
+
+    [FreshFact]
     public void Numbers_have_a_decimal_point_whatever_the_language()
     {
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
@@ -53,5 +75,16 @@ public class SceneLoadingTests
         AppInitHandler.OnBeforeSplashScreen();
 
         Assert.Equal("1 234.5", $"{1234.5:N1}");
+    }
+
+    sealed class Watched(List<string> hooks) : Behaviour
+    {
+        protected internal override void OnCreated() => hooks.Add("created");
+
+        protected internal override void OnEnabled() => hooks.Add("enabled");
+
+        protected internal override void OnStarted() => hooks.Add("started");
+
+        protected internal override void OnUpdate() => hooks.Add("update");
     }
 }
