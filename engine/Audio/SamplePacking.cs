@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 
 namespace Quadrine.Engine;
@@ -5,6 +6,8 @@ namespace Quadrine.Engine;
 /// <summary>Packs samples without loss, by storing how far each strays from the line through the two before it.</summary>
 static class SamplePacking
 {
+    const int BufferBytes = 64 * 1024;
+
     public static byte[] Pack(ReadOnlySpan<short> samples)
     {
         // The errors are small, so their high bytes are nearly all zero and shrink best when kept together.
@@ -27,18 +30,39 @@ static class SamplePacking
         return packed.ToArray();
     }
 
+    /// <summary>
+    /// Reads each plane through a small buffer straight into the samples, the low bytes first, so that unpacking a long clip needs no
+    /// second copy of it.
+    /// </summary>
     public static short[] Unpack(byte[] packed, int count)
     {
-        var planes = new byte[count * 2];
-        using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
-        deflate.ReadExactly(planes);
-
         var samples = new short[count];
-        for (var i = 0; i < count; i++)
+        var buffer = ArrayPool<byte>.Shared.Rent(BufferBytes);
+        try
         {
-            var unsigned = planes[i] | (planes[count + i] << 8);
-            var error = (unsigned >> 1) ^ -(unsigned & 1);
-            samples[i] = (short)(Predict(samples, i) + error);
+            using var deflate = new DeflateStream(new MemoryStream(packed), CompressionMode.Decompress);
+            for (var start = 0; start < count; start += BufferBytes)
+            {
+                var low = buffer.AsSpan(0, Math.Min(BufferBytes, count - start));
+                deflate.ReadExactly(low);
+                for (var i = 0; i < low.Length; i++) samples[start + i] = low[i];
+            }
+
+            for (var start = 0; start < count; start += BufferBytes)
+            {
+                var high = buffer.AsSpan(0, Math.Min(BufferBytes, count - start));
+                deflate.ReadExactly(high);
+                for (var i = 0; i < high.Length; i++)
+                {
+                    var unsigned = (ushort)samples[start + i] | (high[i] << 8);
+                    var error = (unsigned >> 1) ^ -(unsigned & 1);
+                    samples[start + i] = (short)(Predict(samples, start + i) + error);
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
 
         return samples;

@@ -88,10 +88,19 @@ public class MixerTests
         Assert.Equal(0, mix[^1]);
     }
 
-    [Fact]
-    public void A_clip_file_gives_back_every_sample_and_damage_is_noticed()
+    public static TheoryData<short[]> Clips()
     {
-        short[] samples = [0, 5, short.MaxValue, short.MinValue, short.MinValue, short.MaxValue, -1, 300, 12345, -12345];
+        // A long one is unpacked through its buffer several times over, and its noise fills both bytes of most samples.
+        var random = new Random(7);
+        var noise = new short[300_000];
+        for (var i = 0; i < noise.Length; i++) noise[i] = (short)random.Next(short.MinValue, short.MaxValue + 1);
+        return new([0, 5, short.MaxValue, short.MinValue, short.MinValue, short.MaxValue, -1, 300, 12345, -12345], noise);
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void A_clip_file_gives_back_every_sample_and_damage_is_noticed(short[] samples)
+    {
         using var file = new MemoryStream();
         new AudioClip("extremes", samples).Write(file);
         var bytes = file.ToArray();
