@@ -2,7 +2,8 @@
 # Usage: window.sh PROGRAM DATA OUT
 # Plays a returning player's visit in the real 540×960 window on the X display that it is given: the start, the lobby and a scroll
 # of its pages, a classic game, the settings, the awards, the collection, a journey level and the lobby again. PROGRAM is the
-# published `quadrine`, DATA a returning player's data folder (copied, never changed) and OUT a folder for the frame log and pictures.
+# published `quadrine`, DATA a returning player's data folder (copied, never changed) and OUT a folder for the frame log, pictures
+# and the process's memory map.
 # Needs xdotool, wmctrl and a window manager; software OpenGL with LIBGL_ALWAYS_SOFTWARE=1.
 set -eum
 program=$1
@@ -101,6 +102,8 @@ go_home
 xwd -silent -id "$window" | convert xwd:- "$out/home.png"
 mark visited
 grep -E '^(VmRSS|VmHWM)' "/proc/$game/status" >"$out/memory"
+# The memory map, region by region, to tell what holds the memory: the runtime's heap, the C library's heaps, the libraries' code.
+cp "/proc/$game/smaps" "$out/smaps"
 
 wmctrl -i -c "$window"
 wait "$game"
