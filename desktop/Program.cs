@@ -6,6 +6,7 @@ static class Program
 {
     static int Main(string[] args) => Host.Run(() =>
     {
+        NativeHeap.Configure();
         var options = new CommandLine().Parse(args);
 
         // The display is looked for before the data folder is touched, and the folder is locked before a window shows.

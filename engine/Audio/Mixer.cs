@@ -21,18 +21,8 @@ public static class Mixer
 
     public static void StartOutput() => IsOutputRunning = true;
 
-    /// <summary>For a host, before the game starts: a device will pull from <see cref="Fill"/>, so every clip must be unpacked to be heard.</summary>
+    /// <summary>For a host, before the game starts: a device will pull from <see cref="Fill"/>, so every clip must be unpacked as it starts.</summary>
     public static void AttachDevice() => hasDevice = true;
-
-    /// <summary>
-    /// Unpacks long clips, such as the scenes' music, one after another on another thread, ahead of their first start, which would
-    /// otherwise wait for them on the main thread. Without a device nothing is heard, and nothing is unpacked.
-    /// </summary>
-    public static void Prepare(IEnumerable<AudioClip> clips)
-    {
-        var waiting = clips.Where(static clip => !clip.IsUnpacked).ToArray();
-        if (hasDevice && waiting.Length > 0) Worker.Run(() => Array.ForEach(waiting, static clip => _ = clip.Samples.Length)).Forget();
-    }
 
     /// <summary>Overwrites the buffer with the next samples, left and right interleaved, always within -1 to 1.</summary>
     public static void Fill(Span<float> buffer)
@@ -54,8 +44,7 @@ public static class Mixer
 
     internal static void Start(Playback playback)
     {
-        // Unpacking on the audio thread would leave a gap in whatever else is sounding.
-        if (hasDevice) _ = playback.Clip.Samples;
+        if (hasDevice) playback.Ready();
 
         lock (Gate)
         {

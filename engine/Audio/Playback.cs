@@ -7,6 +7,7 @@ sealed class Playback(AudioSource source, AudioClip clip, float volumeScale, boo
     const float MaxGainStep = 1f / (0.005f * Mixer.SampleRate);
     const float FullScale = 32768f;
 
+    readonly SampleCursor samples = new(clip);
     double position;
     float gain = source.Volume * volumeScale;
 
@@ -23,10 +24,12 @@ sealed class Playback(AudioSource source, AudioClip clip, float volumeScale, boo
 
     public void Stop() => Stopped = true;
 
+    /// <summary>Unpacks what the first stretch needs, here rather than on the sound device's thread, where it would leave a gap.</summary>
+    public void Ready() => _ = clip.Frames > 0 ? samples[(int)position * Mixer.Channels] : 0;
+
     /// <summary>Adds the next stretch of the clip to the mix; false once nothing is left to hear.</summary>
     public bool AddTo(Span<float> mix)
     {
-        var samples = clip.Samples;
         var frames = clip.Frames;
         var pitch = source.Pitch;
         var target = Stopped ? 0 : source.Volume * volumeScale;

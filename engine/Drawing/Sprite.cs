@@ -83,11 +83,18 @@ public sealed class Sprite : IDestroyable
         return Level(level);
     }
 
+    bool IsWholeTexture => Region.Size == new Vector2(Texture.Width, Texture.Height);
+
     SKImage Level(int level)
     {
         if (levels[level] is { } cached) return cached;
-        if (level > 0) return levels[level] = Halved(Level(level - 1));
-        return Region.Size == new Vector2(Texture.Width, Texture.Height) ? Texture.Image : levels[0] = Cut();
+        if (level == 0) return IsWholeTexture ? Texture.Image : levels[0] = Cut();
+        if (level > 1 || !IsWholeTexture) return levels[level] = Halved(Level(level - 1));
+
+        // The first halving of a whole texture is made from its picture, which the texture lets go of unless something else shows it.
+        var halved = levels[1] = Halved(Texture.Decoded);
+        Texture.LetGoOfDecoded();
+        return halved;
     }
 
     static SKImage Halved(SKImage image) => image.Resized((image.Width + 1) / 2, (image.Height + 1) / 2);

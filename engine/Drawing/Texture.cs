@@ -19,6 +19,12 @@ public class Texture : IDestroyable
     // The file is larger than the texture, and is shrunk as it is decoded.
     bool shrinks;
 
+    // Something other than a sprite's halvings took the picture itself, and may hold on to it.
+    bool shown;
+
+    // The decoded picture was freed once only its halvings were needed; it is decoded again only if it is asked for.
+    bool letGo;
+
     // Top row first, as Skia keeps them, and with straight alpha, so that what was set is what is read back.
     byte[]? pixels;
 
@@ -44,10 +50,23 @@ public class Texture : IDestroyable
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The picture for Skia, valid until the texture changes.</summary>
-    public SKImage Image => image ??= CreateImage();
+    public SKImage Image
+    {
+        get
+        {
+            shown = true;
+            return Decoded;
+        }
+    }
 
     /// <summary>Fetched and decoded only when it is first drawn or read.</summary>
-    internal bool IsWaitingToDecode => encoded is not null && image is null;
+    internal bool IsWaitingToDecode => encoded is not null && image is null && !letGo;
+
+    /// <summary>Whether the decoded picture is held in memory.</summary>
+    internal bool IsDecoded => image is not null;
+
+    /// <summary>The picture, for a sprite that only makes its halvings from it and keeps no hold on it.</summary>
+    internal SKImage Decoded => image ??= CreateImage();
 
     /// <summary>Grows with every change, for whoever caches something made from the pixels.</summary>
     internal int Version { get; private set; }
@@ -175,6 +194,18 @@ public class Texture : IDestroyable
         for (var i = 0; i < textures.Count; i++) textures[i].image ??= decoded[i];
     }
 
+    /// <summary>
+    /// Frees the decoded picture when nothing but a sprite's halvings was made from it and its file can give it again: a picture
+    /// shown at half its size or less need not keep its whole size in memory as well.
+    /// </summary>
+    internal void LetGoOfDecoded()
+    {
+        if (shown || image is null || encoded is null || pixels is not null) return;
+
+        image.Dispose();
+        (image, letGo) = (null, true);
+    }
+
     /// <summary>Frees the pixels. Whatever still shows the texture draws nothing.</summary>
     public void Destroy()
     {
@@ -259,7 +290,7 @@ public class Texture : IDestroyable
     void Invalidate()
     {
         image?.Dispose();
-        image = null;
+        (image, letGo) = (null, false);
         Version++;
     }
 }

@@ -90,8 +90,6 @@ public sealed partial class AudioManager : BehaviourInstance<AudioManager>
     {
         base.OnCreated();
         ApplyInitialSettings();
-        // The first scene's manager unpacks every scene's music while the game loads, so that no scene's first frame waits for it.
-        Mixer.Prepare(musicList.Prepend(_MenuMusic).OfType<AudioClip>());
     }
 
     static float Seconds(int milliseconds) => milliseconds / 1000f;

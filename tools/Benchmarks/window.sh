@@ -4,7 +4,7 @@
 # of its pages, a classic game, the settings, the awards, the collection, a journey level and the lobby again; with level-first,
 # the journey level comes before the classic game, so that each of the two is measured as the first game of a run. PROGRAM is the
 # published `quadrine`, DATA a returning player's data folder (copied, never changed; window-data.sh makes one) and OUT a folder for
-# the frame log and pictures. Needs xdotool, wmctrl and a window manager; software OpenGL with LIBGL_ALWAYS_SOFTWARE=1.
+# the frame log, pictures and the process's memory map. Needs xdotool, wmctrl and a window manager; software OpenGL with LIBGL_ALWAYS_SOFTWARE=1.
 set -eum
 program=$1
 out=$3
@@ -126,6 +126,8 @@ esac
 xwd -silent -id "$window" | convert xwd:- "$out/home.png"
 mark visited
 grep -E '^(VmRSS|VmHWM)' "/proc/$game/status" >"$out/memory"
+# The memory map, region by region, to tell what holds the memory: the runtime's heap, the C library's heaps, the libraries' code.
+cp "/proc/$game/smaps" "$out/smaps"
 
 wmctrl -i -c "$window"
 wait "$game"

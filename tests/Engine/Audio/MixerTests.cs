@@ -88,10 +88,19 @@ public class MixerTests
         Assert.Equal(0, mix[^1]);
     }
 
-    [Fact]
-    public void A_clip_file_gives_back_every_sample_and_damage_is_noticed()
+    public static TheoryData<short[]> Clips()
     {
-        short[] samples = [0, 5, short.MaxValue, short.MinValue, short.MinValue, short.MaxValue, -1, 300, 12345, -12345];
+        // A long one is unpacked through its buffer several times over, and its noise fills both bytes of most samples.
+        var random = new Random(7);
+        var noise = new short[300_000];
+        for (var i = 0; i < noise.Length; i++) noise[i] = (short)random.Next(short.MinValue, short.MaxValue + 1);
+        return new([0, 5, short.MaxValue, short.MinValue, short.MinValue, short.MaxValue, -1, 300, 12345, -12345], noise);
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void A_clip_file_gives_back_every_sample_and_damage_is_noticed(short[] samples)
+    {
         using var file = new MemoryStream();
         new AudioClip("extremes", samples).Write(file);
         var bytes = file.ToArray();
@@ -106,21 +115,25 @@ public class MixerTests
     }
 
     [FreshFact]
-    public void Long_clips_are_unpacked_ahead_only_where_a_device_will_hear_them()
+    public void A_long_clip_plays_from_its_packed_blocks_across_their_seams_and_round_its_loop_without_being_unpacked_whole()
     {
-        short[] samples = [1, -1, 2, -2, 3, -3];
+        // Eleven seconds of noise, which ends inside its fifteenth block.
+        var random = new Random(3);
+        var samples = new short[11 * Mixer.SampleRate * Mixer.Channels];
+        for (var i = 0; i < samples.Length; i++) samples[i] = (short)random.Next(-16000, 16000);
         using var file = new MemoryStream();
         new AudioClip("music", samples).Write(file);
         var clip = AudioClip.Read(new MemoryStream(file.ToArray()));
 
-        Mixer.Prepare([clip]);
-        Loop.Step(0.1);
-        Assert.False(clip.IsUnpacked);
-
         Mixer.AttachDevice();
-        Mixer.Prepare([clip]);
-        Loop.Step(0.1);
-        Assert.True(clip.IsUnpacked);
+        var source = NewSource();
+        (source.Clip, source.Loop) = (clip, true);
+        source.Play();
+        var heard = new List<float>();
+        for (var pulled = 0; pulled < samples.Length + 2 * SamplePacking.BlockSamples; pulled += 2 * Tenth) heard.AddRange(Pull());
+
+        Assert.All(heard, (sample, i) => Assert.Equal(samples[i % samples.Length] / 32768f, sample, 1e-6f));
+        Assert.False(clip.IsUnpacked);
         Assert.Equal(samples, clip.Samples.ToArray());
     }
 

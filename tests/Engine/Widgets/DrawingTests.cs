@@ -97,6 +97,29 @@ public class DrawingTests
     }
 
     [FreshFact]
+    public void A_picture_drawn_at_half_its_size_or_less_keeps_only_its_halving_until_it_shows_whole()
+    {
+        var painted = new Texture(64, 32);
+        painted.SetPixels([.. Enumerable.Repeat(Red, 64 * 16), .. Enumerable.Repeat(Green, 64 * 16)]);
+        var file = painted.EncodePng();
+        var texture = new Texture(64, 32, () => file);
+        Fresh.Place(new Image(new Sprite(texture)).Sized(128, 64));
+
+        // The image's 128 units are 32 pixels on a canvas of a quarter of the screen, and 64 on one of half of it.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var small = Renderer.Capture(270, 480);
+            Assert.Equal((Green, Red), (small.GetPixel(135, 245), small.GetPixel(135, 235)));
+            Assert.False(texture.IsDecoded || texture.IsWaitingToDecode);
+        }
+
+        var whole = Renderer.Capture(540, 960);
+        Renderer.Capture(270, 480);
+        Assert.Equal((Green, Red), (whole.GetPixel(270, 490), whole.GetPixel(270, 470)));
+        Assert.True(texture.IsDecoded);
+    }
+
+    [FreshFact]
     public void Each_stock_material_shows_its_colour()
     {
         var image = Fresh.Place(new Image());
