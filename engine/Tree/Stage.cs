@@ -91,13 +91,22 @@ public static class Stage
 
     internal static void ServeRequests()
     {
-        for (var waiting = Requests.Count; waiting > 0; waiting--)
+        // A scene that replaces everything makes whatever was asked for before it in the same frame pointless: built, it would only
+        // run its starts and be destroyed at once, and those starts would act on the scene that follows it (the lobby, asked to
+        // rebuild itself just as the player leaves it, would set the game's mode back as the game opens). So only the last such
+        // scene of a frame, and what comes after it, is built; each request still completes.
+        if (Requests.Count == 0) return;
+
+        var batch = new Request[Requests.Count];
+        for (var index = 0; index < batch.Length; index++) batch[index] = Requests.Dequeue();
+        var first = Array.FindLastIndex(batch, it => it.Mode == SceneLoadMode.Single);
+        foreach (var request in batch.AsSpan(Math.Max(first, 0)))
         {
-            var request = Requests.Dequeue();
             LoadNow(request.Name, request.Mode);
             Lifecycle.RunStarts();
-            request.Operation.Complete();
         }
+
+        foreach (var request in batch) request.Operation.Complete();
     }
 
     sealed record Request(string Name, SceneLoadMode Mode, Operation Operation);

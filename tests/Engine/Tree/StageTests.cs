@@ -33,6 +33,23 @@ public class StageTests
     }
 
     [FreshFact]
+    public void Of_two_scenes_asked_for_in_one_frame_only_the_last_is_built_and_both_loads_complete()
+    {
+        Stage.LoadNow("one");
+        Forget();
+
+        var first = Stage.Load("two")!;
+        var overlay = Stage.Load("overlay", SceneLoadMode.Additive)!;
+        var last = Stage.Load("one")!;
+        Frames.Step();
+
+        // The scene asked for first, and what was laid over it, never ran a start that the last one would have to live with.
+        Saw("one.destroyed one.created one.started", "destroyed", "created", "started");
+        Assert.Equal("one", Assert.Single(Stage.Scenes).Name);
+        Assert.True(first.IsDone && overlay.IsDone && last.IsDone);
+    }
+
+    [FreshFact]
     public void An_additive_scene_is_searched_but_does_not_become_active()
     {
         Stage.LoadNow("one");
