@@ -1,5 +1,3 @@
-using Ironfern.TutorialModule.States;
-using Quadrine.Composition;
 using Quadrine.Playtest;
 using static Quadrine.Benchmarks.Timings;
 
@@ -25,16 +23,11 @@ static class PuzzleDrops
 
     public static void Report()
     {
-        var folder = Directory.CreateTempSubdirectory("quadrine-puzzle-").FullName;
-        Directory.CreateDirectory(Path.Combine(folder, "iq-puzzle"));
-        File.WriteAllText(Path.Combine(folder, "iq-puzzle", "iq-puzzle-progression.json"), Progression);
-        Frames.Begin(1, DateTime.UtcNow);
-
-        // As in the window: the main thread never waits for a worker.
-        Worker.Lockstep = false;
-        App.Open(folder);
-        TutorialState.DidCompleteTutorial = true;
-        Driver.Start(new Options());
+        ReturningPlayer.Start("puzzle", folder =>
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "iq-puzzle"));
+            File.WriteAllText(Path.Combine(folder, "iq-puzzle", "iq-puzzle-progression.json"), Progression);
+        });
         Driver.TapWhenReady("Collection");
         Driver.TapWhenReady("Puzzle-strawberry");
         Driver.UntilPuzzlePieces();

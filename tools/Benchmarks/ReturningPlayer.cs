@@ -15,15 +15,24 @@ static class ReturningPlayer
     /// <summary>Starts the game on an empty data folder of its own and waits in the lobby.</summary>
     public static SKSurface StartInLobby(string name)
     {
-        var folder = Directory.CreateTempSubdirectory($"quadrine-{name}-").FullName;
         var surface = SKSurface.Create(Skia.Format(Width, Height));
+        Start(name);
+        Driver.UntilButton("PlayClassic");
+        return surface;
+    }
+
+    /// <summary>Starts the game on a data folder of its own, which <paramref name="prepare"/> may fill first.</summary>
+    public static void Start(string name, Action<string>? prepare = null)
+    {
+        var folder = Directory.CreateTempSubdirectory($"quadrine-{name}-").FullName;
+        prepare?.Invoke(folder);
         Frames.Begin(1, DateTime.UtcNow);
+
+        // As in the window: the main thread never waits for a worker.
         Worker.Lockstep = false;
         App.Open(folder);
         TutorialState.DidCompleteTutorial = true;
         Driver.Start(new Options());
-        Driver.UntilButton("PlayClassic");
-        return surface;
     }
 
     /// <summary>One frame, updated and then drawn, each timed.</summary>
