@@ -91,16 +91,15 @@ public static class Stage
 
     internal static void ServeRequests()
     {
-        // A scene that replaces everything makes whatever was asked for before it in the same frame pointless: built, it would only
-        // run its starts and be destroyed at once, and those starts would act on the scene that follows it (the lobby, asked to
-        // rebuild itself just as the player leaves it, would set the game's mode back as the game opens). So only the last such
-        // scene of a frame, and what comes after it, is built; each request still completes.
         if (Requests.Count == 0) return;
 
-        var batch = new Request[Requests.Count];
-        for (var index = 0; index < batch.Length; index++) batch[index] = Requests.Dequeue();
-        var first = Array.FindLastIndex(batch, it => it.Mode == SceneLoadMode.Single);
-        foreach (var request in batch.AsSpan(Math.Max(first, 0)))
+        // Only the last scene of a frame that replaces everything, and what is laid over it, is built: one asked for before it would
+        // run its starts for nothing, and they would act on the scene that follows (a lobby rebuilt just as the player leaves it
+        // would clear the game mode as the game opens). Loads asked for by these scenes' starts wait for the next frame.
+        var batch = Requests.ToArray();
+        Requests.Clear();
+        var lastReplacing = Array.FindLastIndex(batch, it => it.Mode == SceneLoadMode.Single);
+        foreach (var request in batch.AsSpan(Math.Max(lastReplacing, 0)))
         {
             LoadNow(request.Name, request.Mode);
             Lifecycle.RunStarts();
