@@ -27,6 +27,26 @@ public class LobbyRevealTests
 
     static bool IsCalm => !LobbyState.LobbyAnimationActive && !InputBlockerState.TouchInputBlocked && !InputBlockerState.HardwareInputBlocked;
 
+    [FreshFact]
+    public void The_won_cells_pop_only_once_the_lobby_has_faded_in()
+    {
+        Rounds.Launch();
+        Puzzles.KnowTheCollection();
+
+        WinLevel(0);
+        List<float> opacitiesWhilePopping = [];
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames.Step();
+            if (Stage.FindAll<GridCellImageAnimatorCtrl>().Count > 0) opacitiesWhilePopping.Add(Opacity(Stage.Find<LobbyGridRevealCtrl>()!.Node));
+        }
+
+        Assert.NotEmpty(opacitiesWhilePopping);
+        Assert.All(opacitiesWhilePopping, opacity => Assert.Equal(1, opacity));
+
+        static float Opacity(Node? node) => node is null ? 1 : node.Alpha * Opacity(node.Parent);
+    }
+
     [FreshFact(Timeout = 240_000)]
     public void A_completed_page_flies_its_award_home_and_a_finished_journey_dissolves_into_the_next()
     {

@@ -55,6 +55,20 @@ public class HttpClientTests
         Assert.Equal("Bearer bearer", post.Headers["Authorization"]);
     }
 
+    [FreshTheory]
+    [InlineData(0, "Response POST \"https://host.test:8443/api/push_tokens/submit\" 404 isDone: True result: ProtocolError")]
+    [InlineData(3600, "webRequest failed with error code: 0")]
+    public void A_post_whose_answer_goes_unread_is_logged_as_it_ends_like_any_other(double silence, string line)
+    {
+        Logger.LogLevel = LogLevel.Verbose;
+        Mount(new Answer(404, "<html>", silence));
+
+        Frames.Run(client.PostUnanswered("/api/push_tokens/submit", new RequestMessage()));
+
+        Assert.Contains(Fresh.Logged, logged => logged.Message.StartsWith("[QRBSDK][Http] Request POST"));
+        Assert.Contains(Fresh.Logged, logged => logged.Message.Contains(line));
+    }
+
     [FreshFact]
     public void No_log_line_shows_a_token()
     {

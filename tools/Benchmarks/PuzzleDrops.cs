@@ -5,7 +5,7 @@ namespace Quadrine.Benchmarks;
 
 /// <summary>
 /// What a drop in the picture puzzle costs the main thread: the frame of the drop, which applies the rules, and the next one, which
-/// saves the placements and starts the progress picture, and the worst of those that follow, one of which shows that picture. The game runs in a data folder of its own, with the first puzzle's pieces won.
+/// writes the placement file and starts the progress picture, and the worst of those that follow, one of which shows that picture. The game runs in a data folder of its own, with the first puzzle's pieces won.
 /// </summary>
 static class PuzzleDrops
 {

@@ -26,13 +26,15 @@ public sealed class BalloonCtrl : BaseRectTransformCtrl
         _balloonTween = BobBalloon(Draw(bobDurationMin, bobDurationMax), Draw(bobStrengthMin, bobStrengthMax));
     }
 
-    /// <summary>A sway to either side of where the balloon leans, round and round without end, so that it never jumps.</summary>
+    /// <summary>
+    /// A shake of one swing a second that dies away, played forwards and then backwards without end, so that the balloon sways back
+    /// through the swings it made and comes to rest between passes. A new bob starts from the lean, not from wherever the last stopped.
+    /// </summary>
     public Tween BobBalloon(float duration, float strength)
     {
-        var rest = _restingLean ??= balloonBobTarget.Rotation;
-        return this.TweenFloat(0, MathF.Tau, duration, phase => balloonBobTarget.Rotation = rest + strength * MathF.Sin(phase))
-            .Eased(Ease.Linear)
-            .Looped(Tween.Endless);
+        balloonBobTarget.Rotation = _restingLean ??= balloonBobTarget.Rotation;
+        return balloonBobTarget.WobbleRotation(Wobble.Shake(strength, vibrato: 1, randomness: 90, fadeOut: true), duration)
+            .Looped(Tween.Endless, LoopMode.BackAndForth);
     }
 
     public void Hide()

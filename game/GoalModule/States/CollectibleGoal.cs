@@ -24,9 +24,7 @@ sealed class CollectibleGoal<TTarget>(Func<TTarget[]?> singleGoalTargets, Action
         multiGoalTargets = targets;
         if (targets is null or []) return;
 
-        // Nobody listens yet, so a level with no other goal would never hear that it is won.
-        if (Targets.Present().All(target => target.TargetCount <= 0))
-            Log.Error($"[MG][CollectibleGoal][SetTargets] -> the level's {typeof(TTarget).Name} targets ask for nothing");
+        // Targets that ask for nothing are met here and now, as the level starts.
         CheckCompletion();
     }
 

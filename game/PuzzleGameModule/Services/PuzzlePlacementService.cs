@@ -10,15 +10,15 @@ public static class PuzzlePlacementService
     static readonly PersistentJsonService _puzzlePlacementService = new(PuzzlePlacementProgress, "");
 
     /// <summary>
-    /// Written by a worker, in the order asked for, so that a drop costs the frame nothing; a read meanwhile gets the newest text.
-    /// The id comes from a download, so one that is not a plain file name writes nothing.
+    /// Written whole before it returns, so the file never lags behind the pieces. The id comes from a download, so one that is not
+    /// a plain file name writes nothing.
     /// </summary>
     public static void SaveData(string puzzleId, string jsonData)
     {
         if (!IsUsable(puzzleId)) return;
 
         _puzzlePlacementService.SetFileName(FileName(puzzleId));
-        _puzzlePlacementService.SaveDataAsync(jsonData).Forget();
+        _puzzlePlacementService.SaveData(jsonData);
     }
 
     /// <summary>Empty when the puzzle has no file yet.</summary>

@@ -9,6 +9,9 @@ static class GridReveal
 {
     const float SweepSeconds = 0.6f;
 
+    /// <summary>A pop while the lobby still fades in would show half see-through, so the first waits for the fade and a breath more.</summary>
+    const float SecondsBeforeFirstBlock = LobbyScene.FadeSeconds + 0.25f;
+
     public static Node Build()
     {
         var (blocks, sweeps) = (new Node("Blocks"), new Node("Sweeps"));
@@ -21,7 +24,7 @@ static class GridReveal
             blockRevealContainer = blocks,
             blockRevealPoolCtrl = blocks.Add(
                 new PoolCtrl { poolItemTemplate = Block, poolContainer = blocks, minPooledObjects = 6, maxPooledObjects = 40 }),
-            secondsBeforeFirstBlock = 0.55f,
+            secondsBeforeFirstBlock = SecondsBeforeFirstBlock,
             secondsBetweenBlockReveals = 0.08f,
             secondsBeforeRowReveal = 0.3f,
             rowRevealDuration = SweepSeconds,

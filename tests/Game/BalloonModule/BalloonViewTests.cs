@@ -56,13 +56,36 @@ public class BalloonViewTests
             leans.Add(stalk.Rotation);
         }
 
-        Assert.InRange(leans.Max() - leans.Min(), 8, 2 * balloon.bobStrengthMax);
+        Assert.InRange(leans.Max() - leans.Min(), 1, 2 * balloon.bobStrengthMax);
         Assert.All(leans, lean => Assert.InRange(lean, 30 - balloon.bobStrengthMax, 30 + balloon.bobStrengthMax));
 
         balloon.Hide();
         var hiddenAt = stalk.Rotation;
         Frames.Wait(1);
         Assert.Equal((false, hiddenAt), (stalk.Active, stalk.Rotation));
+    }
+
+    [FreshFact]
+    public void A_bob_is_a_shake_that_dies_away_and_then_plays_back_to_its_start_without_end()
+    {
+        var stalk = new Node("Balloon").Rotated(30);
+        var balloon = stalk.Add(new BalloonCtrl { balloonBobTarget = stalk });
+        Fresh.Place(stalk);
+        balloon.BobBalloon(duration: 2, strength: 12);
+
+        // Four passes at 60 frames a second: out and back, twice.
+        List<float> offsets = [0];
+        for (var frame = 0; frame < 480; frame++)
+        {
+            Frames.Step();
+            offsets.Add(stalk.Rotation - 30);
+        }
+
+        Assert.All(offsets, offset => Assert.InRange(offset, -12, 12));
+        Assert.InRange(offsets.Max(Math.Abs), 1, 12);
+        Assert.All(offsets.Skip(85).Take(35), late => Assert.InRange(late, -6.01f, 6.01f));
+        Assert.All(Enumerable.Range(0, 120), t => Assert.Equal(offsets[120 - t], offsets[120 + t], 0.01f));
+        Assert.All(Enumerable.Range(0, 240), t => Assert.Equal(offsets[t], offsets[240 + t], 0.01f));
     }
 
     [FreshFact]

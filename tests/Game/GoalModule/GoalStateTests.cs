@@ -144,12 +144,31 @@ public class GoalStateTests
         Assert.Equal((false, false, 0), (BoxMechanicState.DidCompleteBoxes(), FireworksState.DidCompleteFireworks(), BoxMechanicState.CollectedCount));
     }
 
+    [FreshTheory]
+    [InlineData("Gem-1=0 fireworks=1")]
+    [InlineData("Balloon-1=0 fireworks=1")]
+    [InlineData("Butterfly-1=0 fireworks=1")]
+    [InlineData("Flower-1=0 Flower-2=0 fireworks=1")]
+    public void Targets_that_ask_for_nothing_are_met_at_once_and_quietly(string goals)
+    {
+        var announced = 0;
+        GemEvents.AllGemsCollected += () => announced++;
+        BalloonEvents.AllBalloonsCollected += () => announced++;
+        ButterflyEvents.AllButterfliesCollected += () => announced++;
+        FlowerEvents.AllFlowersCollected += () => announced++;
+
+        Play(goals);
+        Assert.Equal((1, false), (announced, DidCompleteAllMultiGoalsQry.Execute()));
+
+        AddFireworksCollectedCmd.Execute(new Cell(0, 0, 50), 1);
+        Assert.True(DidCompleteAllMultiGoalsQry.Execute());
+    }
+
     [FreshFact]
     public void An_item_that_the_game_does_not_have_is_logged_and_left_out_of_the_goal()
     {
         Fresh.ExpectError("cant find Butterfly SO with guid: Butterfly-99");
         Fresh.ExpectError("cant find Gem SO with name: Gem-99");
-        Fresh.ExpectError("GemTargetDataModel targets ask for nothing");
         Play("Butterfly-99=5 Butterfly-2=1 Gem-99=1");
 
         AddButterflyCollectedCmd.Execute(new Cell(0, 0, 160), 0, 1);

@@ -117,6 +117,24 @@ public class PuzzleDropTests
         Assert.Equal("", PuzzlePlacementService.LoadData("../strawberry"));
     }
 
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_placements_are_on_the_disk_or_their_failure_in_the_log_as_soon_as_they_are_saved(bool readOnly)
+    {
+        var file = Path.Combine(App.DataFolder, PuzzlePlacementService.PuzzlePlacementProgress, "strawberry.json");
+        const string Placed = "{\"puzzleId\":\"strawberry\",\"pieces\":[]}";
+        PuzzlePlacementService.SaveData("strawberry", "{}");
+        Frames.Step(2);
+        if (readOnly) File.SetAttributes(file, FileAttributes.ReadOnly);
+        if (readOnly) Fresh.ExpectError("\"strawberry.json\" was not saved");
+
+        PuzzlePlacementService.SaveData("strawberry", Placed);
+
+        Assert.Equal(readOnly ? "{}" : Placed, File.ReadAllText(file));
+        Assert.Equal(readOnly, Fresh.Logged.Any(line => line.Message.Contains("was not saved")));
+    }
+
     [FreshFact]
     public void Escape_closes_an_open_puzzle_but_not_during_its_reveal_and_not_when_none_is_open()
     {

@@ -61,28 +61,34 @@ public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
         if (baseUri is null) return response;
 
         using var request = Compose(baseUri, path, method, postContent, signed);
-        await request.Send();
-        Logging.Logs.Info?.Log(
-            TokenMask.Apply($"{Tag} Response {Outcome(request)} time: {response.MillisecondsSinceStart} ms\n{request.Text}\n"));
-
+        var connected = await Exchange(request, response.RequestStartTime);
         response.HttpStatusCode = request.Status;
-        if (request.Result == HttpResult.ConnectionError)
-        {
-            Logging.Logs.Info?.Log($"{Tag} webRequest failed with error code: {request.Status}");
-            return response;
-        }
+        if (!connected) return response;
 
         if (request.Status >= FirstServerError || await TryParse(request, path, response)) response.StatusCode = StatusCode.Completed;
         return response;
     }
 
-    /// <summary>For a message whose answer is of no interest, and so is no error when it cannot be read.</summary>
+    /// <summary>For a message whose answer is of no interest, and so is no error when it cannot be read; it is logged as any other.</summary>
     public async Task PostUnanswered(string path, RequestMessage message)
     {
         if (baseUri is null) return;
 
+        var started = Clock.UtcNow;
         using var request = Compose(baseUri, path, HttpMethod.Post, JsonConvert.SerializeObject(message, settings), message.Signed);
+        await Exchange(request, started);
+    }
+
+    /// <summary>Sends the request and logs how it ended; false when no answer came.</summary>
+    static async Task<bool> Exchange(HttpRequest request, DateTime started)
+    {
         await request.Send();
+        var milliseconds = (Clock.UtcNow - started).TotalMilliseconds;
+        Logging.Logs.Info?.Log(TokenMask.Apply($"{Tag} Response {Outcome(request)} time: {milliseconds} ms\n{request.Text}\n"));
+        if (request.Result != HttpResult.ConnectionError) return true;
+
+        Logging.Logs.Info?.Log($"{Tag} webRequest failed with error code: {request.Status}");
+        return false;
     }
 
     HttpRequest Compose(Uri server, string path, HttpMethod method, string postContent, bool signed)
