@@ -15,11 +15,12 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB" or "#RRGGBBAA".</summary>
+    /// <summary>Reads "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or the name of a web colour, such as "red", in any case.</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (text is not ['#', .. var digits] || digits.Length is not (3 or 4 or 6 or 8)) return false;
+        if (text is not ['#', .. var digits]) return TryParseName(text, ref color);
+        if (digits.Length is not (3 or 4 or 6 or 8)) return false;
         if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value)) return false;
 
         var bits = digits.Length <= 4 ? 4 : 8;
@@ -28,6 +29,15 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
         float Channel(int fromRight) => (value >> fromRight * bits & full) / (float)full;
         color = new Color(Channel(3), Channel(2), Channel(1), Channel(0));
+        return true;
+    }
+
+    /// <summary>The colours of the desktop's own theme, such as "Window", are no web colours and read as none.</summary>
+    static bool TryParseName(ReadOnlySpan<char> text, ref Color color)
+    {
+        if (System.Drawing.Color.FromName(text.ToString()) is not { IsKnownColor: true, IsSystemColor: false } named) return false;
+
+        color = FromBytes(named.R, named.G, named.B, named.A);
         return true;
     }
 

@@ -26,6 +26,17 @@ public class DataModelTests
         Assert.Equal(kinds, string.Join(' ', tests.Where(kind => kind.Test(value)).Select(kind => kind.Name)));
     }
 
+    [FreshTheory]
+    [InlineData(3, 3)]
+    [InlineData(63, 3)]
+    [InlineData(1063, 63)]
+    [InlineData(2023, 23)]
+    public void A_block_shows_its_own_entry_of_the_picture_table_and_a_multiplier_the_colour_under_its_mark(int value, int entry)
+    {
+        Assert.Equal(entry, BlockTypes.GetPictureIdx(value));
+        Assert.NotNull(ShapeImageLutDataModel.BuiltIn.GetSpriteByIndex(entry));
+    }
+
     [Fact]
     public void A_listed_shape_changes_either_the_score_or_the_geometry_that_it_gives()
     {

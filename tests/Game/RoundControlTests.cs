@@ -91,6 +91,43 @@ public class RoundControlTests
         Assert.Equal(1, clicks);
     }
 
+    [FreshTheory]
+    [InlineData("revive")]
+    [InlineData("level won")]
+    public void An_end_screen_leaves_no_handler_on_a_button_that_outlives_it(string screen)
+    {
+        var (first, second) = (Fresh.Place(new Button("First")), Fresh.Place(new Button("Second")));
+        Behaviour ctrl = screen == "revive"
+            ? new GameReviveCtrl
+            {
+                reviveCanvas = new Node(),
+                txtCountdown = new Label(),
+                txtRevives = new Label(),
+                imgCountdownCircle = new Image(),
+                gradientPivot = new Node(),
+                btnRevive = first,
+            }
+            : new GameSuccessCtrl
+            {
+                scoreContainer = new Node(),
+                generalGoalsContainer = new Node(),
+                standardButtons = new Node(),
+                awardButtons = new Node(),
+                btnNextLevel = first,
+                btnContinue = second,
+                loadSceneCtrl = new LoadSceneCtrl(),
+                loadMainMenuJourneyCtrl = new LoadSceneCtrl(),
+            };
+        var holder = Fresh.Place(new Node("Screen") { ctrl });
+        Frames.Step();
+        Assert.True(first.onClick.Count > 0);
+
+        holder.Destroy();
+        Frames.Step();
+
+        Assert.Equal((0, 0), (first.onClick.Count, second.onClick.Count));
+    }
+
     [FreshFact]
     public void A_text_is_kept_inside_its_margins_and_one_that_is_too_wide_does_not_throw()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quadrine.Composition;
 using Quadrine.StandIns;
 using Zandrel;
@@ -145,6 +146,7 @@ public class PushNotificationTests
         var ids = Push.ScheduleNotification(Reminder, new NotificationTimeRequest(start, hour, 100));
         Assert.Equal(Enumerable.Range(0, 50).Select(index => start + index * hour), Center.Scheduled.Select(it => it.FireTime));
         Assert.All(ids, id => Assert.True(int.Parse(id) > 0));
+        Assert.Equal(ids, Center.Scheduled.OrderBy(it => it.FireTime).Select(it => it.Intent.Id.ToString(CultureInfo.InvariantCulture)));
 
         Push.CancelAll();
         Push.ScheduleNotification(Reminder, new NotificationTimeRequest(start, hour, 0));

@@ -29,11 +29,17 @@ static class JourneyBundleSources
     }
 
     /// <summary>The cached bundle, or else the shipped copy; null when there is neither.</summary>
-    public static async Task<AssetBundle?> WithoutDownload(string id)
+    public static Task<AssetBundle?> WithoutDownload(AssetBundleNameVariants names) =>
+        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersion);
+
+    /// <summary>An awards bundle ships under its "rewards" name.</summary>
+    public static Task<AssetBundle?> WithoutDownload(RewardsAssetBundleNameVariants names) =>
+        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersionRewards);
+
+    static async Task<AssetBundle?> WithoutDownload(string id, string shippedName)
     {
         if (FromCache(id) is { } cached) return cached;
 
-        var shippedName = new AssetBundleNameVariants(id).assetBundleNameWithVersion;
         return await HasStreamingAssetsBundleQry.Execute(shippedName) ? await FromShippedCopy(shippedName) : null;
     }
 

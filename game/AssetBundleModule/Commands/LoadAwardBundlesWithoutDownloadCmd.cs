@@ -10,7 +10,7 @@ public static class LoadAwardBundlesWithoutDownloadCmd
         foreach (var id in bundleIds.Where(id => id != "").Distinct())
         {
             if (AssetBundleState.GetCorrectAssetBundle(id) is not null) continue;
-            if (await JourneyBundleSources.WithoutDownload(id) is { } bundle) AssetBundleState.AddOrSetAwardAssetBundle(id, bundle);
+            if (await JourneyBundleSources.WithoutDownload(new RewardsAssetBundleNameVariants(id)) is { } bundle) AssetBundleState.AddOrSetAwardAssetBundle(id, bundle);
         }
     }
 }

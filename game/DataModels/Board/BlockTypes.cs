@@ -70,7 +70,9 @@ public static class BlockTypes
     /// <summary>What is left of a balloon group after that many pops: a smaller group, or an empty cell.</summary>
     public static int PopBalloons(int value, int amount) => amount < GetBalloonsLeftOnCellQry.Execute(value) ? value - amount : EmptyIdx;
 
-    /// <summary>The entry of the picture table for a block: a ×2 shows the colour under its mark, and boxes what they cover.</summary>
-    public static int GetPictureIdx(int value) =>
-        GetUnderlyingBoxCell(value) is var under && IsMultiplierCell(under) ? under - MultiplierIdxMin : under;
+    /// <summary>
+    /// The entry of the picture table for a block: a ×2 shows the colour under its mark, and a box what it covers, a ×2 included,
+    /// which has an entry of its own in the table.
+    /// </summary>
+    public static int GetPictureIdx(int value) => IsMultiplierCell(value) ? value - MultiplierIdxMin : GetUnderlyingBoxCell(value);
 }

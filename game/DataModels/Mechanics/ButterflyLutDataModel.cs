@@ -26,13 +26,7 @@ public sealed class ButterflyLutDataModel : DataAsset
 
     public Color GetHsvShiftColorByLutIndex(int typeLutIndex) => GetColorFromHexValue(GetButterflyEntryOrNew(typeLutIndex).hsvHexValue);
 
-    public Color GetColorFromHexValue(string? hexColor)
-    {
-        if (Color.TryParse(hexColor, out var color)) return color;
-        return System.Drawing.Color.FromName(hexColor ?? "") is { IsKnownColor: true } named
-            ? Color.FromBytes(named.R, named.G, named.B, named.A)
-            : _defaultHsvShiftColor;
-    }
+    public Color GetColorFromHexValue(string? hexColor) => Color.TryParse(hexColor, out var color) ? color : _defaultHsvShiftColor;
 
     /// <summary>An entry whose colour is clear, or as near to it as makes no difference, has none.</summary>
     public Color GetParticleColorByLutIndex(int typeLutIndex) =>

@@ -66,6 +66,8 @@ public sealed class GameReviveCtrl : Behaviour
 
     protected override void OnDisabled() => AppState.Unsubscribe(FailedContext, OnStateChanged);
 
+    protected override void OnDestroyed() => btnRevive.onClick.Remove(OnReviveBtnClicked);
+
     void OnStateChanged()
     {
         if (AppState.GetState(FailedContext) != ReviveState) return;

@@ -89,6 +89,8 @@ public sealed class GameSuccessCtrl : Behaviour
     protected override void OnDestroyed()
     {
         AppState.Unsubscribe(DefaultContext, OnStateChanged);
+        btnNextLevel.onClick.Remove(OnNextLevelClicked);
+        btnContinue.onClick.Remove(OnContinueClicked);
         UnsubFromEventHandlers();
     }
 

@@ -103,8 +103,8 @@ public sealed partial class ShapeBankCtrl : Behaviour
         var fits = CanShapeBePlacedUtil.Execute(shape.ShapeData, board, clearShapePlaceableGroups: true);
         shape.ShapeData.CanBePlaced = fits || Config.unplaceableShapesCanBeDragged;
 
+        // Without the grey, a shape that no longer fits still looks and lifts as before; only the board refuses it.
         if (Config.greyOutShapesThatCantBePlaced) shape.HandleCanBePlaced();
-        else shape.CanDrag = shape.CanBePlaced;
         return fits;
     }
 

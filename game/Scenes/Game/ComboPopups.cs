@@ -93,7 +93,7 @@ static class ComboPopups
         return root;
     }
 
-    /// <summary>Praise rimmed in the shape's colour, with sparks of that colour, rising over the board.</summary>
+    /// <summary>Praise in the shape's colour, with sparks of that colour, rising over the board.</summary>
     static Node PraiseText()
     {
         var words = Kit.Label(Praise, "").Sized(900, 0);

@@ -1,6 +1,6 @@
 namespace Ironfern.StreakComboVisualFeedbackModule.Controllers;
 
-/// <summary>Words of praise rimmed in the dropped shape's colour, with sparks of the same colour.</summary>
+/// <summary>Words of praise in the dropped shape's colour, letters and rim, with sparks of the same colour.</summary>
 public sealed class FeedbackTextCtrl : BaseStreakComboCtrl
 {
     public required Node? feedbackTextRoot;
@@ -17,7 +17,7 @@ public sealed class FeedbackTextCtrl : BaseStreakComboCtrl
     {
         foreach (var label in _feedbackTexts)
         {
-            label.Text = text;
+            (label.Text, label.Color) = (text, color);
             label.Outline = label.Outline is { } outline ? outline with { Color = color } : new Outline(color, 0);
         }
 

@@ -1,3 +1,4 @@
+using Ironfern.AssetBundleModule;
 using Ironfern.AssetBundleModule.Commands;
 
 namespace Ironfern.UiModule.Controllers;
@@ -23,7 +24,7 @@ public sealed class EndlessScrollGridItemJourneyImgCtrl : Behaviour
         yield return Wait.Frame;
         if (journeyBundleId is not { Length: > 0 } id) yield break;
 
-        var load = JourneyBundleSources.WithoutDownload(id);
+        var load = JourneyBundleSources.WithoutDownload(new AssetBundleNameVariants(id));
         yield return Wait.Until(() => load.IsCompleted);
         if (load.GetAwaiter().GetResult() is { } bundle) LoadImageFromBundle(bundle);
         else Log.Info($"[MG][EndlessScrollGridItemJourneyImgCtrl][LoadAssetBundle] -> {id} needs to be downloaded");

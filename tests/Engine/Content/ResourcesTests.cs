@@ -48,7 +48,7 @@ public class ResourcesTests
     [FreshTheory]
     [InlineData("{ icno: '' }", "icno")]
     [InlineData("{ icon: 'gems/nope' }", "gems/nope")]
-    [InlineData("{ tint: 'red' }", "not a Color")]
+    [InlineData("{ tint: 'reddish' }", "not a Color")]
     [InlineData("{ $type: 'ResourcesTests' }", "not a kind of Gem")]
     public void A_faulty_data_asset_is_reported_and_absent(string json, string error)
     {

@@ -34,6 +34,24 @@ public class AwardsScreenTests
     }
 
     [FreshFact]
+    public void A_finished_journey_whose_bundle_is_not_at_hand_shows_its_awards_from_the_shipped_copy_and_draws_none_it_lacks()
+    {
+        AwardsService.Init();
+        AwardsService.CreateNewInstanceAndSave();
+        var set = Set("Lantern Garden", 0, lastCollected: 1, started: true);
+        set.awardNames = ["firefly-jar", "no-such-award", "water-lily"];
+        AwardsService.AddAwardSet(set);
+
+        var screen = Fresh.Place(AwardsScreen.Build());
+        ChangeAppStateCmd.Execute("default", AwardsScreen.State);
+        Frames.Wait(1);
+
+        var pictures = screen.FindAll<AwardImageCtrl>().Select(award => (Image)award.mainImage);
+        Assert.Equal(["firefly-jar drawn", "none not drawn", "water-lily not drawn"],
+            pictures.Select(image => $"{image.Sprite?.Name ?? "none"} {(image is { ActiveInHierarchy: true, Enabled: true } ? "drawn" : "not drawn")}"));
+    }
+
+    [FreshFact]
     public void A_journey_not_yet_started_shows_no_dates_and_an_empty_list_keeps_its_notice()
     {
         var screen = Fresh.Place(AwardsScreen.Build());

@@ -53,6 +53,20 @@ public class BankTests
         Assert.Equal(("game-failed", 0), (GetAppStateQry.Execute(), saves));
     }
 
+    [FreshFact]
+    public void Without_the_grey_a_shape_that_no_longer_fits_can_still_be_lifted_and_goes_back_to_its_slot()
+    {
+        Table.Config.greyOutShapesThatCantBePlaced = false;
+        table.Lay(Chequered).Deal(Table.Single, Table.Square, Table.Pair);
+
+        Driver.Carry(1, 0, 0);
+        Assert.Same(table[1], table.Bank.CurrentDraggableShapeCtrl);
+        Assert.Equal(Color.White, table[1].BlockCtrls[0].Img.Color);
+        Driver.Release();
+
+        Assert.Equal((false, 0), (table[1].isPlacedOnBoard, GameStates.ShapesPlaced));
+    }
+
     [FreshTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -85,6 +85,18 @@ public class ComboPopupTests
     }
 
     [FreshFact]
+    public void Praise_takes_the_shapes_colour_in_its_letters_as_well_as_its_rim()
+    {
+        spawner.colorLut = ColorPaletteLut.BuiltIn;
+        Score(75, lines: 2);
+
+        var word = Assert.Single(popups.FindAll<FeedbackTextCtrl>()).Node.FindAll<Label>().Single();
+        var tint = ColorPaletteLut.BuiltIn.GetTintColor(ShapeColor.Blue);
+        Assert.NotEqual(Color.White, tint);
+        Assert.Equal((tint, tint), (word.Color, word.Outline?.Color));
+    }
+
+    [FreshFact]
     public void A_list_of_one_word_repeats_it_rather_than_searching_for_another_for_ever()
     {
         spawner.comboConfigDataModel = Config("Great!");
