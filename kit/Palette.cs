@@ -11,11 +11,11 @@ public static class Palette
 {
     /// <summary>The main action of a screen.</summary>
     public static readonly Swatch Green = new(0x8BEBA0, 0x3CC46E, 0x1C8549);
-    public static readonly Swatch Blue = new(0x7CC8FF, 0x3D9BF5, 0x1F63C4);
-    public static readonly Swatch Violet = new(0xD9A6FF, 0xA868F0, 0x6E38B8);
+    public static readonly Swatch Blue = new(0x8AD6FF, 0x48B6FF, 0x2276D2);
+    public static readonly Swatch Violet = new(0xDCA8FF, 0xAE68F8, 0x7038C0);
     public static readonly Swatch Yellow = new(0xFFEC8F, 0xFFCB38, 0xC98D0E);
     public static readonly Swatch Orange = new(0xFFBE7D, 0xFF8E3C, 0xC4571A);
-    public static readonly Swatch Indigo = new(0x9FA8FF, 0x6370F2, 0x3A41B0);
+    public static readonly Swatch Indigo = new(0x8C91F7, 0x4045CC, 0x262A8E);
     public static readonly Swatch Red = new(0xFF9AA2, 0xF5546B, 0xB02844);
     public static readonly Swatch Gold = new(0xFFF3C4, 0xE8B64C, 0x9C6B1A);
 

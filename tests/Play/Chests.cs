@@ -2,6 +2,7 @@ using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
 using Ironfern.IQPuzzleModule.States;
 using Ironfern.LobbyModule.States;
+using System.Text.RegularExpressions;
 using Zandrel;
 
 namespace Quadrine.Tests.Play;
@@ -51,6 +52,7 @@ static class Chests
         Driver.TapWhenReady("OpenChest");
         Driver.UntilButton("CollectPieces");
         Assert.Null(Pending);
+        Assert.DoesNotContain(Sight.Texts, text => Regex.IsMatch(text, "^x[0-9]+$"));
         Driver.TapWhenReady("CollectPieces");
     }
 }

@@ -132,4 +132,33 @@ public class MechanicVideoTests
         Assert.Equal(GameplayMechanicFtueVideoCtrl.Show, Popup);
         Assert.False(InputBlockerState.TouchInputBlocked);
     }
+
+    /// <summary>Every picture of every mechanic's video, whenever it can be seen, lies wholly inside the video's frame.</summary>
+    [FreshFact]
+    public void Each_video_keeps_what_it_shows_inside_its_frame()
+    {
+        var shipped = Directory.GetFiles(Path.Combine(App.ContentFolder, "server", "bundles"), "video-*", SearchOption.AllDirectories)
+            .Where(path => Path.GetExtension(path) == "");
+        Dictionary<string, float> beyond = [];
+        foreach (var path in shipped)
+        {
+            var clip = Assert.Single(AssetBundle.Load(path)!.GetAll<VideoClip>());
+            var set = new VideoSet(clip);
+            var frame = set.Root.WorldRect;
+            for (var frameIndex = 0; frameIndex <= set.Seconds * 60; frameIndex++)
+            {
+                set.Show(frameIndex / 60f);
+                foreach (var picture in set.Root.FindAll<Image>().Where(image => image != set.Root && image.Color.A * Seen(image) > 0.05f))
+                {
+                    var (box, what) = (picture.WorldRect, $"{clip.Name}: {picture.Sprite?.Name}");
+                    var overshoot = new[] { frame.Left - box.Left, box.Right - frame.Right, frame.Bottom - box.Bottom, box.Top - frame.Top }.Max();
+                    if (overshoot > 1) beyond[what] = MathF.Max(overshoot, beyond.GetValueOrDefault(what));
+                }
+            }
+        }
+
+        Assert.True(beyond.Count == 0, string.Join("\n", beyond.Select(it => $"{it.Key} goes {it.Value:0} beyond the frame")));
+
+        static float Seen(Node node) => node.Parent is { } parent ? node.Alpha * Seen(parent) : 1;
+    }
 }

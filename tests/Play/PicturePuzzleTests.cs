@@ -1,4 +1,5 @@
 using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.PuzzleGameModule.Constants;
 using static Quadrine.Tests.Play.Puzzles;
 using Placement = Ironfern.DataModels.PuzzlePiecePlacementStates;
@@ -60,5 +61,24 @@ public class PicturePuzzleTests
             Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
             Driver.UntilButton("Puzzle-strawberry");
         });
+    }
+
+    /// <summary>Each piece in the bank, square, tall or wide, stands clear of its slot's frame, with room for its shadow.</summary>
+    [FreshFact]
+    public void Pieces_in_the_bank_stay_clear_of_their_slots_frames()
+    {
+        WinPieces(Strawberry);
+        Open();
+
+        var bank = Stage.Find<PuzzlePieceBankGridCtrl>()!;
+        var crossing = from id in Strawberry
+                       let piece = Driver.PuzzlePiece(id).GetRectTransform()
+                       let slot = Assert.Single(bank.GridCells, cell => cell == piece.Parent)
+                       let room = slot.WorldRect.Grown(-8)
+                       let picture = piece.Find("Picture")!.WorldRect
+                       where picture.Left < room.Left || picture.Right > room.Right || picture.Bottom < room.Bottom || picture.Top > room.Top
+                       select $"{id} {picture} in {slot.WorldRect}";
+
+        Assert.Empty(crossing);
     }
 }

@@ -7,6 +7,9 @@ public sealed class PuzzlePieceBankGridCtrl : PuzzleConfigChangedBaseCtrl
 {
     public const float LockScaleInParent = 0.9f;
 
+    /// <summary>A piece fits its slot by its longer side with room round it, so that neither it nor its shadow meets the slot's frame.</summary>
+    public const float PieceFillOfSlot = 0.86f;
+
     public required Template _slotTemplate;
     public required GridLayout _gridLayout;
     public required PuzzlePieceBankDropZoneCtrl _dropZoneCtrl;
@@ -149,9 +152,9 @@ public sealed class PuzzlePieceBankGridCtrl : PuzzleConfigChangedBaseCtrl
     void PutIntoSlot(PuzzlePieceDraggableCtrl piece, Node slot)
     {
         var node = piece.GetRectTransform();
-        var (pieceSize, slotSize) = (node.Size, slot.Size);
+        var (pieceSize, room) = (node.Size, slot.Size * PieceFillOfSlot);
         node.SetParent(slot);
-        node.Scale = new Vector2(pieceSize.X > pieceSize.Y ? slotSize.X / pieceSize.X : slotSize.Y / MathF.Max(1, pieceSize.Y));
+        node.Scale = new Vector2(pieceSize.X > pieceSize.Y ? room.X / pieceSize.X : room.Y / MathF.Max(1, pieceSize.Y));
         node.AnchoredPosition = Vector2.Zero;
         piece.SetLockedObjParent(slot);
         piece.SetLockedObjScale(LockScaleInParent);

@@ -133,6 +133,9 @@ public static class ChestScreen
             Step.Do(opening.TriggerAnimation),
             Step.Do(() => sounds.PlayChestOpenLatch(LatchMs)),
             Step.FadeOut(extras, 0.2f).WithNext(),
+
+            // The count told what the shut chest holds; once open, its cards show it.
+            Step.FadeOut(countPill, 0.2f).WithNext(),
             Step.Pause(ChestPicture.SecondsToLidUp),
             Step.Do(unlock.TriggerAnimation),
             Step.Do(() => ctrl.SetChestDisplayLockedStatus(false)),

@@ -33,9 +33,9 @@ static class EndCards
     public static Node LevelRibbon(Swatch hue, CurrentLevelNumberTxtCtrl number) =>
         EndScreen.Ribbon(GoalHud.LevelNumber(TextStyle.On(hue, 72), number), hue);
 
-    /// <summary>The name of the level being played, as its journey calls it.</summary>
-    public static Label LevelName() =>
-        Kit.Label(TextStyle.Body with { Color = Palette.Mist }).Named("LevelName").Sized(Width, 56).With(new CurrentLevelNameTxtCtrl());
+    /// <summary>The name of the level being played, as its journey calls it, on a shade that keeps it readable over confetti.</summary>
+    public static Row LevelName() =>
+        Kit.Pill(Kit.Label(TextStyle.Body with { Color = Palette.Mist }).Named("LevelName").With(new CurrentLevelNameTxtCtrl()));
 
     /// <summary>The four records that run out. In a first game they would only repeat its score.</summary>
     public static Node Records()

@@ -8,7 +8,7 @@ namespace Ironfern.Scenes.Game;
 /// <summary>The short video that explains a level's mechanic the first time the player meets it.</summary>
 public static class MechanicVideoPopup
 {
-    const int VideoWidth = 720, VideoHeight = 540;
+    const int VideoWidth = 720, VideoHeight = 640;
 
     /// <summary>Pixels of the picture: enough to stay sharp in the window, few enough to draw every frame.</summary>
     const float PixelsPerUnit = 0.75f;
