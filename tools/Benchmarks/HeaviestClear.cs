@@ -28,7 +28,10 @@ static class HeaviestClear
         Driver.UntilBank();
         var resting = AllocatedAtRest(surface);
 
-        List<Sample> updates = [], draws = [], dropUpdates = [], dropDraws = [];
+        List<Sample> updates = [], draws = [], dropUpdates = [], dropDraws = [], calmUpdates = [], collectingUpdates = [];
+        List<long> dropAllocations = [];
+        List<string> collections = [];
+        var (updatesAllocated, drawsAllocated) = (0L, 0L);
         var drops = 0;
         while (drops < Drops)
         {
@@ -48,15 +51,22 @@ static class HeaviestClear
             Input.QueuePointerLeave();
             for (var frame = 0; frame < FramesAfter; frame++)
             {
-                var (update, draw) = ReturningPlayer.Frame(surface);
+                var (collected, allocated) = (GC.CollectionCount(0), GC.GetAllocatedBytesForCurrentThread());
+                var update = Timed(() => Loop.Step(1.0 / Frames.PerSecond));
+                var (updated, collectedInUpdate) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0) != collected);
+                var draw = Timed(() => Renderer.Draw(surface.Canvas, Width, Height));
 
                 // The first drop is left out, for the compiler to finish its work.
                 if (drops == 0) continue;
                 updates.Add(update);
                 draws.Add(draw);
+                (collectedInUpdate ? collectingUpdates : calmUpdates).Add(update);
+                (updatesAllocated, drawsAllocated) = (updatesAllocated + updated - allocated, drawsAllocated + GC.GetAllocatedBytesForCurrentThread() - updated);
+                if (GC.CollectionCount(0) != collected) collections.Add(Describe(GC.GetGCMemoryInfo(), frame, collectedInUpdate ? update : draw));
                 if (frame != 0) continue;
                 dropUpdates.Add(update);
                 dropDraws.Add(draw);
+                dropAllocations.Add(updated - allocated);
             }
 
             if (!last.isPlacedOnBoard) throw new InvalidOperationException("The board refused the six-line shape.");
@@ -64,14 +74,26 @@ static class HeaviestClear
         }
 
         App.Close();
+        dropAllocations.Sort();
         Console.WriteLine($"// a resting board allocates {resting.Update:0} bytes a frame on the main thread as it updates and {resting.Draw:0} as it draws, over {RestingFrames} frames");
         Console.WriteLine($"// {Drops - 1} drops of six lines and {FramesAfter} frames after each, at {Width}×{Height} on the CPU");
+        Console.WriteLine($"// the update of a drop's frame allocates {dropAllocations[0] / 1024.0:0} to {dropAllocations[^1] / 1024.0:0} KB on the main thread, {dropAllocations[dropAllocations.Count / 2] / 1024.0:0} KB at the median");
+        Console.WriteLine($"// all {updates.Count} frames allocate {updatesAllocated / 1048576.0:0.0} MB on the main thread as they update and {drawsAllocated / 1048576.0:0.0} MB as they draw");
+        Console.WriteLine($"// the runtime collected in {collections.Count} of them:");
+        foreach (var collection in collections) Console.WriteLine($"//   {collection}");
         Header("frame");
         Print("update, the frame of the drop", dropUpdates);
         Print("update, every frame", updates);
+        Print("update, every frame without a collection", calmUpdates);
+        Print("update, every frame with a collection in it", collectingUpdates);
         Print("draw, the frame of the drop", dropDraws);
         Print("draw, every frame", draws);
     }
+
+    /// <summary>The runtime's last collection, which came in the update or the drawing of this frame.</summary>
+    static string Describe(GCMemoryInfo collection, int frame, Sample work) =>
+        $"generation {collection.Generation}, frame {frame} after a drop, {collection.PauseDurations[0].TotalMilliseconds:0.0} ms of pause " +
+        $"in {work.Cpu:0.0} ms of work, {collection.PromotedBytes / 1024} KB kept";
 
     /// <summary>What the main thread allocates in a frame, in its update and in its drawing, while the board waits for the player.</summary>
     static (double Update, double Draw) AllocatedAtRest(SKSurface surface)

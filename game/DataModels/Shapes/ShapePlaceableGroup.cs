@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Ironfern.Game.Utils;
 
 namespace Ironfern.DataModels;
@@ -5,25 +6,34 @@ namespace Ironfern.DataModels;
 /// <summary>
 /// One place where a shape fits, and the board that putting it there would leave. A bank's choice makes thousands of these and looks
 /// into few, so each member is worked out when first read. Outside that choice nothing is simulated: no clears, and no grids.
+/// The groups of a bank's choice are used again by the next choice (<see cref="ShapePlaceableGroupPool"/>).
 /// </summary>
-public sealed class ShapePlaceableGroup(ShapeData shapeData, int anchorIdx)
+public sealed class ShapePlaceableGroup
 {
-    public readonly ShapeData ShapeData = shapeData;
-
-    /// <summary>The covered cells, as a <see cref="BoardMask"/>.</summary>
-    public readonly ulong Mask = shapeData.Footprint.Blocks << anchorIdx;
-
-    public PerfectFitDataModel PerfectFitDataModel;
-
+    int anchorIdx;
+    Cell? startPos;
+    Cell[]? cells;
     BoardSnapshot? board;
     PlacementSimulation? simulation;
     int[,]? withoutClears;
 
+    public ShapePlaceableGroup(ShapeData shapeData, int anchorIdx) => Reset(shapeData, anchorIdx);
+
+    public ShapeData ShapeData { get; private set; }
+
+    /// <summary>The covered cells, as a <see cref="BoardMask"/>.</summary>
+    public ulong Mask { get; private set; }
+
+    public PerfectFitDataModel PerfectFitDataModel;
+
+    /// <summary>Whether it came from the pool, and goes back to it when the next bank's choice begins.</summary>
+    public bool IsPooled { get; init; }
+
     /// <summary>Where the top-left corner of the shape's grid of parts lies, whether or not a block lands there.</summary>
-    public Cell StartPos => field ??= new Cell(anchorIdx / GameStates.Cols, anchorIdx % GameStates.Cols);
+    public Cell StartPos => startPos ??= new Cell(anchorIdx / GameStates.Cols, anchorIdx % GameStates.Cols);
 
     /// <summary>The covered cells in the order of the parts, each with its part's value.</summary>
-    public Cell[] Cells => field ??= ListCells();
+    public Cell[] Cells => cells ??= ListCells();
 
     /// <summary>The share of walls and blocks around this place, as last measured; ten times that for a perfect fit.</summary>
     public float Snugness => PerfectFitDataModel.PerfectFitPercentage;
@@ -54,16 +64,25 @@ public sealed class ShapePlaceableGroup(ShapeData shapeData, int anchorIdx)
 
     public void SimulateOn(BoardSnapshot snapshot) => (board, simulation, withoutClears) = (snapshot, null, null);
 
+    /// <summary>Makes it a fresh place of this shape at this anchor, with nothing measured or simulated.</summary>
+    [MemberNotNull(nameof(ShapeData))]
+    public void Reset(ShapeData shapeData, int anchor)
+    {
+        (ShapeData, anchorIdx, Mask) = (shapeData, anchor, shapeData.Footprint.Blocks << anchor);
+        (startPos, cells, board, simulation, withoutClears) = (null, null, null, null, null);
+        PerfectFitDataModel = default;
+    }
+
     Cell[] ListCells()
     {
-        var cells = new Cell[BitOperations.PopCount(Mask)];
+        var listed = new Cell[BitOperations.PopCount(Mask)];
         var rest = Mask;
-        for (var i = 0; i < cells.Length; i++, rest &= rest - 1)
+        for (var i = 0; i < listed.Length; i++, rest &= rest - 1)
         {
             var (row, col) = Math.DivRem(BitOperations.TrailingZeroCount(rest), GameStates.Cols);
-            cells[i] = new Cell(row, col, ShapeData.GetCellValueAt(row - StartPos.RowIdx, col - StartPos.ColIdx));
+            listed[i] = new Cell(row, col, ShapeData.GetCellValueAt(row - StartPos.RowIdx, col - StartPos.ColIdx));
         }
 
-        return cells;
+        return listed;
     }
 }

@@ -1,4 +1,5 @@
 using Ironfern.Game.Commands;
+using Ironfern.Game.Utils;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.States;
 
@@ -10,6 +11,19 @@ public static class GetShapesBasedOnScoresQry
     /// <summary>The bank in random order, which may hold one shape more than once.</summary>
     /// <param name="allShapesShuffled">The shapes on offer. Their order may be changed.</param>
     public static ShapeData[] Execute(ShapeData[] allShapesShuffled, InvisibleHandConfigData config)
+    {
+        ShapePlaceableGroupPool.BeginChoice();
+        try
+        {
+            return Choose(allShapesShuffled, config);
+        }
+        finally
+        {
+            ShapePlaceableGroupPool.EndChoice();
+        }
+    }
+
+    static ShapeData[] Choose(ShapeData[] allShapesShuffled, InvisibleHandConfigData config)
     {
         ReviveState.DidRevive = false;
         HandleTerminatorBlockerCmd.Execute();

@@ -44,7 +44,7 @@ public static class CanShapeBePlacedUtil
         for (var step = 0; step < GameStates.ConstantTotalSlots; step++)
         {
             var anchor = step ^ mirror;
-            if ((anchors >> anchor & 1) != 0) shapeData.ShapePlaceableGroups.Add(new ShapePlaceableGroup(shapeData, anchor));
+            if ((anchors >> anchor & 1) != 0) shapeData.ShapePlaceableGroups.Add(ShapePlaceableGroupPool.Take(shapeData, anchor));
         }
     }
 }

@@ -231,4 +231,33 @@ public class BankChoiceTests
             return Array.ConvertAll(shapes, shape => MathF.Round(shape.DynamicScore - shape.Score));
         }
     }
+
+    /// <summary>The shapes that a classic game offers from its start, each in every one of its turns.</summary>
+    static readonly string[] Everyday = [.. Enumerable.Range(0, 17).SelectMany(id => Enumerable.Range(0, 4).Select(turn => $"Shape_{id}_{turn}"))
+        .Where(id => Resources.Load<ShapeData>($"Shapes/{id}") is not null)];
+
+    [FreshFact]
+    public void A_choice_takes_again_the_places_of_the_one_before_and_no_shape_is_left_showing_them()
+    {
+        new Dealer(Pair).Deal();
+        Assert.NotEmpty(Shape(Pair).ShapePlaceableGroups);
+
+        new Dealer(Dot, Three, Square).Deal();
+
+        Assert.All([Dot, Pair, Three, Square], id => Assert.All(Shape(id).ShapePlaceableGroups, group => Assert.Same(Shape(id), group.ShapeData)));
+        Assert.NotEmpty(Shape(Dot).ShapePlaceableGroups);
+    }
+
+    /// <summary>Made anew, the places alone of such a choice come to some 400 KB; the rest of it to some 50 KB.</summary>
+    [FreshFact]
+    public void A_bank_chosen_again_on_an_empty_board_makes_no_new_places()
+    {
+        var dealer = new Dealer(Everyday);
+        dealer.Deal();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        dealer.Deal();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 150_000);
+    }
 }
