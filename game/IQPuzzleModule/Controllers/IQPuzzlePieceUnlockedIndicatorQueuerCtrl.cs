@@ -34,11 +34,11 @@ public sealed class IQPuzzlePieceUnlockedIndicatorQueuerCtrl : Behaviour
         && !LobbyState.LobbyAnimationActive
         && AppState.GetState(IQPuzzleConstants.GachaUIContext) == IQPuzzleConstants.GachaUIStateNone;
 
-    /// <summary>Pieces beyond the limit are counted as flown.</summary>
+    /// <summary>Pieces beyond the limit are counted as flown; a limit of 0 means the usual ten, and one below 0 lets none fly.</summary>
     public void TriggerAddingPiecesToQueue()
     {
         var progression = IQPuzzleProgressionState.IQPuzzleProgressionDataModel;
-        var limit = GetIQPuzzlePuzzleConfigQry.Execute() is { maxIndicators: > 0 } config ? config.maxIndicators : MAX_INDICATOR_COUNT;
+        var limit = GetIQPuzzlePuzzleConfigQry.Execute() is { maxIndicators: not 0 } config ? config.maxIndicators : MAX_INDICATOR_COUNT;
         var count = Math.Min(progression.piecesUnlockedSinceLastMainMenuIndicators, limit);
         for (var piece = 0; piece < count; piece++) IQPuzzleEvents.AddPendingPieceIndicator?.Invoke();
 

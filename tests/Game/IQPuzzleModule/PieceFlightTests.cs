@@ -39,6 +39,23 @@ public class PieceFlightTests
     }
 
     [FreshTheory]
+    [InlineData(0, 10)]
+    [InlineData(3, 3)]
+    [InlineData(-3, 0)]
+    public void The_puzzle_config_limits_the_flying_pieces_and_a_limit_of_0_means_ten(int maxIndicators, int expected)
+    {
+        Start();
+        GetIQPuzzlePuzzleConfigQry.Execute()!.maxIndicators = maxIndicators;
+        Progress.IQPuzzleProgressionDataModel.piecesUnlockedSinceLastMainMenuIndicators = 25;
+        var flights = 0;
+        IQPuzzleEvents.AddPendingPieceIndicator += () => flights++;
+
+        new IQPuzzlePieceUnlockedIndicatorQueuerCtrl().TriggerAddingPiecesToQueue();
+
+        Assert.Equal((expected, 0), (flights, Progress.IQPuzzleProgressionDataModel.piecesUnlockedSinceLastMainMenuIndicators));
+    }
+
+    [FreshTheory]
     [InlineData(1, 2, 2)]
     [InlineData(2, 2, 0)]
     [InlineData(0, int.MaxValue, 32)]
