@@ -52,8 +52,8 @@ sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws and shows the first scene's look at once, before the game starts up: that takes the first frame some hundreds of
-    /// milliseconds more, which the window would otherwise spend empty.
+    /// Draws and shows the first scene's look at once, before the game starts up: the first scene's own first frame, which starts
+    /// the SDK, comes some hundreds of milliseconds later, and the window would be empty until then.
     /// </summary>
     public void ShowFirstPicture(FrameLog? frameLog)
     {
