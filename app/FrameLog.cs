@@ -25,8 +25,11 @@ public sealed class FrameLog : IDisposable
         }
     }
 
-    public void Record(TimeSpan work) => writer.WriteLine(FormattableString.Invariant(
-        $"{(ageAtOpening + sinceOpening.Elapsed).TotalMilliseconds:F1} {work.TotalMilliseconds:F3} {Stage.ActiveScene.Name}"));
+    public void Record(TimeSpan work) => Record(work, Stage.ActiveScene.Name);
+
+    /// <summary>For a picture shown before its scene is built.</summary>
+    public void Record(TimeSpan work, string scene) => writer.WriteLine(FormattableString.Invariant(
+        $"{(ageAtOpening + sinceOpening.Elapsed).TotalMilliseconds:F1} {work.TotalMilliseconds:F3} {scene}"));
 
     public void Dispose() => writer.Dispose();
 }

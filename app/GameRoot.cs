@@ -41,6 +41,9 @@ public static class GameRoot
         Stage.Load(SplashScene.Name);
     }
 
+    /// <summary>What the first scene looks like as it opens, for a window to show before anything has started.</summary>
+    public static (string Scene, Node Picture) FirstPicture() => (SplashScene.Name, SplashScene.Picture());
+
     /// <summary>Everything short of the first scene.</summary>
     public static void Compose(Options options)
     {

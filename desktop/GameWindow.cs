@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quadrine.Composition;
 using Quadrine.Look;
 using SkiaSharp;
@@ -48,6 +49,22 @@ sealed unsafe class GameWindow : IDisposable
             var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
             return mode is null ? 0 : mode->refresh_rate;
         }
+    }
+
+    /// <summary>
+    /// Draws and shows the first scene's look at once, before the game starts up: the first scene's own first frame, which starts
+    /// the SDK, comes some hundreds of milliseconds later, and the window would be empty until then.
+    /// </summary>
+    public void ShowFirstPicture(FrameLog? frameLog)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var (scene, picture) = GameRoot.FirstPicture();
+        Presenter.Draw((canvas, width, height) => Renderer.DrawAlone(picture, canvas, width, height));
+        var work = Stopwatch.GetElapsedTime(start);
+
+        Presenter.Present();
+        frameLog?.Record(work, scene);
+        picture.DestroyNow();
     }
 
     public void Dispose()

@@ -7,6 +7,7 @@ static class Program
     static int Main(string[] args) => Host.Run(() =>
     {
         NativeHeap.Configure();
+        Label.PrepareFont();
         var options = new CommandLine().Parse(args);
 
         // The display is looked for before the data folder is touched, and the folder is locked before a window shows.
@@ -28,6 +29,7 @@ static class Program
     {
         using var frameLog = FrameLog.Open(options);
         using var window = new GameWindow();
+        window.ShowFirstPicture(frameLog);
         using var sound = SoundOutput.Open();
         Device.Host = new DesktopDevice();
         GameRoot.Start(options);

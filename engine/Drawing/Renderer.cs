@@ -12,11 +12,22 @@ public static class Renderer
     {
         if (width <= 0 || height <= 0) return;
 
-        Fit(width, height);
-        canvas.Clear(SKColors.Black);
-        var list = Begin(Screen.Visible, Screen.Rect);
+        var list = BeginStage(canvas, width, height);
         for (var i = 0; i < Stage.Scenes.Count; i++) list.AddScene(Stage.Scenes[i].Root);
         list.AddScene(Stage.Persistent.Root);
+        Finish(list, canvas, Screen.Visible, width, height);
+    }
+
+    /// <summary>
+    /// Draws a tree that belongs to no scene as though it were the only one: a picture for the window before the first scene is
+    /// built. Its behaviours do not run.
+    /// </summary>
+    public static void DrawAlone(Node root, SKCanvas canvas, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+
+        var list = BeginStage(canvas, width, height);
+        list.AddScene(root);
         Finish(list, canvas, Screen.Visible, width, height);
     }
 
@@ -49,6 +60,13 @@ public static class Renderer
 
     static Rect ViewOf(Rect content, float width, float height) =>
         Rect.Around(content.Center, new Vector2(width, height) * MathF.Max(content.Width / width, content.Height / height));
+
+    static DrawList BeginStage(SKCanvas canvas, int width, int height)
+    {
+        Fit(width, height);
+        canvas.Clear(SKColors.Black);
+        return Begin(Screen.Visible, Screen.Rect);
+    }
 
     static DrawList Begin(Rect view, Rect stage)
     {

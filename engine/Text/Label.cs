@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quadrine.Engine;
 
 /// <summary>
@@ -20,6 +22,13 @@ public class Label : Graphic, IFitsContent
     }
 
     public string Text { get; set => Change(ref field, value ?? ""); } = "";
+
+    /// <summary>
+    /// Makes the font on a thread of its own, for a host to call as it starts. Skia makes a typeface only through its font manager,
+    /// which first reads every font installed on the system; this lets that happen while the window opens. The first label made
+    /// meanwhile waits for it.
+    /// </summary>
+    public static void PrepareFont() => new Thread(MakeFont) { IsBackground = true, Name = "Font" }.Start();
 
     /// <summary>Off: tags are shown as they are written.</summary>
     public bool ReadsTags { get; set => Change(ref field, value); } = true;
@@ -166,5 +175,17 @@ public class Label : Graphic, IFitsContent
     {
         picture?.Dispose();
         (layout, picture) = (null, null);
+    }
+
+    static void MakeFont()
+    {
+        try
+        {
+            RuntimeHelpers.RunClassConstructor(typeof(Font).TypeHandle);
+        }
+        catch (TypeInitializationException)
+        {
+            // The first label meets the same failure on the main thread, where it is reported.
+        }
     }
 }

@@ -28,10 +28,16 @@ public static class SplashScene
             new Node("Report") { new TriggerAnalyticsEventCtrl { analyticsEvent = AnalyticsEvents.ScreenShown, screenName = Name } },
             new Node("Gate") { gate, loader },
             SoundRig.WithoutMusic(),
-            Kit.Backdrop(),
-            Kit.Logo().At(0, LogoY),
-            Kit.Spinner().At(0, -160),
+            Picture(),
             ConsentScreen.Build(),
         };
     }
+
+    /// <summary>What the splash shows while nothing else is open, which a window can draw before the first scene is built.</summary>
+    public static Node Picture() => new("Picture")
+    {
+        Kit.Backdrop(),
+        Kit.Logo().At(0, LogoY),
+        Kit.Spinner().At(0, -160),
+    };
 }

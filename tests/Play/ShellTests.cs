@@ -60,6 +60,23 @@ public class ShellTests
         Assert.InRange(Clock.Time, from, to);
     }
 
+    [FreshTheory]
+    [InlineData(540, 960)]
+    [InlineData(1200, 480)]
+    public void The_picture_shown_before_the_start_is_the_splash_as_it_opens_and_starts_nothing(int width, int height)
+    {
+        var (scene, picture) = GameRoot.FirstPicture();
+        var early = new RenderTarget(width, height);
+        early.Draw(canvas => Renderer.DrawAlone(picture, canvas, width, height));
+        Assert.Equal((SplashScene.Name, 0, 0), (scene, Stage.Scenes.Count, Fresh.Logged.Count));
+
+        GameRoot.Start(new Options());
+        Loop.Step(0);
+
+        Assert.Equal(SplashScene.Name, Stage.ActiveScene.Name);
+        Assert.Equal(early.EncodePng(), Renderer.Capture(width, height).EncodePng());
+    }
+
     [Fact]
     public void A_switch_acts_at_once_and_is_as_it_was_left_at_the_next_start()
     {
