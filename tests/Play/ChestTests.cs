@@ -6,6 +6,7 @@ using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.LobbyModule.States;
+using Ironfern.Scenes.Chests;
 using Ironfern.ScoreModule.States;
 using static Quadrine.Tests.Play.Chests;
 
@@ -109,6 +110,41 @@ public class ChestTests
         Driver.UntilBank();
         Assert.Equal((GameModes.Classic, "game", 0), (GameStates.GameMode, GetAppStateQry.Execute(), ScoreState.GetCurrentScore()));
         Assert.Equal(1, IQPuzzleProgressionState.TotalGachaReceived);
+    }
+
+    /// <summary>On a slow connection the chests' pictures come in only once the first game has begun, and that game earns a chest.</summary>
+    [FreshTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chest_whose_pictures_came_during_the_game_shows_on_the_end_screen_and_cheers_when_its_bar_fills(bool record)
+    {
+        var pictures = new TaskCompletionSource();
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            if (BundleCache.NameOf(request.RequestUri!.AbsolutePath).StartsWith("chest-", StringComparison.Ordinal)) await pictures.Task.WaitAsync(cancellation);
+            return answer;
+        };
+        Rounds.Launch();
+        if (!record) ScoreState.DailyScore = ScoreState.WeeklyScore = ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 99_999;
+        Rounds.StartWith("PlayClassic");
+        Assert.False(IQPuzzleProgressionState.InitialAssetsDownloaded);
+        pictures.SetResult();
+        Frames.Until(() => IQPuzzleProgressionState.InitialAssetsDownloaded, what: "the chests' pictures");
+
+        var ear = new Ear();
+        while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+        Driver.UntilButton("Home");
+        Assert.NotNull(Pending);
+        Assert.Equal(record ? "results" : "game-over", Rounds.Ending);
+        var screen = Stage.FindAll<ClassicGachaProgressBarCtrl>().Single(bar => bar.Node.Name == (record ? "Results" : "GameOver"));
+        var row = screen.gachaProgressBarContainer.Single();
+        Frames.Until(() => screen.progressBar.Single().CurrentAmount == screen.targetScore, what: "the bar's fill");
+        Frames.Wait(1.5);
+
+        Assert.True(row.ActiveInHierarchy);
+        Assert.Equal(ChestPicture.IdleKey, row.Find<Animator>()!.State);
+        Assert.Contains("wobble", ear.Take());
+        Assert.DoesNotContain(Fresh.Logged, line => line.Message.StartsWith("A routine cannot start", StringComparison.Ordinal));
     }
 
     [Fact]

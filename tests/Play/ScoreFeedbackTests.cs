@@ -76,6 +76,44 @@ public class ScoreFeedbackTests
     }
 
     [FreshFact]
+    public void A_record_that_falls_with_a_praised_clear_is_announced_where_the_praise_cannot_cover_it()
+    {
+        GameStats.IncPlayerTotalPlaySessions();
+        GameStats.IncPlayerTotalPlaySessions();
+        ScoreState.DailyScore = ScoreState.WeeklyScore = ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 10;
+        var record = Stage.ActiveScene.Root.FindAll<Node>(includeInactive: true).First(node => node.Name == "TopScoreNotify");
+        var tallest = Driver.Bank!.RemainingShapes.OrderByDescending(shape => shape.Rows).First();
+        Assert.True(tallest.Rows >= 2);
+
+        // The top rows: the highest that praise ever rises.
+        Rounds.ClearRows(tallest);
+        var (praised, announced, clashes) = (false, false, new HashSet<string>());
+        for (var frame = 0; frame < 150; frame++)
+        {
+            Frames.Step(1);
+            var praise = Stage.FindAll<FeedbackTextCtrl>().Select(ctrl => ctrl.textBounds).OfType<Label>().Where(Readable).ToList();
+            var words = record.FindAll<Label>().Where(Readable).ToList();
+            (praised, announced) = (praised || praise.Count > 0, announced || words.Count > 0);
+            foreach (var (said, word) in praise.SelectMany(said => words, (said, word) => (said, word)))
+                if (Ink(said).Overlaps(Ink(word))) clashes.Add($"{said.PlainText} over {word.PlainText}");
+        }
+
+        Assert.True(praised && announced);
+        Assert.Empty(clashes);
+    }
+
+    /// <summary>Not yet faded far: a ghost of a word does not hide another.</summary>
+    static bool Readable(Label label)
+    {
+        var alpha = label.Color.A;
+        for (var above = (Node?)label; above is not null; above = above.Parent) alpha *= above.Visible ? above.Alpha : 0;
+        return label.ActiveInHierarchy && alpha > 0.25f && !string.IsNullOrWhiteSpace(label.PlainText);
+    }
+
+    /// <summary>The part of the screen that a label's letters take.</summary>
+    static Rect Ink(Label label) => Rect.Around(label.Rect.Center, label.TextSize).Transformed(label.LocalToWorld);
+
+    [FreshFact]
     public void A_streak_climbs_the_scale_big_clears_are_praised_aloud_and_points_tick_as_they_land()
     {
         ComboConfigDataModel.BuiltIn!.playComboVoPercentange = 0;

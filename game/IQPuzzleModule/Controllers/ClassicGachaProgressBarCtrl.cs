@@ -20,12 +20,16 @@ public sealed class ClassicGachaProgressBarCtrl : Behaviour
     public int initialScore;
     public int targetScore;
 
+    /// <summary>
+    /// The screen calls this as it opens. Whether the bar shows is asked again then: this starts with the game, and on a first install
+    /// the chests' pictures may come in only during it, after which the game can still earn a chest.
+    /// </summary>
     public void Configure()
     {
         if (GetIQPuzzleGachaConfigQry.Execute()?.classicGachaConfig is not { } classic) return;
 
+        SetContainersActive(ShouldShowContainer());
         if (classic.canObtainGacha) ConfigureChestDisplay();
-        else SetContainersActive(false);
     }
 
     public void TriggerProgressBarUpdate() => AddProgressBarProgress();

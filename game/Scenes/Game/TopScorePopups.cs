@@ -71,16 +71,22 @@ static class TopScorePopups
         return new Node("TopScoreGoalPopup") { ctrl, popup }.Sized(0);
     }
 
-    /// <summary>The banner of the fallen record over the board, with its amount, its stinger and its period's burst.</summary>
+    /// <summary>
+    /// The banner of the fallen record, with its amount, its stinger and its period's burst, on a card that covers the score and the
+    /// corner record for a moment. It stands above the board, since the praise of the same placement rises from the dropped shape
+    /// wherever that lies on the board.
+    /// </summary>
     static Node NotifyPopup(out TopScoreNotifyPopupCtrl ctrl)
     {
-        var banner = RecordBanner.Build(out var bannerCtrl).Scaled(0.7f);
-        var title = Kit.Text("Game/NewRecord", TextStyle.Cheer with { Size = 110 }).At(0, 250);
-        var amount = Kit.Label(TextStyle.Number with { Size = 90 }).At(0, -210);
+        const float EmblemX = -270;
+        const float WordsX = 180;
+        var banner = RecordBanner.Build(out var bannerCtrl).Scaled(0.5f).At(EmblemX, -5);
+        var title = Kit.Text("Game/NewRecord", TextStyle.Cheer with { Size = 84 }).At(WordsX, 60);
+        var amount = Kit.Label(TextStyle.Number with { Size = 84 }).At(WordsX, -70);
         bannerCtrl.scoreTexts = [amount];
-        var effects = RecordBanner.Looks.Select(look => Burst(look.glowColor, look.backgroundColor)).ToArray();
-        var face = new Node("Face") { effects, banner, title, amount }.Sized(800, 600);
-        var popup = Animated("TopScoreNotify", face, out var tweens).At(0, BoardView.CentreY + 60);
+        var effects = RecordBanner.Looks.Select(look => Burst(look.glowColor, look.backgroundColor).Scaled(0.6f).At(EmblemX, 20)).ToArray();
+        var face = new Node("Face") { Kit.Panel(), effects, banner, title, amount }.Sized(1000, 330);
+        var popup = Animated("TopScoreNotify", face, out var tweens);
 
         var sounds = new PlaySoundEffectFromEvent();
         ctrl = new TopScoreNotifyPopupCtrl
@@ -98,7 +104,7 @@ static class TopScorePopups
         var scale = tweens.Get<TweenableRectTransformScaleCtrl>()!;
         scale._onTweenStarted.Add(() => sounds.PlayHighScorePopupStingerDelayed(0));
         scale._onTweenInCompleted.Add(ctrl.TriggerVfxForLastScoreType);
-        return new Node("TopScoreNotifyPopup") { ctrl, sounds, popup }.Sized(0);
+        return new Node("TopScoreNotifyPopup") { ctrl, sounds, popup }.Sized(0).At(Anchor.Top, 0, -170);
     }
 
     /// <summary>

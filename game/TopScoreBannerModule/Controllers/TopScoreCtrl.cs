@@ -54,7 +54,10 @@ public sealed class TopScoreCtrl : Behaviour
 
     protected override void OnDisabled() => ScoreEvents.ScoreBeaten -= OnScoreBeaten;
 
-    /// <summary>The first game after the tutorial begins with the goal already seen.</summary>
+    /// <summary>
+    /// The first game after the tutorial begins with the goal already seen. A game whose scene keeps the goal popup off the stage (every
+    /// game but a classic one) has no record to open on, so the popup is not asked to show there.
+    /// </summary>
     protected override void OnStarted()
     {
         _lastSeenScoreType = ScoreState.BestLastScoreType;
@@ -62,7 +65,7 @@ public sealed class TopScoreCtrl : Behaviour
 
         var record = TopScoreDtoForScoreType(_lastSeenScoreType);
         topScoreGameHud?.SetHudValues(record);
-        if (!ShowTopScorePopup || topScoreGoalPopupCtrl is null) return;
+        if (!ShowTopScorePopup || topScoreGoalPopupCtrl is not { Node.ActiveInHierarchy: true }) return;
 
         topScoreGoalPopupCtrl.SetPopupValues(record);
         topScoreGoalPopupCtrl.TriggerPopupIn(0);
