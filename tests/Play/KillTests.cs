@@ -43,24 +43,25 @@ public class KillTests
         Rounds.StartWith(saved ? "ContinueClassic" : "PlayClassic");
         Frames.Wait(0.5);
 
-        if (saved && previous?.LastMove is { } before)
+        if (previous?.LastMove is { } before)
         {
+            Assert.True(saved, $"The saved game is gone, though moves were made before the kill (score {before.Score}).");
             var now = Position.Now;
             Assert.True(now.Score >= before.Score, $"The score went back from {before.Score} to {now.Score}.");
             Assert.True(now.Score > before.Score || now.Board == before.Board, "The board went back further than the last move.");
         }
 
-        for (var move = 0; move < moves && Driver.Autoplay(1) == 1; move++)
-        {
-        }
+        var placed = 0;
+        while (placed < moves && Driver.Autoplay(1) == 1) placed++;
 
         // A move is over once its save has landed: after a bank's last shape that waits for the next bank, and the disk is written
         // beside the game's frames.
         Frames.Wait(1);
         Thread.Sleep(100);
         Frames.Step(2);
-        // A losing move is not saved: the game goes on from the move before it, whatever the revive offer became.
-        var lastMove = GamePersistenceState.HasClassicSessionData && GetAppStateQry.Execute() == "game" ? Position.Now : null;
+        // A losing move is not saved: the game goes on from the move before it, whatever the revive offer became. A game that is
+        // still running after a move, this run's or one before it, must be on disk by now.
+        var lastMove = GetAppStateQry.Execute() == "game" && (saved || placed > 0) ? Position.Now : null;
         Fresh.Place(new KillAfter(frames, new Kill(lastMove, frames)));
         Driver.Autoplay(1);
         Frames.Step(frames + 1);
