@@ -28,7 +28,6 @@ public class DamagedFileTests
         public Progress Without(string file) => file switch
         {
             "user-score.json" => this with { BestScore = 0 },
-            "user-journey-data.json" => this with { Level = 0 },
             "user-settings.json" => this with { Music = true },
             GamePersistenceState.ClassicDataServiceFilename => this with { ClassicSave = false },
             _ => this,
@@ -58,6 +57,10 @@ public class DamagedFileTests
     static bool KeepsProgress(string name) =>
         name.StartsWith("user-") || name.EndsWith("-session-data.json") ||
         name is "prefs.json" or "player-saga-progress.json" or "iq-puzzle-progression.json" or "special-shapes.json";
+
+    /// <summary>Set aside when damaged: the files that keep progress, and those of the SDK's own stores.</summary>
+    static bool IsSetAside(string relative) =>
+        KeepsProgress(Path.GetFileName(relative)) || relative.StartsWith("SimpleStorage" + Path.DirectorySeparatorChar);
 
     [Fact]
     public void Each_damaged_file_is_set_aside_and_every_other_file_keeps_its_progress()
@@ -94,7 +97,7 @@ public class DamagedFileTests
                     var after = installation.Launch(() => StartAgain(name));
                     var expected = before.Without(name);
                     if (after != expected) faults.Add($"{relative} (damage {turn % Damages.Length}): {after} in place of {expected}");
-                    if (KeepsProgress(name) && turn % Damages.Length > 0 && !File.Exists(target + ".damaged")) faults.Add($"{relative} (damage {turn % Damages.Length}): not set aside");
+                    if (IsSetAside(relative) && turn % Damages.Length > 0 && !File.Exists(target + ".damaged")) faults.Add($"{relative} (damage {turn % Damages.Length}): not set aside");
                 }
                 catch (Exception failure)
                 {
