@@ -67,6 +67,31 @@ public class StorageTests
         Assert.Equal([0, 5, 5], stores.Select(store => store.Load("key", 0)));
     }
 
+    [Fact]
+    public void What_a_new_day_stores_after_emptying_its_store_outlives_a_kill()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            PrefsEx.SetDateTime("QRB_Storage_LastTimeChecked", Clock.Now.AddDays(-1));
+            Prefs.Save();
+            Storage.Daily.Save("key", 1);
+            SDKCore.InitSdkObject();
+            Storage.Init();
+            Storage.Daily.Save("key", 5);
+            Frames.Wait(1);
+            Installation.Kill();
+        });
+
+        Assert.Equal(5, installation.Launch(() =>
+        {
+            SDKCore.InitSdkObject();
+            Storage.Init();
+            Frames.Wait(1);
+            return Storage.Daily.Load("key", 0);
+        }));
+    }
+
     [FreshFact]
     public void An_encrypted_file_reads_back_only_under_its_own_key()
     {
