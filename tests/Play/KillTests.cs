@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironfern.AppModule.Queries;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.ScoreModule.States;
@@ -39,6 +40,7 @@ public class KillTests
     static Kill PlayThenDie(Kill? previous, int moves, int frames)
     {
         Rounds.Launch();
+        Assert.Empty(TemporariesOlderThanThisRun());
         var saved = GamePersistenceState.HasClassicSessionData;
         Rounds.StartWith(saved ? "ContinueClassic" : "PlayClassic");
         Frames.Wait(0.5);
@@ -66,6 +68,13 @@ public class KillTests
         Driver.Autoplay(1);
         Frames.Step(frames + 1);
         return Installation.Kill(new Kill(lastMove, frames));
+    }
+
+    /// <summary>What saves that a kill cut short have left behind; those of this run may still be being written.</summary>
+    static string[] TemporariesOlderThanThisRun()
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        return [.. Directory.GetFiles(App.DataFolder, ".*.tmp", SearchOption.AllDirectories).Where(file => File.GetLastWriteTimeUtc(file) < started)];
     }
 
     /// <summary>Ends the process in the middle of whatever the game is doing, as a power cut would.</summary>

@@ -66,14 +66,7 @@ public class JourneyTickTests
         using var installation = new Installation();
         installation.Launch(() =>
         {
-            var tracker = RecordingTracker.Install();
-            Backend.Connect();
-            TurnSagaOff();
-            Begin(Document(2));
-            ActivationJourneyState.SetActivationStartTime();
-            Prefs.Save();
-            OpenLobby(new JourneyStartAndEndAnalyticsCtrl());
-            Frames.Wait(0.1);
+            var tracker = EnterTheLobby(begun: false);
             Assert.Single(tracker.Named("Event_Start"));
 
             if (complete)
@@ -87,18 +80,29 @@ public class JourneyTickTests
         });
 
         var (starts, completed) = installation.Launch(() =>
+            (EnterTheLobby(begun: true).Named("Event_Start").Count, ActivationJourneyState.GetCompleted(Offer(1))));
+
+        Assert.Equal((0, complete), (starts, completed));
+
+        // Outside the saga, where a completed journey makes way for the next one.
+        static RecordingTracker EnterTheLobby(bool begun)
         {
             var tracker = RecordingTracker.Install();
             Backend.Connect();
             TurnSagaOff();
             Begin(Document(2));
-            ActivationJourneyState.LoadPrefValue();
+            if (begun) ActivationJourneyState.LoadPrefValue();
+            else
+            {
+                // The clock of the journey has long been on disk: only what the lobby does is put to the test.
+                ActivationJourneyState.SetActivationStartTime();
+                Prefs.Save();
+            }
+
             OpenLobby(new JourneyStartAndEndAnalyticsCtrl());
             Frames.Wait(0.1);
-            return (tracker.Named("Event_Start").Count, ActivationJourneyState.GetCompleted(Offer(1)));
-        });
-
-        Assert.Equal((0, complete), (starts, completed));
+            return tracker;
+        }
     }
 
     [FreshFact]
