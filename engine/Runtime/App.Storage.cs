@@ -30,6 +30,7 @@ public static partial class App
             File.Delete(lockPath + ".probe");
 
             folderLock = TakeLock(lockPath);
+            SafeFile.ClearTemporaries(DataFolder);
             logFile = new LogFile(Path.Combine(DataFolder, "quadrine.log"));
             Prefs.Open(Path.Combine(DataFolder, "prefs.json"));
         }

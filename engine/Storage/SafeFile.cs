@@ -7,6 +7,7 @@ namespace Quadrine.Engine;
 public static class SafeFile
 {
     const string DamagedSuffix = ".damaged";
+    const string TemporarySuffix = ".tmp";
     const int LongestName = 255;
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte}, bool, bool)"/>
@@ -21,7 +22,7 @@ public static class SafeFile
         if (new FileInfo(path) is { Exists: true, IsReadOnly: true }) throw new UnauthorizedAccessException($"{path} is read-only.");
 
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
-        var temporary = Path.Combine(folder, $".{Guid.NewGuid():N}.tmp");
+        var temporary = Path.Combine(folder, $".{Guid.NewGuid():N}{TemporarySuffix}");
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -39,6 +40,27 @@ public static class SafeFile
         {
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes the temporaries that writes cut short by a crash left anywhere in the folder. Only while no write can be under way: the
+    /// data folder is swept once its lock is taken, before anything else is written there.
+    /// </summary>
+    public static void ClearTemporaries(string folder)
+    {
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "." + new string('?', 32) + TemporarySuffix, options))
+            {
+                if (Guid.TryParseExact(Path.GetFileName(file)[1..^TemporarySuffix.Length], "N", out _)) File.Delete(file);
+            }
+        }
+        catch (Exception failure) when (IsFileError(failure))
+        {
+            // What is left stays until the next start; it takes room, and nothing reads it.
+            Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {failure.Message}");
         }
     }
 

@@ -1,6 +1,9 @@
 using Ironfern.DataModels;
+using Ironfern.EventsModule;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.JourneyModule.States;
+using Ironfern.SagaModule.States;
+using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
 using Ironfern.SettingsModule.States;
 
@@ -25,7 +28,6 @@ public class DamagedFileTests
         public Progress Without(string file) => file switch
         {
             "user-score.json" => this with { BestScore = 0 },
-            "user-journey-data.json" => this with { Level = 0 },
             "user-settings.json" => this with { Music = true },
             GamePersistenceState.ClassicDataServiceFilename => this with { ClassicSave = false },
             _ => this,
@@ -55,6 +57,10 @@ public class DamagedFileTests
     static bool KeepsProgress(string name) =>
         name.StartsWith("user-") || name.EndsWith("-session-data.json") ||
         name is "prefs.json" or "player-saga-progress.json" or "iq-puzzle-progression.json" or "special-shapes.json";
+
+    /// <summary>Set aside when damaged: the files that keep progress, and those of the SDK's own stores.</summary>
+    static bool IsSetAside(string relative) =>
+        KeepsProgress(Path.GetFileName(relative)) || relative.StartsWith("SimpleStorage" + Path.DirectorySeparatorChar);
 
     [Fact]
     public void Each_damaged_file_is_set_aside_and_every_other_file_keeps_its_progress()
@@ -91,7 +97,7 @@ public class DamagedFileTests
                     var after = installation.Launch(() => StartAgain(name));
                     var expected = before.Without(name);
                     if (after != expected) faults.Add($"{relative} (damage {turn % Damages.Length}): {after} in place of {expected}");
-                    if (KeepsProgress(name) && turn % Damages.Length > 0 && !File.Exists(target + ".damaged")) faults.Add($"{relative} (damage {turn % Damages.Length}): not set aside");
+                    if (IsSetAside(relative) && turn % Damages.Length > 0 && !File.Exists(target + ".damaged")) faults.Add($"{relative} (damage {turn % Damages.Length}): not set aside");
                 }
                 catch (Exception failure)
                 {
@@ -105,6 +111,60 @@ public class DamagedFileTests
         {
             Directory.Delete(baseline, recursive: true);
         }
+    }
+
+    /// <summary>The number on the lobby's button, the level that it starts and the saga's number, and the same after that level is won.</summary>
+    sealed record Agreement(int Button, int Played, int Saga, int ButtonAfterWin, int SavedAfterWin);
+
+    /// <summary>The journey's file and the saga's both know how far the player has come: losing either must not split the two.</summary>
+    [Theory]
+    [InlineData("user-journey-data.json")]
+    [InlineData("player-saga/player-saga-progress.json")]
+    public void Without_its_journey_or_saga_file_the_lobby_button_the_level_played_and_the_saved_level_agree(string file)
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            JourneyState.CurrentLevelIndex = 6;
+            Frames.Wait(1);
+        });
+        var path = Path.Combine(installation.DataFolder, file);
+        File.WriteAllText(path, "{\"journeys\":[{");
+
+        var agreement = installation.Launch(() =>
+        {
+            Fresh.AllowError(Path.GetFileName(file));
+            Fresh.AllowError("deserialize");
+            Rounds.Launch();
+            var button = LevelOnTheButton();
+            Driver.TapWhenReady("PlayJourney");
+            Driver.UntilBank();
+            var (played, saga) = (JourneyState.CurrentLevelIndex + 1, SagaState.GetLevelIdx() + 1);
+            GameEvents.ForceGameSuccess?.Invoke();
+            Driver.UntilButton("NextLevel");
+            Driver.TapWhenReady("Home");
+            Driver.UntilScene(LobbyScene.Name);
+            Frames.Wait(6);
+            return new Agreement(button, played, saga, LevelOnTheButton(), JourneyState.CurrentLevelIndex + 1);
+        });
+        var afterRestart = installation.Launch(() =>
+        {
+            Rounds.Launch();
+            return (LevelOnTheButton(), JourneyState.CurrentLevelIndex + 1);
+        });
+
+        Assert.True(File.Exists(path + ".damaged"));
+        var level = agreement.Button;
+        Assert.Equal(new Agreement(level, level, level, level + 1, level + 1), agreement);
+        Assert.Equal((level + 1, level + 1), afterRestart);
+    }
+
+    static int LevelOnTheButton()
+    {
+        const string Prefix = "Play Level ";
+        Frames.Until(() => Sight.Texts.Any(text => text.StartsWith(Prefix)), what: "the level on the lobby's button");
+        return int.Parse(Sight.Texts.First(text => text.StartsWith(Prefix))[Prefix.Length..]);
     }
 
     static void WinALevelWithTheMusicOff()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironfern.AppModule.Queries;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.ScoreModule.States;
@@ -39,32 +40,41 @@ public class KillTests
     static Kill PlayThenDie(Kill? previous, int moves, int frames)
     {
         Rounds.Launch();
+        Assert.Empty(TemporariesOlderThanThisRun());
         var saved = GamePersistenceState.HasClassicSessionData;
         Rounds.StartWith(saved ? "ContinueClassic" : "PlayClassic");
         Frames.Wait(0.5);
 
-        if (saved && previous?.LastMove is { } before)
+        if (previous?.LastMove is { } before)
         {
+            Assert.True(saved, $"The saved game is gone, though moves were made before the kill (score {before.Score}).");
             var now = Position.Now;
             Assert.True(now.Score >= before.Score, $"The score went back from {before.Score} to {now.Score}.");
             Assert.True(now.Score > before.Score || now.Board == before.Board, "The board went back further than the last move.");
         }
 
-        for (var move = 0; move < moves && Driver.Autoplay(1) == 1; move++)
-        {
-        }
+        var placed = 0;
+        while (placed < moves && Driver.Autoplay(1) == 1) placed++;
 
         // A move is over once its save has landed: after a bank's last shape that waits for the next bank, and the disk is written
         // beside the game's frames.
         Frames.Wait(1);
         Thread.Sleep(100);
         Frames.Step(2);
-        // A losing move is not saved: the game goes on from the move before it, whatever the revive offer became.
-        var lastMove = GamePersistenceState.HasClassicSessionData && GetAppStateQry.Execute() == "game" ? Position.Now : null;
+        // A losing move is not saved: the game goes on from the move before it, whatever the revive offer became. A game that is
+        // still running after a move, this run's or one before it, must be on disk by now.
+        var lastMove = GetAppStateQry.Execute() == "game" && (saved || placed > 0) ? Position.Now : null;
         Fresh.Place(new KillAfter(frames, new Kill(lastMove, frames)));
         Driver.Autoplay(1);
         Frames.Step(frames + 1);
         return Installation.Kill(new Kill(lastMove, frames));
+    }
+
+    /// <summary>What saves that a kill cut short have left behind; those of this run may still be being written.</summary>
+    static string[] TemporariesOlderThanThisRun()
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        return [.. Directory.GetFiles(App.DataFolder, ".*.tmp", SearchOption.AllDirectories).Where(file => File.GetLastWriteTimeUtc(file) < started)];
     }
 
     /// <summary>Ends the process in the middle of whatever the game is doing, as a power cut would.</summary>

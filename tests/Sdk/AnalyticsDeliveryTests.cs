@@ -72,6 +72,30 @@ public class AnalyticsDeliveryTests
         });
     }
 
+    [Fact]
+    public void Event_numbers_outlive_a_kill_soon_after_the_start_and_none_is_given_twice()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            PathServer.StartSdk();
+            Frames.Wait(1);
+            SDK.Analytics.LogEvent("Left_Over");
+            Installation.Kill();
+        });
+
+        var ids = installation.Launch(() =>
+        {
+            Fresh.AllowError("[QRBSDK]");
+            var server = PathServer.StartSdk("/init", "/install_init");
+            SDK.Analytics.LogEvent("After_Restart");
+            return Delivered(server).Where(it => (int)it["id"]! > 0).Select(it => (int)it["id"]!).ToArray();
+        });
+
+        Assert.Contains(ids, id => id > 1);
+        Assert.Equal(ids.Distinct().Order(), ids.Order());
+    }
+
     [FreshFact]
     public void An_event_that_is_too_long_or_cannot_be_written_is_dropped_alone()
     {

@@ -20,16 +20,20 @@ public class StorageTests
     }
 
     [FreshTheory]
-    [InlineData("null", 1)]
-    [InlineData("{}", 0)]
-    [InlineData("{", 1)]
-    public void A_damaged_file_never_throws(string text, int value)
+    [InlineData("null", 1, false)]
+    [InlineData("{}", 0, false)]
+    [InlineData("{", 1, true)]
+    [InlineData("[1, 2, 3]", 1, true)]
+    public void A_damaged_file_never_throws_and_one_that_cannot_be_read_is_set_aside(string text, int value, bool setAside)
     {
-        SafeFile.Write(Storage.Lifetime.FilePathForKey("key"), text);
-        if (text == "{") Fresh.ExpectError("Failed to deserialize json file");
+        var path = Storage.Lifetime.FilePathForKey("key");
+        SafeFile.Write(path, text);
+        if (setAside) Fresh.ExpectError("Failed to deserialize json file");
         Fresh.AllowError("Exception");
 
         Assert.Equal(value, Storage.Lifetime.Load("key", 1));
+        Assert.Equal((!setAside, setAside), (File.Exists(path), File.Exists(path + ".damaged")));
+        if (setAside) Assert.Equal(text, File.ReadAllText(path + ".damaged"));
     }
 
     [FreshFact]
@@ -61,6 +65,31 @@ public class StorageTests
         Frames.Skip(TimeSpan.FromHours(1));
         Frames.Wait(1);
         Assert.Equal([0, 5, 5], stores.Select(store => store.Load("key", 0)));
+    }
+
+    [Fact]
+    public void What_a_new_day_stores_after_emptying_its_store_outlives_a_kill()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            PrefsEx.SetDateTime("QRB_Storage_LastTimeChecked", Clock.Now.AddDays(-1));
+            Prefs.Save();
+            Storage.Daily.Save("key", 1);
+            SDKCore.InitSdkObject();
+            Storage.Init();
+            Storage.Daily.Save("key", 5);
+            Frames.Wait(1);
+            Installation.Kill();
+        });
+
+        Assert.Equal(5, installation.Launch(() =>
+        {
+            SDKCore.InitSdkObject();
+            Storage.Init();
+            Frames.Wait(1);
+            return Storage.Daily.Load("key", 0);
+        }));
     }
 
     [FreshFact]

@@ -10,6 +10,8 @@ public static class TriggerUserFunnelEventCmd
     {
         if (AnalyticsState.WasAnalyticsEventTriggered(argumentValue)) return;
 
+        // The flag is stored before the event is queued on disk, so that no crash can report a step twice.
+        AnalyticsState.SetAnalyticsEventWasTriggered(argumentValue);
         SDK.Analytics.LogEvent(new Event
         {
             Name = "User_Funnel",
@@ -19,7 +21,6 @@ public static class TriggerUserFunnelEventCmd
             ArgumentValue = argumentValue,
             Payload = [],
         });
-        AnalyticsState.SetAnalyticsEventWasTriggered(argumentValue);
     }
 
     /// <summary>A first-time step on the game screen, which has a stored flag of its own as well.</summary>
@@ -27,7 +28,7 @@ public static class TriggerUserFunnelEventCmd
     {
         if (AnalyticsState.GetCounter(flagKey, 0) > 0) return;
 
-        Execute(null, ScreenNames.Game, "ftue", step);
         AnalyticsState.SetCounter(flagKey, 1);
+        Execute(null, ScreenNames.Game, "ftue", step);
     }
 }

@@ -32,12 +32,15 @@ public static class AnalyticsState
         Prefs.Save();
     }
 
-    /// <summary>Counts one more occurrence, the first being number 1, and reports its number when that is a milestone.</summary>
+    /// <summary>
+    /// Counts one more occurrence, the first being number 1, and reports its number when that is a milestone. The count is stored
+    /// before the report is queued on disk, so that no crash can report a milestone twice.
+    /// </summary>
     public static void Count(string key, Action<int> atMilestone)
     {
         var number = GetCounter(key, 1);
-        if (IsAnalyticsTriggerCounter(number)) atMilestone(number);
         SetCounter(key, number + 1);
+        if (IsAnalyticsTriggerCounter(number)) atMilestone(number);
     }
 
     public static bool WasAnalyticsEventTriggered(string key) => GetCounter(FlagKey(key), 0) == 1;

@@ -32,13 +32,17 @@ public static class TriggerGameFinishedGachaActionsCmd
         CreatePendingClassicGachaCmd.Execute(GetGachaRewardScheduleContainerForClassicGachaReceivedQry.Execute(opened, schedule).gachaRarity);
     }
 
-    /// <summary>A revived game is lost more than once, perhaps with a restart in between, yet each of its points counts once.</summary>
+    /// <summary>
+    /// A revived game is lost more than once, perhaps with a restart in between, yet each of its points counts once. The record of
+    /// what was credited is on disk before the progression file that it credits, so a crash cannot leave the points to be counted again.
+    /// </summary>
     static int TakeUncredited(int score)
     {
         var game = GameStats.PlayerTotalPlaySessions;
         var credited = Prefs.GetInt(CreditedGameKey, -1) == game ? Prefs.GetInt(CreditedScoreKey) : 0;
         Prefs.SetInt(CreditedGameKey, game);
         Prefs.SetInt(CreditedScoreKey, score);
+        Prefs.Save();
         return Math.Max(score - credited, 0);
     }
 

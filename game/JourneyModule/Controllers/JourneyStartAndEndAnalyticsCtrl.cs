@@ -42,7 +42,9 @@ public sealed class JourneyStartAndEndAnalyticsCtrl : Behaviour
         checkFlag = true;
         if (Prefs.GetInt(eventName) > 0) return;
 
-        eventCb();
+        // Stored before the event is queued on disk, so that a crash between the two cannot report the journey twice.
         Prefs.SetInt(eventName, 1);
+        Prefs.Save();
+        eventCb();
     }
 }

@@ -75,7 +75,12 @@ public static class ActivationJourneyState
 
     static void LoadDateTimeFromKey(string key, ref DateTime? held) => held = Stored(key) ?? held;
 
-    static void MarkCompleted(GameServerActivationEventDataModel journey) => Prefs.SetInt(GetCompletedKey(journey), 1);
+    /// <summary>At once: the journey's progress file is cleared for the next journey right after, and a crash must not bring it back.</summary>
+    static void MarkCompleted(GameServerActivationEventDataModel journey)
+    {
+        Prefs.SetInt(GetCompletedKey(journey), 1);
+        Prefs.Save();
+    }
 
     static DateTime? Stored(string key) => GetDateTimeFromTicksQry.Execute(Prefs.GetString(key));
 

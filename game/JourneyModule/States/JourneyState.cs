@@ -116,7 +116,7 @@ public static partial class JourneyState
     {
         if (_dataService.Load(SimpleJson.Read<JourneyDto>) is not { } saved)
         {
-            SetDefaultValues();
+            StartFromTheSaga();
             return;
         }
 
@@ -131,6 +131,24 @@ public static partial class JourneyState
 
         // Last, because it saves: the file is never replaced by a half-read copy of itself.
         CurrentLevelIndex = Math.Max(0, saved.currentLevelIndex);
+    }
+
+    /// <summary>
+    /// Without a file of its own the journey starts over, unless the saga is on this very journey: then it goes on from the level that
+    /// the saga has recorded, which the lobby's button shows, and a journey that the saga has seen completed stays completed.
+    /// </summary>
+    static void StartFromTheSaga()
+    {
+        var journeyId = GetCurrentEventIdQry.Execute();
+        if (!SagaState.IsSagaEnabled || journeyId is null || SagaState.GetLevelIdxIn(journeyId.Value) is not { } reached)
+        {
+            SetDefaultValues();
+            return;
+        }
+
+        ForgetProgress();
+        _journeyCompleted = SagaState.GetSagaJourneyFromCurrentJourney()?.isCompleted == true;
+        CurrentLevelIndex = reached;
     }
 
     public static void SetDefaultValues()

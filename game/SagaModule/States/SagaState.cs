@@ -37,6 +37,10 @@ public static class SagaState
 
     public static int GetSagaOffset() => Saga.sagaLevelOffset;
 
+    /// <summary>The highest level index reached in that journey, while it is the current one and has been played; null otherwise.</summary>
+    public static int? GetLevelIdxIn(int journeyId) =>
+        Saga.currentJourneyId == journeyId && Saga.journeyLevelIdx >= 0 ? Saga.journeyLevelIdx : null;
+
     public static int GetSeqIdx() => Saga.sagaSequenceIdx;
 
     public static int GetCurrentJourneyId() => Saga.currentJourneyId;

@@ -66,6 +66,25 @@ public class StorageTests
     }
 
     [Fact]
+    public void Temporaries_of_writes_that_a_crash_cut_short_are_gone_at_the_next_start_and_nothing_else()
+    {
+        using var installation = new Installation();
+        string[] stale = [$".{Guid.NewGuid():N}.tmp", Path.Combine("player-saga", $".{Guid.NewGuid():N}.tmp")];
+        string[] kept = [".notes.tmp", "a.tmp", $".{new string('z', 32)}.tmp", Path.Combine("Cache", $"{Guid.NewGuid():N}.tmp")];
+        foreach (var name in stale.Concat(kept))
+        {
+            var path = Path.Combine(installation.DataFolder, name);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "half");
+        }
+
+        var left = installation.Launch(() => Directory.GetFiles(App.DataFolder, "*.tmp", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(App.DataFolder, file)).Order().ToArray());
+
+        Assert.Equal(kept.Order(), left);
+    }
+
+    [Fact]
     public void A_failed_write_leaves_nothing_behind()
     {
         using var folder = new TempFolder();

@@ -101,6 +101,33 @@ public class CollectionRulesTests
         Assert.Equal((550, false), (Progress.CumulativeScoreSinceLastClassicGachaReceived, Progress.HasPendingGachaResults));
     }
 
+    [Fact]
+    public void Points_credited_just_before_a_kill_are_not_credited_again_when_the_revived_game_ends()
+    {
+        static void Finish(int score)
+        {
+            Start().GachaConfigDataModel!.classicGachaConfig!.probabilities[0].maxCumulativeScore = 0;
+            FinishClassic(score);
+        }
+
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            GameStats.IncPlayerTotalPlaySessions();
+            Finish(300);
+            Frames.Step(2);
+            Installation.Kill();
+        });
+
+        var credited = installation.Launch(() =>
+        {
+            Finish(350);
+            return Progress.CumulativeScoreSinceLastClassicGachaReceived;
+        });
+
+        Assert.Equal(350, credited);
+    }
+
     [Theory]
     [InlineData(0, "bronze")]
     [InlineData(1, "bronze")]

@@ -57,6 +57,54 @@ public class JourneyTickTests
         }
     }
 
+    /// <summary>What is reported, or what the journey's file is cleared for, is stored before a crash can come.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_journey_reported_as_started_or_left_as_completed_stays_so_after_a_kill(bool complete)
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            var tracker = EnterTheLobby(begun: false);
+            Assert.Single(tracker.Named("Event_Start"));
+
+            if (complete)
+            {
+                JourneyState.JourneyCompleted = true;
+                JourneyEvents.OnAwardRevealSequenceCompleted?.Invoke();
+                Frames.Step(2);
+            }
+
+            Installation.Kill();
+        });
+
+        var (starts, completed) = installation.Launch(() =>
+            (EnterTheLobby(begun: true).Named("Event_Start").Count, ActivationJourneyState.GetCompleted(Offer(1))));
+
+        Assert.Equal((0, complete), (starts, completed));
+
+        // Outside the saga, where a completed journey makes way for the next one.
+        static RecordingTracker EnterTheLobby(bool begun)
+        {
+            var tracker = RecordingTracker.Install();
+            Backend.Connect();
+            TurnSagaOff();
+            Begin(Document(2));
+            if (begun) ActivationJourneyState.LoadPrefValue();
+            else
+            {
+                // The clock of the journey has long been on disk: only what the lobby does is put to the test.
+                ActivationJourneyState.SetActivationStartTime();
+                Prefs.Save();
+            }
+
+            OpenLobby(new JourneyStartAndEndAnalyticsCtrl());
+            Frames.Wait(0.1);
+            return tracker;
+        }
+    }
+
     [FreshFact]
     public void The_time_left_follows_the_tick_from_the_start_of_a_journey_to_its_end()
     {

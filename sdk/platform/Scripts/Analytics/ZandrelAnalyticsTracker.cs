@@ -117,9 +117,14 @@ public partial class ZandrelAnalyticsTracker : AnalyticsTracker
         }
     }
 
+    /// <summary>
+    /// The counter reaches the disk before the event reaches the queue file, or a crash between them would give the next start's
+    /// events numbers already taken. Whatever else was stored before the event, its session and round among them, goes with it.
+    /// </summary>
     int IncrementEventCounter()
     {
         Prefs.SetInt(EventCounterPrefsKey, ++eventCounter);
+        Prefs.Save();
         return eventCounter;
     }
 

@@ -25,8 +25,10 @@ public static class JSON
     public static T? DeserializeWithExplicitDefaultValue<T>(string? json, T? defaultValue) =>
         string.IsNullOrEmpty(json) ? defaultValue : Read(() => json, defaultValue, $"json string {json}");
 
-    public static T? DeserializeFromFile<T>(string filePath, T? defaultValue = default) =>
-        File.Exists(filePath) ? Read(() => File.ReadAllText(filePath), defaultValue, $"json file \"{filePath}\"") : defaultValue;
+    /// <summary>A file that cannot be read is set aside, so that the next save starts afresh and the damaged one is kept.</summary>
+    public static T? DeserializeFromFile<T>(string filePath, T? defaultValue = default) => File.Exists(filePath)
+        ? Read(() => File.ReadAllText(filePath), defaultValue, $"json file \"{filePath}\"", () => SafeFile.SetAside(filePath))
+        : defaultValue;
 
     public static T? DeserializeFromEncryptedFile<T>(string filePath, T? defaultValue = default) =>
         File.Exists(filePath) ? Read(() => ReadEncryptedFile(filePath), defaultValue, $"encrypted json file \"{filePath}\"") : defaultValue;
@@ -92,7 +94,7 @@ public static class JSON
     public static void SetUnitTestBundleId(string? bundleId) => (unitTestBundleId, aesKey) = (bundleId, null);
 
     /// <param name="source">Names what was being read in the error line.</param>
-    internal static T? Read<T>(Func<string?> text, T? defaultValue, string source)
+    internal static T? Read<T>(Func<string?> text, T? defaultValue, string source, Action? failed = null)
     {
         try
         {
@@ -102,6 +104,7 @@ public static class JSON
         {
             Logging.Logs.Error?.Log($"[QRBSDK] Failed to deserialize {source}");
             Log.Exception(exception);
+            failed?.Invoke();
             return defaultValue;
         }
     }

@@ -34,9 +34,13 @@ public static class Storage
     static void ClearIfNeeded()
     {
         var now = Clock.Now;
-        if (now.Date != lastCheckTime.Date) Log.Guard(Daily.DeleteAll);
+        var newDay = now.Date != lastCheckTime.Date;
+        if (newDay) Log.Guard(Daily.DeleteAll);
 
         lastCheckTime = now;
         PrefsEx.SetDateTime(LastTimeCheckedPrefsKey, now);
+
+        // At once, or a crash would leave the day unchecked, and the next start would empty what the day has stored since.
+        if (newDay) Prefs.Save();
     }
 }
