@@ -14,8 +14,7 @@ namespace Quadrine.Tests.Play;
 
 /// <summary>
 /// A server can be down, slow, broken or in hostile hands. Whatever one kind of answer holds, the game must stay playable, touch
-/// nothing outside its own folders, stay below the memory of a modest phone, and keep the player's token out of the log and away
-/// from every other host.
+/// nothing outside its own folders, stay below 600 MB, and keep the player's token out of the log and away from every other host.
 /// </summary>
 public class HostileServerTests
 {
