@@ -22,7 +22,12 @@ public static class BundleCache
     public static HttpRequest Download(string url, string hash, uint crc)
     {
         var path = PathOf(NameOf(url), hash);
-        return new HttpRequest(url) { Process = bytes => Worker.Run(() => Store(bytes, path, crc)) }.Send();
+        return new HttpRequest(url)
+        {
+            MaxBytes = HttpRequest.LargestBundle,
+            Timeout = HttpRequest.BundleSeconds,
+            Process = bytes => Worker.Run(() => Store(bytes, path, crc)),
+        }.Send();
     }
 
     /// <summary>Removes every version; false if that could not be done.</summary>

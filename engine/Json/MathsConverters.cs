@@ -22,10 +22,10 @@ public abstract class NumbersConverter<T>(params string[] names) : JsonConverter
         writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer _) => JToken.Load(reader) switch
+    public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer serializer) => JToken.Load(reader) switch
     {
         { Type: JTokenType.Null } => type == typeof(T) ? default(T) : null,
-        JObject members => Join([.. names.Select(name => NumberOf(members.GetValue(name, StringComparison.OrdinalIgnoreCase)))]),
+        JObject members => Join([.. names.Select(name => NumberOf(members.GetValue(name, StringComparison.OrdinalIgnoreCase), serializer))]),
         var other => Parse(other) ?? throw new JsonSerializationException($"{other} is not a {typeof(T).Name}, at '{reader.Path}'."),
     };
 
@@ -36,7 +36,8 @@ public abstract class NumbersConverter<T>(params string[] names) : JsonConverter
     /// <summary>A shorter form, if the type has one.</summary>
     protected virtual T? Parse(JToken token) => null;
 
-    static float? NumberOf(JToken? token) => token is null ? null : JsonSerializer.Create().Deserialize<float?>(token.CreateReader());
+    /// <summary>Through the caller's serializer, so that its rules for numbers hold inside a vector too.</summary>
+    static float? NumberOf(JToken? token, JsonSerializer serializer) => token is null ? null : serializer.Deserialize<float?>(token.CreateReader());
 }
 
 /// <summary>{"x","y"}.</summary>

@@ -6,10 +6,12 @@ namespace Quadrine.Engine;
 public static class Http
 {
     const string AnyHost = "*";
+    const int MostRedirects = 5;
 
     static readonly Dictionary<string, HttpMessageInvoker> Mounted = new(StringComparer.OrdinalIgnoreCase);
     static readonly List<HttpRequest> Running = [];
     static HttpMessageInvoker? network;
+    static HttpMessageInvoker? networkWithoutRedirects;
 
     /// <summary>Set by the host. While it is <see cref="Reachability.None"/>, every new request is a connection error.</summary>
     public static Reachability Reachability { get; set; } = Reachability.LocalNetwork;
@@ -19,11 +21,16 @@ public static class Http
     /// <summary>A request is out on a real socket, so a host with a virtual clock must let time run at its real speed.</summary>
     public static bool IsWaitingOnNetwork => Running.Exists(static request => request.IsOnNetwork);
 
-    internal static HttpMessageInvoker Network => network ??= new HttpMessageInvoker(
-        new SocketsHttpHandler { AutomaticDecompression = DecompressionMethods.All, UseCookies = false });
+    internal static HttpMessageInvoker Network => network ??= Invoker(followsRedirects: true);
 
-    /// <summary>Sends a plain GET.</summary>
+    internal static HttpMessageInvoker NetworkWithoutRedirects => networkWithoutRedirects ??= Invoker(followsRedirects: false);
+
+    /// <summary>Sends a plain GET for a document.</summary>
     public static HttpRequest Get(string url) => new HttpRequest(url).Send();
+
+    /// <summary>Sends a plain GET for a bundle or another downloaded file, which may be larger and slower than a document.</summary>
+    public static HttpRequest GetFile(string url) =>
+        new HttpRequest(url) { MaxBytes = HttpRequest.LargestBundle, Timeout = HttpRequest.BundleSeconds }.Send();
 
     /// <summary>Sends a GET whose answer is counted as it arrives but not kept: for measuring a connection.</summary>
     public static HttpRequest Count(string url) => new HttpRequest(url) { KeepsBody = false }.Send();
@@ -38,6 +45,14 @@ public static class Http
 
     internal static HttpMessageInvoker? MountedFor(Uri address) =>
         Mounted.GetValueOrDefault(address.Host) ?? Mounted.GetValueOrDefault(AnyHost);
+
+    static HttpMessageInvoker Invoker(bool followsRedirects) => new(new SocketsHttpHandler
+    {
+        AutomaticDecompression = DecompressionMethods.All,
+        UseCookies = false,
+        AllowAutoRedirect = followsRedirects,
+        MaxAutomaticRedirections = MostRedirects,
+    });
 
     internal static void Track(HttpRequest request) => Running.Add(request);
 

@@ -15,6 +15,21 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>The most memory that a server gets reserved merely by announcing a length.</summary>
     const int LargestReservation = 16 << 20;
 
+    /// <summary>
+    /// What an answer of the API, a config, a journey or a manifest may hold once decoded: many times the largest that the game's
+    /// server sends, and little enough that reading it as JSON stays cheap.
+    /// </summary>
+    public const long LargestDocument = 4 << 20;
+
+    /// <summary>What a downloaded bundle or file may hold. A manifest names no size, so the bound is many times the largest bundle.</summary>
+    public const long LargestBundle = 32 << 20;
+
+    /// <summary>Seconds that a document may take from first to last byte, however steadily it arrives.</summary>
+    public const float DocumentSeconds = 60;
+
+    /// <summary>Seconds for a bundle or file, on a connection slow enough to need minutes for one.</summary>
+    public const float BundleSeconds = 300;
+
     readonly CancellationTokenSource cancellation = new();
     Task<Answer>? transfer;
     Task? processing;
@@ -33,7 +48,19 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     public byte[]? Body { get; set; }
 
     /// <summary>Seconds for the whole request; 0 leaves only the limit of 30 s without progress.</summary>
-    public float Timeout { get; set; }
+    public float Timeout { get; set; } = DocumentSeconds;
+
+    /// <summary>
+    /// The most bytes that the answer may hold after its content encoding is undone; a longer answer, or one that announces more, fails
+    /// as a connection error, whatever its status. An answer that is only counted is not held, and so not bounded.
+    /// </summary>
+    public long MaxBytes { get; init; } = LargestDocument;
+
+    /// <summary>
+    /// Whether a redirect is followed. A request that carries a secret, in its body or its address, must not be, or the secret goes
+    /// wherever the answer points: such a request takes a redirect as its answer.
+    /// </summary>
+    public bool FollowsRedirects { get; init; } = true;
 
     public HttpResult Result { get; private set; }
 
@@ -98,7 +125,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         if (Http.MountedFor(address) is { } mounted) return await Exchange(mounted, message);
 
         IsOnNetwork = true;
-        var network = Http.Network;
+        var network = FollowsRedirects ? Http.Network : Http.NetworkWithoutRedirects;
         return await Task.Run(() => Exchange(network, message)).ConfigureAwait(false);
     }
 
@@ -118,14 +145,17 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     {
         using var response = await invoker.SendAsync(message, cancellation.Token);
         Volatile.Write(ref expected, response.Content.Headers.ContentLength ?? 0);
+        if (KeepsBody && expected > MaxBytes) throw TooLarge();
 
+        // The stream is already decoded, so a small compressed answer that unpacks to a huge one stops at the limit too.
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var body = KeepsBody ? new MemoryStream((int)Math.Min(expected, LargestReservation)) : null;
+        var body = KeepsBody ? new MemoryStream((int)Math.Min(expected, Math.Min(MaxBytes, LargestReservation))) : null;
         var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
         try
         {
             while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
             {
+                if (body is not null && body.Length + count > MaxBytes) throw TooLarge();
                 body?.Write(chunk, 0, count);
                 Volatile.Write(ref received, received + count);
             }
@@ -138,6 +168,8 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         var bytes = body is null ? [] : body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
         return new Answer((int)response.StatusCode, response.ReasonPhrase, bytes);
     }
+
+    HttpRequestException TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
 
     Answer ReadShippedFile(string path)
     {

@@ -9,7 +9,7 @@ public sealed class RemoteAssetBundleLoadService : Behaviour, IAssetBundleLoadSe
 
     static IEnumerator<Wait> LoadRemote(string uri, Action<AssetBundle?> callback)
     {
-        using var request = Http.Get(uri);
+        using var request = Http.GetFile(uri);
         yield return request;
         callback(request.Succeeded ? AssetBundle.FromBytes(request.Bytes) : null);
     }

@@ -39,4 +39,32 @@ public class GameSettingsFromServerTests
         Assert.Same(saga, settings.SagaConfig.GetValue());
         Assert.Equal((9, 1), (settings.LobbyConfig.GetValue().loadDelayBeforeNextJourney, heard));
     }
+
+    [FreshTheory]
+    [InlineData("{ shapeBankSpawnDelay: 1e308 }", "does not fit a float")]
+    [InlineData("{ shapeScaleInBank: -1e39 }", "does not fit a float")]
+    [InlineData("{ dragOffset: { x: 0, y: 1e308 } }", "does not fit a float")]
+    [InlineData("{ shapeBankSpawnDelay: NaN }", "does not fit a float")]
+    [InlineData("{ showScorePopupOnScoresGreaterThan: 1e10 }", "Could not convert to integer")]
+    [InlineData("{ shapeBankSpawnDelay: 0.25, dragOffset: { x: 0, y: 3e38 } }", null)]
+    public void A_number_that_its_setting_cannot_hold_costs_its_section(string section, string? failure)
+    {
+        if (failure is not null)
+        {
+            Fresh.ExpectError("Failed to deserialize json object for key \"gameConfig\"");
+            Fresh.ExpectError(failure);
+        }
+
+        var settings = GameServerState.GameServerConfig;
+        var game = settings.GameConfig.GetValue();
+
+        SDK.RemoteConfig.NewValuesFetched(JsonConvert.DeserializeObject<Dictionary<string, object?>>(
+            $"{{ gameConfig: {section}, lobbyConfig: {{ loadDelayBeforeNextJourney: 9 }} }}"));
+        HandleGameSettingsCmd.Execute();
+
+        var taken = settings.GameConfig.GetValue();
+        Assert.Equal(9, settings.LobbyConfig.GetValue().loadDelayBeforeNextJourney);
+        if (failure is null) Assert.Equal((0.25f, 3e38f), (taken.shapeBankSpawnDelay, taken.dragOffset.Y));
+        else Assert.Same(game, taken);
+    }
 }

@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.IO.Compression;
 using System.Net;
 using System.Text;
 using Ironfern.TutorialModule.States;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Quadrine.Composition;
 using Quadrine.StandIns;
 using Zandrel;
 
@@ -10,34 +14,66 @@ namespace Quadrine.Tests.Play;
 
 /// <summary>
 /// A server can be down, slow, broken or in hostile hands. Whatever one kind of answer holds, the game must stay playable, touch
-/// nothing outside its own folders, and keep the player's token out of the log.
+/// nothing outside its own folders, stay below 600 MB, and keep the player's token out of the log and away from every other host.
 /// </summary>
 public class HostileServerTests
 {
     /// <summary>Set it to spoil every kind of answer in every way, which takes some minutes.</summary>
     const string EveryFault = "QUADRINE_EVERY_FAULT";
 
-    public enum Target { Install, Init, Rewards, Configs, Journeys, Bundles, Manifests, Ping }
+    const long MostMemory = 600L << 20;
 
-    public enum Fault { Missing, Slow, Silent, CutShort, WrongShape, TypeNames, PathNames, HugeNumbers }
+    /// <summary>1 MB that unpacks to 1 GB.</summary>
+    static readonly Lazy<byte[]> Bomb = new(() =>
+    {
+        var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (var i = 0; i < 1024; i++) gzip.Write(zeros);
+        }
 
-    /// <summary>The short form spoils each kind of answer in one way, in turn; the long form in all of them.</summary>
+        return packed.ToArray();
+    });
+
+    public enum Target { Install, Init, Rewards, Events, Configs, Journeys, Bundles, Manifests, Ping }
+
+    public enum Fault { Missing, Slow, Silent, CutShort, WrongShape, TypeNames, PathNames, HugeNumbers, GzipBomb, Endless, Huge, Redirect }
+
+    /// <summary>
+    /// The short form spoils each kind of answer in one way, in turn, and sends each answer that needs a socket once; the long form
+    /// spoils every kind in every way.
+    /// </summary>
     public static TheoryData<Target, Fault> Trials()
     {
         var faults = Enum.GetValues<Fault>();
-        var every = Environment.GetEnvironmentVariable(EveryFault) is not null;
         TheoryData<Target, Fault> trials = [];
-        foreach (var (target, index) in Enum.GetValues<Target>().Select((target, index) => (target, index)))
-            foreach (var fault in every ? faults : [faults[index * 3 % faults.Length]])
-                trials.Add(target, fault);
+        if (Environment.GetEnvironmentVariable(EveryFault) is not null)
+        {
+            foreach (var target in Enum.GetValues<Target>())
+                foreach (var fault in faults)
+                    trials.Add(target, fault);
+            return trials;
+        }
+
+        var inProcess = faults.Where(fault => !OverSocket(fault)).ToArray();
+        foreach (var (index, target) in Enum.GetValues<Target>().Index()) trials.Add(target, inProcess[index * 3 % inProcess.Length]);
+        trials.Add(Target.Configs, Fault.GzipBomb);
+        trials.Add(Target.Events, Fault.Huge);
+        trials.Add(Target.Journeys, Fault.Endless);
+        trials.Add(Target.Init, Fault.Redirect);
         return trials;
     }
+
+    /// <summary>Content encoding and redirects are the transport's, which a handler inside the process never reaches.</summary>
+    static bool OverSocket(Fault fault) => fault >= Fault.GzipBomb;
 
     static bool Hits(Target target, string path) => target switch
     {
         Target.Install => path.EndsWith("/install_init"),
         Target.Init => path.EndsWith("/api/v4/init"),
         Target.Rewards => path.Contains("/rewards/"),
+        Target.Events => path.EndsWith("/events/log"),
         Target.Configs => path.StartsWith("/configs/") || path.StartsWith("/generator/"),
         Target.Journeys => path.StartsWith("/journeys/"),
         Target.Bundles => path.StartsWith("/bundles/") && !path.EndsWith(".manifest"),
@@ -49,14 +85,14 @@ public class HostileServerTests
     [MemberData(nameof(Trials))]
     public void A_spoiled_answer_leaves_the_game_playable_and_its_surroundings_untouched(Target target, Fault fault)
     {
-        // Whatever the server sends, the complaints that it earns are the game's to log; what counts is that play goes on.
-        foreach (var line in new[] { "[MG]", "[QRBSDK]", "manifest", "bundle", "Bundle", "deserializ", "Deserializ", "Json", "journey", "config", "Config",
-            "Cant parse", "Can't find", "Invalid", "OverflowException" })
-            Fresh.AllowError(line);
+        // The complaints that a spoiled answer earns are the game's to log, and play must go on; any other error line is a fault.
+        foreach (var line in Complaints(target, fault)) Fresh.AllowError(line);
 
         var outside = Directory.CreateTempSubdirectory("outside-").FullName;
         var around = Path.GetDirectoryName(Path.GetFullPath(App.DataFolder))!;
         var aroundBefore = Listing(around);
+        using var server = OverSocket(fault) ? new LoopbackHost(Backend.Server, LoopbackHost.FreePort()) : null;
+        using var elsewhere = OverSocket(fault) ? new Elsewhere() : null;
         try
         {
             if (target == Target.Init) Prefs.SetString("QRB_GameServer_Token", "local-" + Guid.NewGuid());
@@ -64,13 +100,14 @@ public class HostileServerTests
             var spoiled = 0;
             Backend.Server.Spoil = (request, answer, cancellation) =>
             {
-                if (!Hits(target, request.RequestUri!.AbsolutePath)) return Task.FromResult(answer);
+                if (!Hits(target, request.RequestUri!.AbsolutePath) || elsewhere?.Serves(request) == true) return Task.FromResult(answer);
                 spoiled++;
+                if (fault == Fault.Redirect) return Task.FromResult(elsewhere!.RedirectTo(request));
                 return SpoilAsync(answer, fault, outside, cancellation);
             };
 
             TutorialState.DidCompleteTutorial = true;
-            Driver.Start();
+            Driver.Start(new Options { Server = server?.Address });
             Driver.UntilButton("PlayClassic");
             // Long enough for every download, its retries and the transport's time-out.
             Frames.Wait(40);
@@ -90,6 +127,14 @@ public class HostileServerTests
             // A token that the spoiled answer itself replaced is no secret of the player's.
             var token = SDK.GameServer.Token;
             if (token.StartsWith("local-")) Assert.DoesNotContain(Fresh.Logged, entry => entry.Message.Contains(token));
+            if (elsewhere is not null)
+            {
+                Assert.DoesNotContain(elsewhere.Reached, call => call.StartsWith("POST") || (token != "" && call.Contains(token)));
+                Assert.True(elsewhere.IsReachable(), "The other host could not be reached at all.");
+            }
+
+            var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+            Assert.True(peak < MostMemory, $"The process held {peak >> 20} MB at its peak.");
         }
         finally
         {
@@ -114,6 +159,15 @@ public class HostileServerTests
         var body = await answer.Content.ReadAsByteArrayAsync(cancellation);
         switch (fault)
         {
+            case Fault.GzipBomb:
+                var bomb = With(answer.StatusCode, Bomb.Value);
+                bomb.Content.Headers.ContentEncoding.Add("gzip");
+                return bomb;
+            case Fault.Huge:
+                return new HttpResponseMessage(answer.StatusCode) { Content = new StreamContent(new Generated("{\"padding\":\"", 'a', "\"}", 50 << 20)) };
+            case Fault.Endless:
+                // Without end as far as the game can tell, but a test must stop by itself.
+                return new HttpResponseMessage(answer.StatusCode) { Content = new StreamContent(new Generated("[", '1', "", 768 << 20, endless: true)) };
             case Fault.Missing:
                 return With(HttpStatusCode.NotFound, "{ \"code\": 0, \"message\": \"Not here.\" }"u8.ToArray());
             case Fault.Slow:
@@ -184,5 +238,134 @@ public class HostileServerTests
             item.AddFirst(new JProperty("$type", "System.IO.FileInfo, System.IO.FileSystem"));
         foreach (var name in token.DescendantsAndSelf().OfType<JObject>().SelectMany(item => item.Properties()).Where(p => p.Value.Type == JTokenType.String).Take(3).ToList())
             name.Value = Path.Combine(outside, "typed");
+    }
+
+    /// <summary>
+    /// The error lines that spoiling one kind of answer in one way is known to earn, each as specific as its text allows, so that
+    /// an exception of any other making still fails the run.
+    /// </summary>
+    static string[] Complaints(Target target, Fault fault)
+    {
+        const string Rest = "[MG][RestClient][SendWebRequestAsync] -> ";
+        string[] unreadableAnswer = ["[QRBSDK][Http] Failed to deserialize response POST", nameof(ServerResponseDeserializationException) + ": "];
+        string[] missingDocument = [Rest + "Exception: HTTP/1.1 404 Not Found, url: "];
+        string[] lateDocument = [Rest + "Timeout occurred for url: "];
+        string[] oversizedDocument = [Rest + "Exception: The answer holds more than the"];
+
+        // Before its first answer the game knows only the built-in addresses, which lead nowhere when the server is on a socket.
+        string[] beforeTheServer = OverSocket(fault) ? [Rest + $"Exception: Cannot connect to destination host, url: {ContentLayout.ServerOrigin}/"] : [];
+
+        string[] earned = (target, fault) switch
+        {
+            (Target.Install or Target.Init or Target.Rewards or Target.Events, Fault.CutShort or Fault.WrongShape) => unreadableAnswer,
+            (Target.Rewards, Fault.HugeNumbers) => unreadableAnswer,
+            (Target.Install or Target.Init, Fault.HugeNumbers) =>
+            [
+                "[QRBSDK][RemoteConfig] Failed to deserialize json object for key", "JsonReaderException: Could not convert to integer: ",
+                "OverflowException: Value was either too large or too small for an Int32.", "does not fit a float",
+            ],
+            (Target.Install or Target.Init, Fault.PathNames) =>
+            [
+                "[MG][FeatureScope][Parse] -> Invalid GameModes: ", "[QRBSDK][Ads] Unknown AdProvider name ",
+                "[QRBSDK][RemoteConfig] Failed to deserialize json object for key \"ad_remote_config\"",
+                "JsonSerializationException: Error converting value ", "[QRBSDK][AssetBundles] Bundle id ", .. missingDocument,
+            ],
+            (Target.Configs or Target.Journeys, Fault.Missing) => missingDocument,
+            (Target.Configs or Target.Journeys, Fault.Slow or Fault.Silent) => lateDocument,
+            (Target.Configs or Target.Journeys, Fault.GzipBomb or Fault.Endless or Fault.Huge) => oversizedDocument,
+            (Target.Configs, Fault.CutShort or Fault.WrongShape or Fault.HugeNumbers) =>
+            [
+                "Cant parse serverClassicDataModel from -> ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
+                "[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.",
+                "JsonReaderException: ", "JsonSerializationException: Cannot deserialize the current JSON array",
+            ],
+            (Target.Configs, Fault.PathNames) =>
+            [
+                "[MG][LoadCurrentJourneyRewardsAssetBundles][HandleJourneyAwardsAssetBundleAsync] -> currentAwardsBundle is null",
+                "[QRBSDK][AssetBundles] Bundle id ",
+            ],
+            (Target.Journeys, Fault.CutShort or Fault.HugeNumbers) => ["[MG][JourneyPaginationState][LoadModelFromJsonData] -> not a journey document: "],
+            (Target.Journeys, Fault.PathNames) => ["Can't find sprite with name (", "[MG][HandleAssetBundleV1] -> awardSprite is null for awardImageName: "],
+            (Target.Bundles, <= Fault.HugeNumbers) => ["[QRBSDK][AssetBundles] Failed to load asset bundle data "],
+            (Target.Manifests, <= Fault.HugeNumbers) => ["[QRBSDK][AssetBundles] Failed to load manifest for asset bundle ", "A bundle manifest has "],
+            _ => [],
+        };
+        return [.. beforeTheServer, .. earned];
+    }
+
+    /// <summary>Another host on this machine, to which a spoiled answer points: it records every call and answers as the server would.</summary>
+    sealed class Elsewhere : HttpMessageHandler
+    {
+        readonly LoopbackHost host;
+        readonly HttpMessageInvoker server = new(Backend.Server, disposeHandler: false);
+
+        public Elsewhere() => host = new LoopbackHost(this, LoopbackHost.FreePort(), "127.0.0.2");
+
+        /// <summary>Each call as its verb, address and body.</summary>
+        public ConcurrentQueue<string> Reached { get; } = [];
+
+        public bool Serves(HttpRequestMessage request) => request.RequestUri!.Authority == host.Address.Authority;
+
+        public HttpResponseMessage RedirectTo(HttpRequestMessage request) =>
+            new(HttpStatusCode.TemporaryRedirect) { Headers = { Location = new Uri(host.Address, request.RequestUri!.PathAndQuery) } };
+
+        /// <summary>Shows that the host answers, so that a call that never came proves something.</summary>
+        public bool IsReachable()
+        {
+            using var probe = Http.Get(new Uri(host.Address, "probe").AbsoluteUri);
+            Frames.Until(() => probe.IsDone);
+            return probe.Status != 0 && Reached.Any(call => call.Contains("/probe"));
+        }
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+        {
+            var body = request.Content is { } content ? await content.ReadAsStringAsync(cancellation) : "";
+            Reached.Enqueue($"{request.Method} {request.RequestUri}\n{body}");
+            request.Content = new StringContent(body);
+            return await server.SendAsync(request, cancellation);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) host.Dispose();
+            base.Dispose(disposing);
+        }
+    }
+
+    /// <summary>An answer made as it is read: a head, one byte over and over, and a tail, to the length given.</summary>
+    sealed class Generated(string head, char fill, string tail, long length, bool endless = false) : Stream
+    {
+        long position;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => !endless;
+
+        public override bool CanWrite => false;
+
+        public override long Length => endless ? throw new NotSupportedException() : length;
+
+        public override long Position { get => position; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            count = (int)Math.Min(count, length - position);
+            var span = buffer.AsSpan(offset, count);
+            span.Fill((byte)fill);
+            for (var at = position; at < Math.Min(head.Length, position + count); at++) span[(int)(at - position)] = (byte)head[(int)at];
+            for (var at = Math.Max(position, length - tail.Length); at < position + count; at++)
+                span[(int)(at - position)] = (byte)tail[(int)(at - (length - tail.Length))];
+
+            position += count;
+            return count;
+        }
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

@@ -3,15 +3,19 @@ using System.Net.Sockets;
 
 namespace Quadrine.Tests;
 
-/// <summary>Serves a handler on a real socket of this machine. The handler runs on the main thread, between the frames.</summary>
+/// <summary>
+/// Serves a handler on a real socket of this machine. The handler runs on the main thread, between the frames; its answer goes out
+/// with its headers and as it is read, so an answer can be encoded, can point elsewhere, or can go on and on.
+/// </summary>
 public sealed class LoopbackHost : IDisposable
 {
     readonly HttpListener listener = new();
     readonly HttpMessageInvoker invoker;
 
-    public LoopbackHost(HttpMessageHandler handler, int port)
+    /// <param name="host">Any address of the loopback range, so that one machine can play several hosts.</param>
+    public LoopbackHost(HttpMessageHandler handler, int port, string host = "127.0.0.1")
     {
-        Address = new Uri($"http://127.0.0.1:{port}/");
+        Address = new Uri($"http://{host}:{port}/");
         invoker = new HttpMessageInvoker(handler);
         listener.Prefixes.Add(Address.AbsoluteUri);
         listener.Start();
@@ -48,11 +52,19 @@ public sealed class LoopbackHost : IDisposable
         try
         {
             using var response = await invoker.SendAsync(request, CancellationToken.None);
-            context.Response.StatusCode = (int)response.StatusCode;
-            context.Response.Close(await response.Content.ReadAsByteArrayAsync(), willBlock: false);
+            var answer = context.Response;
+            answer.StatusCode = (int)response.StatusCode;
+            foreach (var (name, values) in response.Headers.Concat(response.Content.Headers).Where(header => header.Key != "Content-Length"))
+                answer.Headers[name] = string.Join(", ", values);
+            if (response.Content.Headers.ContentLength is { } length) answer.ContentLength64 = length;
+            else answer.SendChunked = true;
+
+            await response.Content.CopyToAsync(answer.OutputStream);
+            answer.Close();
         }
-        catch (Exception failure) when (failure is HttpRequestException or HttpListenerException or ObjectDisposedException)
+        catch (Exception failure) when (failure is HttpRequestException or HttpListenerException or ObjectDisposedException or IOException)
         {
+            // The other end may hang up on an answer that it does not want, which is what some answers are for.
             context.Response.Abort();
         }
     }

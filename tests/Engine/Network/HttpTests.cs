@@ -52,6 +52,46 @@ public class HttpTests
         Assert.Equal(3, Ended());
     }
 
+    [FreshTheory]
+    [InlineData(4 << 20, true, false, HttpResult.Success)]
+    [InlineData((4 << 20) + 1, true, false, HttpResult.ConnectionError)]
+    [InlineData((4 << 20) + 1, false, false, HttpResult.ConnectionError)]
+    [InlineData((4 << 20) + 1, false, true, HttpResult.Success)]
+    [InlineData((32 << 20) + 1, false, true, HttpResult.ConnectionError)]
+    public void An_answer_is_kept_only_up_to_the_bound_of_its_kind(int length, bool announced, bool file, HttpResult result)
+    {
+        FakeServer.Mount((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = announced ? new ByteArrayContent(new byte[length]) : new StreamContent(new Dribble(length, milliseconds: 0)),
+        }));
+
+        var request = file ? Http.GetFile(Url) : Http.Get(Url);
+        Frames.Until(() => request.IsDone);
+
+        Assert.Equal(result, request.Result);
+        Assert.Equal(result == HttpResult.Success ? length : 0, request.Bytes.Length);
+        if (result != HttpResult.Success) Assert.Contains("more than", request.Error);
+    }
+
+    [FreshFact]
+    public void An_answer_that_keeps_coming_ends_when_its_time_is_up()
+    {
+        FakeServer.Mount((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new Dribble(long.MaxValue, milliseconds: 1000)),
+        }));
+        var (document, file) = (Http.Get(Url), Http.GetFile(Url));
+
+        Frames.Wait(59);
+        Assert.False(document.IsDone);
+        Frames.Wait(2);
+        Assert.Equal((HttpResult.ConnectionError, "Request timeout"), (document.Result, document.Error));
+        Frames.Wait(238);
+        Assert.False(file.IsDone);
+        Frames.Wait(2);
+        Assert.Equal((HttpResult.ConnectionError, "Request timeout"), (file.Result, file.Error));
+    }
+
     [FreshFact]
     public void What_cannot_be_sent_is_a_connection_error_in_a_later_frame()
     {
@@ -121,5 +161,40 @@ public class HttpTests
         Assert.Equal([Url, "mailto:a@example.test"], host.Opened.Select(address => address.AbsoluteUri));
         host.HasPrograms = false;
         Assert.False(Device.OpenUrl(Url));
+    }
+
+    /// <summary>Zeros, in pieces of at most 64 KB, each after a wait on the engine's clock, of a length that it does not announce.</summary>
+    sealed class Dribble(long length, int milliseconds) : Stream
+    {
+        long position;
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => false;
+
+        public override bool CanWrite => false;
+
+        public override long Length => throw new NotSupportedException();
+
+        public override long Position { get => position; set => throw new NotSupportedException(); }
+
+        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
+        {
+            if (milliseconds > 0) await Clock.Delay(milliseconds, cancellation);
+            var count = (int)Math.Min(Math.Min(buffer.Length, 64 << 10), length - position);
+            buffer.Span[..count].Clear();
+            position += count;
+            return count;
+        }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override void Flush() { }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class FileDownloader : IFileDownloader
     {
         Logging.Logs.Info?.Log($"[FD] Starting download \"{url}\"");
         var start = Clock.RealTime;
-        using var request = Http.Get(url);
+        using var request = Http.GetFile(url);
         while (!request.IsDone)
         {
             progressCallback?.Invoke(request.Progress);
@@ -114,11 +114,19 @@ public sealed partial class FileDownloader : IFileDownloader
         return path;
     }
 
+    /// <summary>Held to the bound of a download, since a small file can unpack to any size.</summary>
     static byte[] Unzipped(byte[] bytes)
     {
         using var zipped = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
         var plain = new MemoryStream();
-        zipped.CopyTo(plain);
+        var chunk = new byte[81920];
+        while (zipped.Read(chunk) is > 0 and var count)
+        {
+            if (plain.Length + count > HttpRequest.LargestBundle)
+                throw new InvalidDataException("The file unpacks to more than a download may hold.");
+            plain.Write(chunk, 0, count);
+        }
+
         return plain.ToArray();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Layer = System.Collections.Generic.Dictionary<string, object?>;
 
@@ -9,6 +10,12 @@ namespace Zandrel;
 public class RemoteConfig : IRemoteConfig, IAdvancedRemoteConfig
 {
     public const string SimpleStorageKey = "QRBAnalytics/remote_config";
+
+    /// <summary>
+    /// Reads a record whole or not at all: a number that cannot be its field's, one too large for an int or a float among them,
+    /// costs the record, which the caller then has from its defaults.
+    /// </summary>
+    static readonly JsonSerializer RecordReader = WithFiniteNumbers(JsonSerializer.CreateDefault());
 
     readonly TaskCompletionSource<bool> configFetchedTcs = new();
     bool initialized;
@@ -51,10 +58,10 @@ public class RemoteConfig : IRemoteConfig, IAdvancedRemoteConfig
         GetScalar(key, defaultValue, static (value, _) => value is JValue node ? (string?)node : (string?)value);
 
     public T? GetObject<T>(string key) =>
-        GetConverted(key, static value => AsNode(value).ToObject<T>());
+        GetConverted(key, static value => AsNode(value).ToObject<T>(RecordReader));
 
     public T[]? GetObjectsArray<T>(string key) =>
-        GetConverted<T[]>(key, static value => [.. ((JContainer)value!).Children().Select(item => item.ToObject<T>()!)]);
+        GetConverted<T[]>(key, static value => [.. ((JContainer)value!).Children().Select(item => item.ToObject<T>(RecordReader)!)]);
 
     public void NewValuesFetched(Layer? fetchedValues)
     {
@@ -123,6 +130,12 @@ public class RemoteConfig : IRemoteConfig, IAdvancedRemoteConfig
             Log.Exception(exception);
             return default;
         }
+    }
+
+    static JsonSerializer WithFiniteNumbers(JsonSerializer serializer)
+    {
+        serializer.Converters.Add(new FiniteNumbersConverter());
+        return serializer;
     }
 
     static JToken AsNode(object? value) => value as JToken ?? (value is null ? JValue.CreateNull() : JToken.FromObject(value));

@@ -8,7 +8,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Zandrel;
 
-/// <summary>The JSON client over the engine's requests, which give up on a server that stays silent for 30 s.</summary>
+/// <summary>
+/// The JSON client over the engine's requests, which give up on a server that stays silent for 30 s, takes more than a minute or
+/// sends more than a document may hold. Every call may carry the player's token, so none follows a redirect.
+/// </summary>
 public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
 {
     const string Tag = "[QRBSDK][Http]";
@@ -96,7 +99,7 @@ public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
         var address = new UriBuilder(server.Scheme, server.Host, server.Port, path);
         if (method == HttpMethod.Get) address.Query = GetQuery(postContent);
 
-        var request = new HttpRequest(address.Uri.AbsoluteUri, ToHttpVerb(method));
+        var request = new HttpRequest(address.Uri.AbsoluteUri, ToHttpVerb(method)) { FollowsRedirects = false };
         if (method == HttpMethod.Post || method == HttpMethod.Put)
         {
             request.Body = Encoding.UTF8.GetBytes(postContent);
