@@ -32,7 +32,7 @@ public static class Skia
         }
 
         bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
+        return SKImage.FromBitmap(bitmap) ?? throw new InvalidOperationException($"A picture of {width} x {height} cannot be made.");
     }
 
     internal static SKImage Resized(this SKImage image, int width, int height) =>
