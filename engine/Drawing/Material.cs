@@ -12,14 +12,23 @@ public sealed class Material
     const string PictureChild = "Picture";
     const int MostBakedPixels = 4_000_000;
 
-    static readonly Dictionary<string, SKRuntimeEffect> Compiled = [];
+    static readonly Dictionary<string, Compiled> Effects = [];
+
+    /// <summary>Holds the shader while a picture is baked with it.</summary>
+    static readonly SKPaint BakingPaint = new();
 
     readonly string source;
     readonly Dictionary<string, Vector4> numbers = [];
     readonly Dictionary<string, Texture?> textures = [];
+    readonly float[] uniform = new float[4];
     SKShader? shader;
     (SKImage? Picture, int Textures) shaded;
     SKImage? baked;
+
+    // Kept from one shader to the next: a material whose numbers change in every frame is shaded anew in every frame, while its
+    // pictures stay the same until the image or a texture changes.
+    SKRuntimeEffectUniforms? uniforms;
+    (SKRuntimeEffectChildren Slots, SKShader[] Shaders)? children;
 
     public Material(string source) => this.source = source;
 
@@ -56,6 +65,7 @@ public sealed class Material
     public Material Set(string property, Texture? value)
     {
         DropShader();
+        DropChildren();
         textures[property] = value;
         return this;
     }
@@ -64,7 +74,12 @@ public sealed class Material
     {
         var state = (sprite?.ImageFor(rect.Size * painter.PixelsPerUnit), 0);
         foreach (var texture in textures.Values) state.Item2 += texture?.Version ?? 0;
-        if (state != shaded) DropShader();
+        if (state != shaded)
+        {
+            DropShader();
+            DropChildren();
+        }
+
         shaded = state;
 
         shader ??= CreateShader(shaded.Picture);
@@ -91,22 +106,34 @@ public sealed class Material
 
     SKShader CreateShader(SKImage? picture)
     {
-        if (!Compiled.TryGetValue(source, out var effect))
-            Compiled[source] = effect = SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException(errors);
+        if (!Effects.TryGetValue(source, out var compiled)) Effects[source] = compiled = new Compiled(source);
 
-        using var uniforms = new SKRuntimeEffectUniforms(effect);
-        foreach (var name in effect.Uniforms) uniforms[name] = GetVector("_" + name) is var v ? new[] { v.X, v.Y, v.Z, v.W } : [];
-
-        using var children = new SKRuntimeEffectChildren(effect);
-        foreach (var name in effect.Children)
+        uniforms ??= new SKRuntimeEffectUniforms(compiled.Effect);
+        foreach (var (name, property) in compiled.Uniforms)
         {
-            if (name == PictureChild) children[name] = OverUnitSquare(picture, Skia.Bilinear);
-            else if (GetTexture("_" + name) is { IsDestroyed: false } texture)
-                children[name] = OverUnitSquare(texture.Image, texture.Sampling);
-            else children[name] = OverUnitSquare(null, default);
+            var v = GetVector(property);
+            (uniform[0], uniform[1], uniform[2], uniform[3]) = (v.X, v.Y, v.Z, v.W);
+            uniforms[name] = uniform;
         }
 
-        return effect.ToShader(uniforms, children);
+        children ??= ChildrenOf(compiled, picture);
+        return compiled.Effect.ToShader(uniforms, children.Value.Slots);
+    }
+
+    (SKRuntimeEffectChildren, SKShader[]) ChildrenOf(Compiled compiled, SKImage? picture)
+    {
+        var slots = new SKRuntimeEffectChildren(compiled.Effect);
+        var shaders = new SKShader[compiled.Children.Length];
+        for (var i = 0; i < shaders.Length; i++)
+        {
+            var (name, property) = compiled.Children[i];
+            shaders[i] = name == PictureChild ? OverUnitSquare(picture, Skia.Bilinear)
+                : GetTexture(property) is { IsDestroyed: false } texture ? OverUnitSquare(texture.Image, texture.Sampling)
+                : OverUnitSquare(null, default);
+            slots[name] = shaders[i];
+        }
+
+        return (slots, shaders);
     }
 
     /// <summary>
@@ -120,13 +147,15 @@ public sealed class Material
         if (baked is not null && baked.Width == width && baked.Height == height) return baked;
 
         baked?.Dispose();
-        return baked = Skia.Picture(width, height, canvas =>
+        BakingPaint.Shader = shader;
+        baked = Skia.Picture(width, height, canvas =>
         {
-            using var paint = new SKPaint { Shader = shader };
             canvas.Translate(0, height);
             canvas.Scale(width, -height);
-            canvas.DrawRect(0, 0, 1, 1, paint);
+            canvas.DrawRect(0, 0, 1, 1, BakingPaint);
         });
+        BakingPaint.Shader = null;
+        return baked;
     }
 
     void DropShader()
@@ -135,5 +164,29 @@ public sealed class Material
         shader = null;
         baked?.Dispose();
         baked = null;
+    }
+
+    void DropChildren()
+    {
+        if (children is not { } held) return;
+
+        held.Slots.Dispose();
+        foreach (var child in held.Shaders) child.Dispose();
+        children = null;
+    }
+
+    /// <summary>An effect compiled once for every material of its source, with the names of its uniforms and children.</summary>
+    sealed class Compiled
+    {
+        public readonly SKRuntimeEffect Effect;
+        public readonly (string Name, string Property)[] Uniforms;
+        public readonly (string Name, string Property)[] Children;
+
+        public Compiled(string source)
+        {
+            Effect = SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException(errors);
+            Uniforms = [.. Effect.Uniforms.Select(name => (name, "_" + name))];
+            Children = [.. Effect.Children.Select(name => (name, "_" + name))];
+        }
     }
 }

@@ -18,12 +18,21 @@ public static class Skia
 
     public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    /// <summary>A new image in memory, with whatever the action draws on it.</summary>
+    /// <summary>
+    /// A new image in memory, with whatever the action draws on it. It is drawn on a bitmap that the image then takes over: a surface's
+    /// canvas costs six times as much of the collector's memory, and materials bake a picture in every frame while they change.
+    /// </summary>
     public static SKImage Picture(int width, int height, Action<SKCanvas> draw)
     {
-        using var surface = SKSurface.Create(Format(width, height));
-        draw(surface.Canvas);
-        return surface.Snapshot();
+        using var bitmap = new SKBitmap(Format(width, height));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap) ?? throw new InvalidOperationException($"A picture of {width} x {height} cannot be made.");
     }
 
     internal static SKImage Resized(this SKImage image, int width, int height) =>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quadrine.Tests.Engine.Widgets;
 
 public class DrawingTests
@@ -129,5 +131,38 @@ public class DrawingTests
             image.Material = material;
             Assert.Equal(Red, Renderer.Capture().GetPixel(270, 480));
         }
+    }
+
+    [FreshFact]
+    public void A_material_shaded_anew_in_every_frame_shows_its_latest_numbers_and_pictures_and_allocates_little()
+    {
+        var (green, blue) = (new Texture(1, 1), new Texture(1, 1));
+        green.SetPixels([Green]);
+        blue.SetPixels([Blue]);
+        var material = Materials.ColorShift(Red, radius: 2);
+        var image = Fresh.Place(new Image(new Sprite(green)) { Material = material }.Sized(200));
+
+        Assert.Equal(Red, Renderer.Capture().GetPixel(270, 480));
+        material.Set("_GradientVisibility", 0);
+        Assert.Equal(Green, Renderer.Capture().GetPixel(270, 480));
+        image.Sprite = new Sprite(blue);
+        Assert.Equal(Blue, Renderer.Capture().GetPixel(270, 480));
+        material.Set("_GradientVisibility", 1);
+        Assert.Equal(Red, Renderer.Capture().GetPixel(270, 480));
+
+        // As while an effect runs: the patch of colour moves and the image grows, so each frame shades and bakes it again.
+        using var surface = SKSurface.Create(Skia.Format(540, 960));
+        const int Counted = 30;
+        var allocated = 0L;
+        for (var frame = -5; frame < Counted; frame++)
+        {
+            material.Set("_GradientCenterX", frame / 100f);
+            image.Sized(200 + frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Renderer.Draw(surface.Canvas, 540, 960);
+            if (frame >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(allocated / Counted, 0, 1_500);
     }
 }
