@@ -26,11 +26,12 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     const string IndexMember = "index.json";
 
     /// <summary>
-    /// What one member and the whole bundle may unpack to. The bundle and its checksum come from the same server, so a few packed
-    /// megabytes must not unpack to gigabytes; the largest bundle that ships unpacks to about 1 MB.
+    /// What one member may unpack to. The bundle and its checksum come from the same server, so a few packed megabytes must not
+    /// unpack to gigabytes; the largest bundle that ships unpacks to about 1 MB, its largest member to 0.4 MB.
     /// </summary>
     public const long LargestMember = 32 << 20;
 
+    /// <summary>What all the members of one bundle may unpack to together.</summary>
     public const long LargestUnpacked = 64 << 20;
 
     /// <summary>The same content must give the same bytes, or every build would change every address.</summary>
