@@ -25,6 +25,15 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
 {
     const string IndexMember = "index.json";
 
+    /// <summary>
+    /// What one member may unpack to. The bundle and its checksum come from the same server, so a few packed megabytes must not
+    /// unpack to gigabytes; the largest bundle that ships unpacks to about 1 MB, its largest member to 0.4 MB.
+    /// </summary>
+    public const long LargestMember = 32 << 20;
+
+    /// <summary>What all the members of one bundle may unpack to together.</summary>
+    public const long LargestUnpacked = 64 << 20;
+
     /// <summary>The same content must give the same bytes, or every build would change every address.</summary>
     static readonly DateTime FixedTime = new(2000, 1, 1);
 
@@ -37,16 +46,33 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
 
         using var zip = new ZipArchive(new MemoryStream(bytes));
+        var left = LargestUnpacked;
         try
         {
-            var index = JsonSerializer.Deserialize(Extract(zip, IndexMember), ContentJson.Default.BundleArchive);
+            var index = JsonSerializer.Deserialize(Extract(IndexMember), ContentJson.Default.BundleArchive);
             if (index is null || !index.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
 
-            return index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract(zip, $"{i}") })] };
+            return index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract($"{i}") })] };
         }
         catch (JsonException cause)
         {
             throw new InvalidDataException($"The bundle's index cannot be read: {cause.Message}", cause);
+        }
+
+        // Counted as it unpacks: the sizes that the archive states come from the same server.
+        byte[] Extract(string name)
+        {
+            using var member = zip.GetEntry(name)?.Open() ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
+            var most = Math.Min(LargestMember, left);
+            var unpacked = new MemoryStream();
+            var buffer = new byte[81920];
+            for (int read; (read = member.Read(buffer)) > 0; unpacked.Write(buffer, 0, read))
+            {
+                if (unpacked.Length + read > most) throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
+            }
+
+            left -= unpacked.Length;
+            return unpacked.ToArray();
         }
     }
 
@@ -62,16 +88,10 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         return bytes.ToArray();
     }
 
+    /// <summary>A sprite's stated size is what a picture that fails to decode is made blank at, so it is held to a picture's bound.</summary>
     static bool IsComplete(BundleEntry? entry) =>
-        entry is { Sprite: { Width: > 0, Height: > 0, Density: > 0 } } or { Kind: not AssetKind.Sprite, Atlas: null };
-
-    static byte[] Extract(ZipArchive zip, string name)
-    {
-        using var member = zip.GetEntry(name)?.Open() ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
-        var bytes = new MemoryStream();
-        member.CopyTo(bytes);
-        return bytes.ToArray();
-    }
+        entry is { Sprite: { Width: > 0, Height: > 0, Density: > 0 } sprite } && (long)sprite.Width * sprite.Height <= Skia.MostPixels
+        || entry is { Kind: not AssetKind.Sprite, Atlas: null };
 
     static void Add(ZipArchive zip, string name, byte[] bytes, bool compress)
     {

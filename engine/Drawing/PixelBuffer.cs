@@ -23,11 +23,10 @@ public sealed class PixelBuffer(int width, int height)
 
     SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    /// <exception cref="InvalidDataException">The bytes are not a whole PNG or JPG.</exception>
+    /// <exception cref="InvalidDataException">The bytes are not a whole PNG or JPG, or one too large to decode.</exception>
     public static PixelBuffer Decode(byte[] file)
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("The bytes are not a picture.");
+        using var codec = Skia.OpenPicture(file) ?? throw new InvalidDataException("The bytes are not a picture, or one too large to decode.");
         var buffer = new PixelBuffer(codec.Info.Width, codec.Info.Height);
         var result = buffer.Pinned(map => codec.GetPixels(map.Info, map.GetPixels()));
         return result == SKCodecResult.Success ? buffer : throw new InvalidDataException($"The picture cannot be decoded: {result}.");

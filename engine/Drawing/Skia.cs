@@ -7,6 +7,23 @@ public static class Skia
 {
     public static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
 
+    /// <summary>
+    /// The most pixels that a picture file may decode to, 64 MB at four bytes each: a small file from a server can state any size.
+    /// The largest picture that ships has about a million.
+    /// </summary>
+    public const long MostPixels = 4096L * 4096;
+
+    /// <summary>Null for bytes that are no PNG or JPG, or one that states more than <see cref="MostPixels"/>. Only its header is read.</summary>
+    public static SKCodec? OpenPicture(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height <= MostPixels) return codec;
+
+        codec.Dispose();
+        return null;
+    }
+
     /// <summary>The pixel format that Skia draws fastest on this machine.</summary>
     public static SKImageInfo Format(int width, int height) => new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 

@@ -213,11 +213,7 @@ public class Texture : IDestroyable
         (pixels, encoded, IsDestroyed) = (null, null, true);
     }
 
-    static SKCodec? Open(byte[] file)
-    {
-        using var data = SKData.CreateCopy(file);
-        return SKCodec.Create(data);
-    }
+    static SKCodec? Open(byte[] file) => Skia.OpenPicture(file);
 
     static SKImage? DecodeImage(byte[] file)
     {

@@ -277,7 +277,7 @@ public class HostileServerTests
             [
                 "Cant parse serverClassicDataModel from -> ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
                 "[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.",
-                "JsonReaderException: ", "JsonSerializationException: Cannot deserialize the current JSON array",
+                "[MG][InitActivationThenProgressionEventsCmd][Execute] -> Newtonsoft.Json.",
             ],
             (Target.Configs, Fault.PathNames) =>
             [

@@ -8,7 +8,16 @@ public static class InitActivationThenProgressionEventsCmd
 {
     public static async Task Execute(string? activationEventsUrl)
     {
-        await InitActivationJourneyCmd.Execute(activationEventsUrl);
+        try
+        {
+            await InitActivationJourneyCmd.Execute(activationEventsUrl);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // A list that cannot be read chooses no journey: the one chosen at the offline start stays.
+            Log.Error($"[MG][InitActivationThenProgressionEventsCmd][Execute] -> {exception}");
+            return;
+        }
 
         // A late answer must not change journeys in mid-level: the win would be credited to the new one.
         if (JourneyState.IsJourneyGameOnScreen && AnotherJourneyIsDue())

@@ -111,6 +111,29 @@ public class AssetBundleTests
         Assert.Empty(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories));
     }
 
+    /// <summary>Zeros pack to almost nothing, so a download far below its own bound can claim gigabytes once unpacked.</summary>
+    [FreshTheory]
+    [InlineData(1, 33, 0, false)]
+    [InlineData(3, 30, 0, false)]
+    [InlineData(2, 30, 0, true)]
+    [InlineData(0, 0, 30000, false)]
+    [InlineData(0, 0, 4096, true)]
+    public async Task A_bundle_that_unpacks_or_claims_past_its_bound_fails_as_a_damaged_one(int members, int megabytes, int side, bool loads)
+    {
+        List<BundleEntry> entries = [.. Enumerable.Range(0, members).Select(i => new BundleEntry($"d{i}", AssetKind.Data) { Bytes = new byte[megabytes << 20] })];
+        if (side > 0) entries.Add(new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = [1] });
+        var bytes = new BundleArchive("meadow", entries).ToBytes();
+        var crc = BundleArchive.Checksum(bytes);
+        FakeServer.Mount(200, bytes);
+
+        var request = BundleCache.Download("https://example.test/x/meadow", "aa", crc);
+        await request;
+
+        Assert.True(bytes.Length < 1 << 20, $"The packed bundle has {bytes.Length} bytes.");
+        Assert.Equal(loads ? HttpResult.Success : HttpResult.DataProcessingError, request.Result);
+        Assert.Equal(loads, AssetBundle.FromBytes(bytes) is not null);
+    }
+
     public class Lesson
     {
         public Sprite? picture;

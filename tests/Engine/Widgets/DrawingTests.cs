@@ -77,6 +77,55 @@ public class DrawingTests
         Assert.Equal([Red, new Color(0, 0, 0), Green], new[] { picture.GetPixel(70, 480), picture.GetPixel(270, 480), picture.GetPixel(470, 480) });
     }
 
+    /// <summary>A whole PNG of one colour packs a thousand to one, so a download of kilobytes can state a picture of gigabytes.</summary>
+    [FreshTheory]
+    [InlineData(8192, 4096, false)]
+    [InlineData(4097, 4096, false)]
+    [InlineData(4096, 4096, true)]
+    public void A_picture_that_states_more_pixels_than_its_bound_is_not_decoded(int width, int height, bool decodes)
+    {
+        var file = BlankPng(width, height);
+
+        Assert.True(file.Length < 1 << 20, $"The file has {file.Length} bytes.");
+        Assert.Equal(decodes, Texture.Decode(file) is { } texture && (texture.Width, texture.Height) == (width, height));
+        var decoding = Record.Exception(() => PixelBuffer.Decode(file));
+        Assert.Equal(decodes, decoding is null);
+        if (!decodes) Assert.IsType<InvalidDataException>(decoding);
+    }
+
+    /// <summary>Transparent RGBA, every row filtered as none.</summary>
+    static byte[] BlankPng(int width, int height)
+    {
+        var packed = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var row = new byte[1 + 4L * width];
+            for (var y = 0; y < height; y++) zlib.Write(row);
+        }
+
+        var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9]) = (8, 6);
+        Chunk("IHDR", header);
+        Chunk("IDAT", packed.ToArray());
+        Chunk("IEND", []);
+        return png.ToArray();
+
+        void Chunk(string type, byte[] data)
+        {
+            var word = new byte[4];
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+            png.Write(word);
+            var body = System.Text.Encoding.ASCII.GetBytes(type).Concat(data).ToArray();
+            png.Write(body);
+            System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(word, System.IO.Hashing.Crc32.HashToUInt32(body));
+            png.Write(word);
+        }
+    }
+
     [FreshFact]
     public void A_picture_shown_small_is_decoded_only_at_that_size()
     {
