@@ -27,6 +27,7 @@ static class HeaviestClear
         Driver.TapWhenReady("PlayClassic");
         Driver.UntilBank();
         var resting = AllocatedAtRest(surface);
+        var waiting = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes;
 
         List<Sample> updates = [], draws = [], dropUpdates = [], dropDraws = [], calmUpdates = [], collectingUpdates = [];
         List<long> dropAllocations = [];
@@ -79,6 +80,7 @@ static class HeaviestClear
         Console.WriteLine($"// {Drops - 1} drops of six lines and {FramesAfter} frames after each, at {Width}×{Height} on the CPU");
         Console.WriteLine($"// the update of a drop's frame allocates {dropAllocations[0] / 1024.0:0} to {dropAllocations[^1] / 1024.0:0} KB on the main thread, {dropAllocations[dropAllocations.Count / 2] / 1024.0:0} KB at the median");
         Console.WriteLine($"// all {updates.Count} frames allocate {updatesAllocated / 1048576.0:0.0} MB on the main thread as they update and {drawsAllocated / 1048576.0:0.0} MB as they draw");
+        Console.WriteLine($"// before the first of them, {waiting / 1024} KB that survived a collection of the youngest generation waited in the next one");
         Console.WriteLine($"// the runtime collected in {collections.Count} of them:");
         foreach (var collection in collections) Console.WriteLine($"//   {collection}");
         Header("frame");
@@ -90,10 +92,18 @@ static class HeaviestClear
         Print("draw, every frame", draws);
     }
 
-    /// <summary>The runtime's last collection, which came in the update or the drawing of this frame.</summary>
-    static string Describe(GCMemoryInfo collection, int frame, Sample work) =>
-        $"generation {collection.Generation}, frame {frame} after a drop, {collection.PauseDurations[0].TotalMilliseconds:0.0} ms of pause " +
-        $"in {work.Cpu:0.0} ms of work, {collection.PromotedBytes / 1024} KB kept";
+    /// <summary>
+    /// The runtime's last collection, which came in the update or the drawing of this frame. What it keeps is what lived in the
+    /// generations that it collected, and it moves on what lived in the next generation but one into the oldest.
+    /// </summary>
+    static string Describe(GCMemoryInfo collection, int frame, Sample work)
+    {
+        var (youngest, next, oldest) = (collection.GenerationInfo[0], collection.GenerationInfo[1], collection.GenerationInfo[2]);
+        return $"generation {collection.Generation}, frame {frame} after a drop, {collection.PauseDurations[0].TotalMilliseconds:0.0} ms of pause " +
+            $"in {work.Cpu:0.0} ms of work, {collection.PromotedBytes / 1024} KB kept; generation 0 {youngest.SizeBeforeBytes / 1024} → " +
+            $"{youngest.SizeAfterBytes / 1024} KB, 1 {next.SizeBeforeBytes / 1024} → {next.SizeAfterBytes / 1024} KB, " +
+            $"2 {oldest.SizeBeforeBytes / 1024} → {oldest.SizeAfterBytes / 1024} KB";
+    }
 
     /// <summary>What the main thread allocates in a frame, in its update and in its drawing, while the board waits for the player.</summary>
     static (double Update, double Draw) AllocatedAtRest(SKSurface surface)
