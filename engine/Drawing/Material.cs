@@ -20,15 +20,19 @@ public sealed class Material
     readonly string source;
     readonly Dictionary<string, Vector4> numbers = [];
     readonly Dictionary<string, Texture?> textures = [];
-    readonly float[] uniform = new float[4];
-    SKShader? shader;
+    readonly RuntimeShader shader = new();
     (SKImage? Picture, int Textures) shaded;
     SKImage? baked;
 
+    // What the picture last drawn was made of, and how many draws in a row have each had to shade or bake it anew.
+    (int Shading, int Width, int Height) drawn;
+    int changesInARow;
+    int shading;
+
     // Kept from one shader to the next: a material whose numbers change in every frame is shaded anew in every frame, while its
     // pictures stay the same until the image or a texture changes.
-    SKRuntimeEffectUniforms? uniforms;
-    (SKRuntimeEffectChildren Slots, SKShader[] Shaders)? children;
+    float[]? uniforms;
+    (IntPtr[] Handles, SKShader[] Shaders)? children;
 
     public Material(string source) => this.source = source;
 
@@ -39,6 +43,9 @@ public sealed class Material
         numbers = new(original.numbers);
         textures = new(original.textures);
     }
+
+    /// <summary>Whether its next draw on the CPU copies a picture in place of running its shader.</summary>
+    internal bool IsBaked => baked is not null;
 
     public bool Has(string property) => numbers.ContainsKey(property) || textures.ContainsKey(property);
 
@@ -82,7 +89,7 @@ public sealed class Material
 
         shaded = state;
 
-        shader ??= CreateShader(shaded.Picture);
+        if (!shader.IsMade) CreateShader(shaded.Picture);
         if (painter.OnCpu && Baked(rect.Size * painter.PixelsPerUnit) is { } picture)
         {
             painter.Canvas.DrawImage(picture, rect.ToSkia(), Skia.Bilinear, painter.PicturePaint(tint));
@@ -90,7 +97,7 @@ public sealed class Material
         }
 
         var paint = painter.PicturePaint(tint);
-        paint.Shader = shader;
+        shader.SetOn(paint);
         painter.Canvas.Save();
         painter.Canvas.Translate(rect.Left, -rect.Bottom);
         painter.Canvas.Scale(rect.Width, -rect.Height);
@@ -104,25 +111,24 @@ public sealed class Material
             SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling,
             SKMatrix.CreateScaleTranslation(1f / image.Width, -1f / image.Height, 0, 1));
 
-    SKShader CreateShader(SKImage? picture)
+    void CreateShader(SKImage? picture)
     {
         if (!Effects.TryGetValue(source, out var compiled)) Effects[source] = compiled = new Compiled(source);
 
-        uniforms ??= new SKRuntimeEffectUniforms(compiled.Effect);
-        foreach (var (name, property) in compiled.Uniforms)
+        uniforms ??= new float[compiled.Uniforms.Length * 4];
+        for (var i = 0; i < compiled.Uniforms.Length; i++)
         {
-            var v = GetVector(property);
-            (uniform[0], uniform[1], uniform[2], uniform[3]) = (v.X, v.Y, v.Z, v.W);
-            uniforms[name] = uniform;
+            var v = GetVector(compiled.Uniforms[i]);
+            (uniforms[4 * i], uniforms[4 * i + 1], uniforms[4 * i + 2], uniforms[4 * i + 3]) = (v.X, v.Y, v.Z, v.W);
         }
 
         children ??= ChildrenOf(compiled, picture);
-        return compiled.Effect.ToShader(uniforms, children.Value.Slots);
+        shader.Make(compiled.Effect, uniforms, children.Value.Handles);
+        shading++;
     }
 
-    (SKRuntimeEffectChildren, SKShader[]) ChildrenOf(Compiled compiled, SKImage? picture)
+    (IntPtr[], SKShader[]) ChildrenOf(Compiled compiled, SKImage? picture)
     {
-        var slots = new SKRuntimeEffectChildren(compiled.Effect);
         var shaders = new SKShader[compiled.Children.Length];
         for (var i = 0; i < shaders.Length; i++)
         {
@@ -130,24 +136,28 @@ public sealed class Material
             shaders[i] = name == PictureChild ? OverUnitSquare(picture, Skia.Bilinear)
                 : GetTexture(property) is { IsDestroyed: false } texture ? OverUnitSquare(texture.Image, texture.Sampling)
                 : OverUnitSquare(null, default);
-            slots[name] = shaders[i];
         }
 
-        return (slots, shaders);
+        return ([.. shaders.Select(child => child.Handle)], shaders);
     }
 
     /// <summary>
     /// The shader's picture at the size that it shows at. The CPU runs a shader some ten times slower than it copies a picture, and
-    /// a material mostly stays as it is from one frame to the next while its image moves.
+    /// a material mostly stays as it is from one frame to the next while its image moves. One that has changed in the draw before
+    /// too, and so is likely to change in the next, is drawn with its shader, which costs what a bake would but for the copy.
     /// </summary>
     SKImage? Baked(Vector2 pixels)
     {
         var (width, height) = (Math.Max(1, Maths.RoundToInt(pixels.X)), Math.Max(1, Maths.RoundToInt(pixels.Y)));
+        var now = (shading, width, height);
+        changesInARow = now == drawn ? 0 : changesInARow + 1;
+        drawn = now;
         if ((long)width * height > MostBakedPixels) return null;
         if (baked is not null && baked.Width == width && baked.Height == height) return baked;
+        if (changesInARow > 1) return null;
 
         baked?.Dispose();
-        BakingPaint.Shader = shader;
+        shader.SetOn(BakingPaint);
         baked = Skia.Picture(width, height, canvas =>
         {
             canvas.Translate(0, height);
@@ -160,8 +170,7 @@ public sealed class Material
 
     void DropShader()
     {
-        shader?.Dispose();
-        shader = null;
+        shader.Release();
         baked?.Dispose();
         baked = null;
     }
@@ -170,7 +179,6 @@ public sealed class Material
     {
         if (children is not { } held) return;
 
-        held.Slots.Dispose();
         foreach (var child in held.Shaders) child.Dispose();
         children = null;
     }
@@ -179,13 +187,16 @@ public sealed class Material
     sealed class Compiled
     {
         public readonly SKRuntimeEffect Effect;
-        public readonly (string Name, string Property)[] Uniforms;
+        /// <summary>The property of each uniform, in the order of the effect's uniforms.</summary>
+        public readonly string[] Uniforms;
         public readonly (string Name, string Property)[] Children;
 
         public Compiled(string source)
         {
             Effect = SKRuntimeEffect.CreateShader(source, out var errors) ?? throw new InvalidOperationException(errors);
-            Uniforms = [.. Effect.Uniforms.Select(name => (name, "_" + name))];
+            Uniforms = [.. Effect.Uniforms.Select(name => "_" + name)];
+            if (Effect.UniformSize != Uniforms.Length * 4 * sizeof(float))
+                throw new InvalidOperationException("Every uniform of a material is a float4.");
             Children = [.. Effect.Children.Select(name => (name, "_" + name))];
         }
     }

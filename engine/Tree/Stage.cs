@@ -6,6 +6,7 @@ public static class Stage
     static readonly Dictionary<string, Template> Catalogue = [];
     static readonly List<Scene> Loaded = [];
     static readonly Queue<Request> Requests = [];
+    static bool settleDue;
 
     /// <summary>After the scene's created and enabled hooks, before its started hooks.</summary>
     public static event Action<Scene, SceneLoadMode>? SceneLoaded;
@@ -91,7 +92,11 @@ public static class Stage
 
     internal static void ServeRequests()
     {
-        if (Requests.Count == 0) return;
+        if (Requests.Count == 0)
+        {
+            if (settleDue) Settle();
+            return;
+        }
 
         // Only the last scene of a frame that replaces everything, and what is laid over it, is built: one asked for before it would
         // run its starts for nothing, and they would act on the scene that follows (a lobby rebuilt just as the player leaves it
@@ -106,6 +111,20 @@ public static class Stage
         }
 
         foreach (var request in batch) request.Operation.Complete();
+        settleDue |= lastReplacing >= 0;
+    }
+
+    /// <summary>
+    /// What a new scene has built, in its load and its first frame, lives as long as the scene, and what the old one left is garbage.
+    /// Left to itself, the runtime would move the one into its oldest generation in the middle of play, in a collection that copies
+    /// all of it at once (some 10 ms for a game's scene). So the frame after a scene's first, unless it loads another, starts with two
+    /// collections of the younger generations, which move it there and free the rest, before anything in it moves.
+    /// </summary>
+    static void Settle()
+    {
+        settleDue = false;
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 
     sealed record Request(string Name, SceneLoadMode Mode, Operation Operation);

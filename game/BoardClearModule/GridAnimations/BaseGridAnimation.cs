@@ -10,6 +10,23 @@ public abstract class BaseGridAnimation : DataAsset
 
     protected static IEnumerable<int> UpTo(int count) => Enumerable.Range(0, count);
 
-    protected static IEnumerable<List<int>> InChunks(IEnumerable<int> cells, int cellsPerChunk) =>
-        cells.Chunk(Math.Max(1, cellsPerChunk)).Select(chunk => chunk.ToList());
+    /// <summary>
+    /// A plain loop rather than the library's chunking, whose code for whole numbers is not among what the published build compiles
+    /// ahead, so that the first board cleared in this order does not wait for it to be compiled.
+    /// </summary>
+    protected static IEnumerable<List<int>> InChunks(IEnumerable<int> cells, int cellsPerChunk)
+    {
+        var size = Math.Max(1, cellsPerChunk);
+        var chunk = new List<int>(size);
+        foreach (var cell in cells)
+        {
+            chunk.Add(cell);
+            if (chunk.Count < size) continue;
+
+            yield return chunk;
+            chunk = new List<int>(size);
+        }
+
+        if (chunk.Count > 0) yield return chunk;
+    }
 }

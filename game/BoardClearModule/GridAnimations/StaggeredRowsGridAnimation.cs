@@ -9,7 +9,14 @@ public sealed class StaggeredRowsGridAnimation : BaseGridAnimation
 
     static IEnumerable<int> Interleaved(int gridSize)
     {
-        var rows = UpTo(gridSize).Select(row => new Queue<int>(Enumerable.Range(row * gridSize, gridSize))).ToList();
+        var rows = new List<Queue<int>>(gridSize);
+        for (var row = 0; row < gridSize; row++)
+        {
+            var cells = new Queue<int>(gridSize);
+            for (var col = 0; col < gridSize; col++) cells.Enqueue(row * gridSize + col);
+            rows.Add(cells);
+        }
+
         while (rows.Count > 0)
         {
             var row = rows[Rng.Cosmetic.Next(rows.Count)];

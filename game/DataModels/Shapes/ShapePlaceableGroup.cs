@@ -73,6 +73,12 @@ public sealed class ShapePlaceableGroup
         PerfectFitDataModel = default;
     }
 
+    /// <summary>Lets go of what it worked out, for a place that nothing lists; what is measured stays.</summary>
+    internal void Forget() => (startPos, cells, board, simulation, withoutClears) = (null, null, null, null, null);
+
+    /// <summary>Whether it holds a board, cells or a simulation that it worked out.</summary>
+    internal bool HoldsWork => startPos is not null || cells is not null || board is not null || simulation is not null || withoutClears is not null;
+
     Cell[] ListCells()
     {
         var listed = new Cell[BitOperations.PopCount(Mask)];

@@ -10,7 +10,11 @@ public static class ShapePlaceableGroupPool
 {
     static readonly List<ShapePlaceableGroup> Groups = [];
     static readonly HashSet<ShapeData> Owners = [];
+    static readonly HashSet<ShapePlaceableGroup> Listed = new(ReferenceEqualityComparer.Instance);
     static int used;
+
+    /// <summary>The places that the last choice took.</summary>
+    internal static IEnumerable<ShapePlaceableGroup> Taken => Groups.Take(used);
 
     /// <summary>Whether a bank's choice is under way; the fit test takes its places from here only then.</summary>
     public static bool IsOpen { get; private set; }
@@ -27,8 +31,23 @@ public static class ShapePlaceableGroupPool
         IsOpen = true;
     }
 
-    /// <summary>Ends the choice; its places stay as they are until the next one begins.</summary>
-    public static void EndChoice() => IsOpen = false;
+    /// <summary>
+    /// Ends the choice. The places that a shape's list still holds stay as they are until the next one begins. The others nothing can
+    /// reach any more, so they let go of the boards and cells that they worked out: kept by the pool, which lives long, those would
+    /// be copied by every collection until the next choice, and each would make the collector look into the pool for them.
+    /// </summary>
+    public static void EndChoice()
+    {
+        IsOpen = false;
+        foreach (var owner in Owners)
+            foreach (var group in owner.ShapePlaceableGroups)
+                if (group.IsPooled) Listed.Add(group);
+
+        for (var i = 0; i < used; i++)
+            if (!Listed.Contains(Groups[i])) Groups[i].Forget();
+
+        Listed.Clear();
+    }
 
     /// <summary>A place of the shape at the anchor: from the pool while a choice is under way, else a new one.</summary>
     public static ShapePlaceableGroup Take(ShapeData shape, int anchor)

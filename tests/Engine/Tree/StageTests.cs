@@ -50,6 +50,22 @@ public class StageTests
     }
 
     [FreshFact]
+    public void What_a_new_scene_built_is_in_the_oldest_generation_from_the_frame_after_its_first()
+    {
+        Stage.Load("one");
+        Frames.Step();
+        var top = Stage.Find("oneTop")!;
+        Assert.NotEqual(GC.MaxGeneration, GC.GetGeneration(top));
+
+        Stage.Load("two", SceneLoadMode.Additive);
+        Frames.Step();
+        Assert.NotEqual(GC.MaxGeneration, GC.GetGeneration(Stage.Find("twoTop")!));
+
+        Frames.Step();
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(top));
+    }
+
+    [FreshFact]
     public void An_additive_scene_is_searched_but_does_not_become_active()
     {
         Stage.LoadNow("one");

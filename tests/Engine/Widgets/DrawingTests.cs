@@ -199,19 +199,28 @@ public class DrawingTests
         material.Set("_GradientVisibility", 1);
         Assert.Equal(Red, Renderer.Capture().GetPixel(270, 480));
 
-        // As while an effect runs: the patch of colour moves and the image grows, so each frame shades and bakes it again.
+        // As while an effect runs: the patch of colour moves and the image grows, so each frame shades it again; and as it flickers
+        // on and off, each frame shows the numbers set for it, whether it is baked or drawn with its shader.
         using var surface = SKSurface.Create(Skia.Format(540, 960));
+        using var pixel = new SKBitmap(1, 1);
         const int Counted = 30;
         var allocated = 0L;
         for (var frame = -5; frame < Counted; frame++)
         {
-            material.Set("_GradientCenterX", frame / 100f);
+            material.Set("_GradientCenterX", 0.5f + frame / 1000f).Set("_GradientVisibility", frame % 3 == 0 ? 0 : 1);
             image.Sized(200 + frame);
             var before = GC.GetAllocatedBytesForCurrentThread();
             Renderer.Draw(surface.Canvas, 540, 960);
             if (frame >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, 270, 480);
+            Assert.Equal((frame % 3 == 0 ? Blue : Red).ToSkia(), pixel.GetPixel(0, 0));
         }
 
-        Assert.InRange(allocated / Counted, 0, 1_500);
+        // Shading in every frame makes nothing for the collector: a new Skia object costs some 200 bytes with what keeps it.
+        Assert.InRange(allocated / Counted, 0, 150);
+
+        // Once it rests, it is baked again, and drawn from the picture.
+        for (var frame = 0; frame < 3; frame++) Renderer.Draw(surface.Canvas, 540, 960);
+        Assert.True(material.IsBaked);
     }
 }

@@ -248,6 +248,18 @@ public class BankChoiceTests
         Assert.NotEmpty(Shape(Dot).ShapePlaceableGroups);
     }
 
+    [FreshFact]
+    public void After_a_choice_only_the_places_that_a_shape_lists_keep_what_they_worked_out()
+    {
+        new Dealer(Everyday).Deal();
+
+        var listed = Everyday.SelectMany(id => Shape(id).ShapePlaceableGroups).ToHashSet();
+        var (kept, let) = (ShapePlaceableGroupPool.Taken.Where(listed.Contains).ToList(), ShapePlaceableGroupPool.Taken.Where(group => !listed.Contains(group)).ToList());
+        Assert.NotEmpty(let);
+        Assert.All(let, group => Assert.False(group.HoldsWork));
+        Assert.Contains(kept, group => group.HoldsWork);
+    }
+
     /// <summary>Made anew, the places alone of such a choice come to some 400 KB; the rest of it to some 50 KB.</summary>
     [FreshFact]
     public void A_bank_chosen_again_on_an_empty_board_makes_no_new_places()
