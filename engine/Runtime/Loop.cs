@@ -8,6 +8,7 @@ public static class Loop
     {
         if (App.IsPaused) return;
 
+        var start = Collector.Now;
         Clock.Advance(elapsed);
         Stage.ServeRequests();
         Layouts.RebuildAll();
@@ -29,5 +30,6 @@ public static class Loop
         Lifecycle.DestroyDoomed();
         Layouts.RebuildAll();
         Prefs.SaveWhenDue();
+        Collector.Runtime.AfterUpdate(Collector.MsSince(start));
     }
 }

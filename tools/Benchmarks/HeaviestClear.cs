@@ -14,7 +14,8 @@ static class HeaviestClear
 {
     const int Width = ReturningPlayer.Width;
     const int Height = ReturningPlayer.Height;
-    const int Drops = 21;
+    /// <summary>The first is left out, for the compiler. Sixty more allocate some 40 MB, so that the runtime collects in several.</summary>
+    const int Drops = 61;
     const int LinesAtOnce = 6;
     const int RestingFrames = 10 * Frames.PerSecond;
 
