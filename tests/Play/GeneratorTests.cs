@@ -4,6 +4,7 @@ using Ironfern.DebugMenuModule.States;
 using Ironfern.EventsModule;
 using Ironfern.GamePersistenceModule.States;
 using Ironfern.Game.States;
+using Ironfern.Game.Utils;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.ShapesModule.States;
@@ -54,6 +55,21 @@ public class GeneratorTests
             Assert.Equal((false, Cross), (CanUnlockSpecialShapesQry.Execute(), SpecialShapesState.ShapeGuidUnlockedThisGame));
             Assert.Equal("SetInvHandToClassic -> continue", InvisibleHandConfigState.GetInvisibleHandCdnUrlNotes());
         });
+    }
+
+    [FreshFact]
+    public void A_game_makes_the_generators_places_as_it_loads_and_they_are_old_before_play_begins()
+    {
+        Rounds.Launch();
+        Assert.Equal(0, ShapePlaceableGroupPool.Count);
+
+        Rounds.StartWith("PlayClassic");
+        Frames.Step();
+
+        Assert.InRange(ShapePlaceableGroupPool.Count, 12_000, int.MaxValue);
+        var places = ShapePlaceableGroupPool.Taken.ToList();
+        Assert.NotEmpty(places);
+        Assert.All(places, place => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(place)));
     }
 
     [FreshFact]

@@ -73,7 +73,7 @@ public sealed class ShapePlaceableGroup
         PerfectFitDataModel = default;
     }
 
-    /// <summary>Lets go of what it worked out, for a place that nothing lists; what is measured stays.</summary>
+    /// <summary>Lets go of what it worked out, once its choice is over; what it measured stays.</summary>
     internal void Forget() => (startPos, cells, board, simulation, withoutClears) = (null, null, null, null, null);
 
     /// <summary>Whether it holds a board, cells or a simulation that it worked out.</summary>

@@ -93,6 +93,7 @@ public sealed partial class ShapeBankCtrl : Behaviour
 
     protected override void OnStarted()
     {
+        ShapePlaceableGroupPool.Reserve();
         gameModeOnStart = GameStates.GameMode;
         GameStates.CurrentPlaySessionCount++;
     }

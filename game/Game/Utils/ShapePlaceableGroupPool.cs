@@ -8,9 +8,18 @@ namespace Ironfern.Game.Utils;
 /// </summary>
 public static class ShapePlaceableGroupPool
 {
+    /// <summary>
+    /// About the most that the choices of a classic game's first rounds take (some 11,700 in the heaviest-moment benchmark). Made as
+    /// a game's scene loads, they become old with the scene; made in the middle of play, each would be copied by the collector twice,
+    /// in frames that have little room for it. A choice that needs more still gets them.
+    /// </summary>
+    const int Reserved = 12_000;
+
+    /// <summary>The shape of a reserved place until a choice takes it.</summary>
+    static readonly ShapeData Unused = new();
+
     static readonly List<ShapePlaceableGroup> Groups = [];
     static readonly HashSet<ShapeData> Owners = [];
-    static readonly HashSet<ShapePlaceableGroup> Listed = new(ReferenceEqualityComparer.Instance);
     static int used;
 
     /// <summary>The places that the last choice took.</summary>
@@ -19,8 +28,17 @@ public static class ShapePlaceableGroupPool
     /// <summary>Whether a bank's choice is under way; the fit test takes its places from here only then.</summary>
     public static bool IsOpen { get; private set; }
 
-    /// <summary>How many places there are, which is the most that one choice has needed.</summary>
+    /// <summary>How many places there are: those reserved, or the most that one choice has needed if that was more.</summary>
     public static int Count => Groups.Count;
+
+    /// <summary>Makes the reserved places, as a game's scene loads.</summary>
+    public static void Reserve()
+    {
+        if (Groups.Count >= Reserved) return;
+
+        Groups.Capacity = Math.Max(Groups.Capacity, Reserved);
+        while (Groups.Count < Reserved) Groups.Add(new ShapePlaceableGroup(Unused, 0) { IsPooled = true });
+    }
 
     /// <summary>Takes back every place of the choice before, and lets the fit test take them again.</summary>
     public static void BeginChoice()
@@ -32,21 +50,15 @@ public static class ShapePlaceableGroupPool
     }
 
     /// <summary>
-    /// Ends the choice. The places that a shape's list still holds stay as they are until the next one begins. The others nothing can
-    /// reach any more, so they let go of the boards and cells that they worked out: kept by the pool, which lives long, those would
-    /// be copied by every collection until the next choice, and each would make the collector look into the pool for them.
+    /// Ends the choice. Its places stay in the shapes' lists until the next one begins, but let go of the boards, cells and
+    /// simulations that they worked out, which only the choice reads: kept by the pool, which lives long, those would be copied by
+    /// every collection until the next choice, and the collector would look for them through every place that pointed at them.
+    /// What a place measured, its snugness, stays.
     /// </summary>
     public static void EndChoice()
     {
         IsOpen = false;
-        foreach (var owner in Owners)
-            foreach (var group in owner.ShapePlaceableGroups)
-                if (group.IsPooled) Listed.Add(group);
-
-        for (var i = 0; i < used; i++)
-            if (!Listed.Contains(Groups[i])) Groups[i].Forget();
-
-        Listed.Clear();
+        for (var i = 0; i < used; i++) Groups[i].Forget();
     }
 
     /// <summary>A place of the shape at the anchor: from the pool while a choice is under way, else a new one.</summary>

@@ -249,15 +249,14 @@ public class BankChoiceTests
     }
 
     [FreshFact]
-    public void After_a_choice_only_the_places_that_a_shape_lists_keep_what_they_worked_out()
+    public void After_a_choice_its_places_let_go_of_what_they_worked_out_and_can_work_it_out_again()
     {
         new Dealer(Everyday).Deal();
 
-        var listed = Everyday.SelectMany(id => Shape(id).ShapePlaceableGroups).ToHashSet();
-        var (kept, let) = (ShapePlaceableGroupPool.Taken.Where(listed.Contains).ToList(), ShapePlaceableGroupPool.Taken.Where(group => !listed.Contains(group)).ToList());
-        Assert.NotEmpty(let);
-        Assert.All(let, group => Assert.False(group.HoldsWork));
-        Assert.Contains(kept, group => group.HoldsWork);
+        var listed = Everyday.SelectMany(id => Shape(id).ShapePlaceableGroups).Where(group => group.IsPooled).ToList();
+        Assert.NotEmpty(listed);
+        Assert.All(ShapePlaceableGroupPool.Taken, group => Assert.False(group.HoldsWork));
+        Assert.All(listed, group => Assert.Equal(BitOperations.PopCount(group.Mask), group.Cells.Length));
     }
 
     /// <summary>Made anew, the places alone of such a choice come to some 400 KB; the rest of it to some 50 KB.</summary>
