@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quadrine.Engine;
 
 /// <summary>
@@ -13,7 +11,7 @@ sealed class Collector(Func<long> allocated, Func<int> collections, Func<long> y
     const double FullEnough = 0.75;
 
     /// <summary>An update this short leaves the frame room for a collection.</summary>
-    public const double LightMs = 0.5;
+    const double LightMs = 0.5;
 
     /// <summary>The runtime's own.</summary>
     public static readonly Collector Runtime = new(
@@ -49,8 +47,4 @@ sealed class Collector(Func<long> allocated, Func<int> collections, Func<long> y
         seen = collections();
         allocatedAtLast = allocated();
     }
-
-    internal static long Now => Stopwatch.GetTimestamp();
-
-    internal static double MsSince(long start) => Stopwatch.GetElapsedTime(start).TotalMilliseconds;
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quadrine.Engine;
 
 /// <summary>The order of one frame. The host calls <see cref="Step"/>, then draws if it wants a picture.</summary>
@@ -8,7 +10,7 @@ public static class Loop
     {
         if (App.IsPaused) return;
 
-        var start = Collector.Now;
+        var start = Stopwatch.GetTimestamp();
         Clock.Advance(elapsed);
         Stage.ServeRequests();
         Layouts.RebuildAll();
@@ -30,6 +32,6 @@ public static class Loop
         Lifecycle.DestroyDoomed();
         Layouts.RebuildAll();
         Prefs.SaveWhenDue();
-        Collector.Runtime.AfterUpdate(Collector.MsSince(start));
+        Collector.Runtime.AfterUpdate(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 }
