@@ -157,15 +157,22 @@ public sealed class Material
         if (changesInARow > 1) return null;
 
         baked?.Dispose();
+        baked = Bake(width, height);
+        return baked;
+    }
+
+    // A method of its own: the closure that only a bake needs would otherwise be made in every call of the choice above.
+    SKImage Bake(int width, int height)
+    {
         shader.SetOn(BakingPaint);
-        baked = Skia.Picture(width, height, canvas =>
+        var picture = Skia.Picture(width, height, canvas =>
         {
             canvas.Translate(0, height);
             canvas.Scale(width, -height);
             canvas.DrawRect(0, 0, 1, 1, BakingPaint);
         });
         BakingPaint.Shader = null;
-        return baked;
+        return picture;
     }
 
     void DropShader()

@@ -67,4 +67,32 @@ public class CollectorTests
         Assert.Equal(16 * MB, collector.Budget);
         Assert.Empty(collectedAt);
     }
+
+    static object? garbage;
+
+    [FreshFact]
+    public void The_loop_measures_the_runtimes_collections_and_ends_light_frames_with_one_of_its_own()
+    {
+        Frames.Step(30);
+        GC.Collect(0);
+        Frames.Step();
+        var budget = Collector.Runtime.Budget;
+        Assert.True(budget > 0, "No frame showed the collector the runtime's collection.");
+
+        // A sixteenth of the measure is made between one light frame and the next, so the generation is three quarters full after
+        // twelve of them, well before the runtime would collect it.
+        var (inFrames, between) = (0, 0);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            var count = GC.CollectionCount(0);
+            for (var made = 0L; made < budget / 16; made += 1024) garbage = new byte[1000];
+            between += GC.CollectionCount(0) - count;
+
+            count = GC.CollectionCount(0);
+            Frames.Step();
+            inFrames += GC.CollectionCount(0) - count;
+        }
+
+        Assert.True(inFrames is >= 2 and <= 4, $"{inFrames} collections in the frames and {between} between them.");
+    }
 }

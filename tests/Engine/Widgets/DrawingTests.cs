@@ -203,21 +203,36 @@ public class DrawingTests
         // on and off, each frame shows the numbers set for it, whether it is baked or drawn with its shader.
         using var surface = SKSurface.Create(Skia.Format(540, 960));
         using var pixel = new SKBitmap(1, 1);
-        const int Counted = 30;
-        var allocated = 0L;
-        for (var frame = -5; frame < Counted; frame++)
+        long AllocatedInAFrame(Func<int, Color> frameShows)
         {
-            material.Set("_GradientCenterX", 0.5f + frame / 1000f).Set("_GradientVisibility", frame % 3 == 0 ? 0 : 1);
-            image.Sized(200 + frame);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Renderer.Draw(surface.Canvas, 540, 960);
-            if (frame >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, 270, 480);
-            Assert.Equal((frame % 3 == 0 ? Blue : Red).ToSkia(), pixel.GetPixel(0, 0));
+            const int Counted = 30;
+            var allocated = 0L;
+            for (var frame = -5; frame < Counted; frame++)
+            {
+                var shows = frameShows(frame);
+                image.Sized(200 + frame);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                Renderer.Draw(surface.Canvas, 540, 960);
+                if (frame >= 0) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, 270, 480);
+                Assert.Equal(shows.ToSkia(), pixel.GetPixel(0, 0));
+            }
+
+            return allocated / Counted;
         }
 
-        // Shading in every frame makes nothing for the collector: a new Skia object costs some 200 bytes with what keeps it.
-        Assert.InRange(allocated / Counted, 0, 150);
+        var shaded = AllocatedInAFrame(frame =>
+        {
+            material.Set("_GradientCenterX", 0.5f + frame / 1000f).Set("_GradientVisibility", frame % 3 == 0 ? 0 : 1);
+            return frame % 3 == 0 ? Blue : Red;
+        });
+        image.Material = null;
+        var plain = AllocatedInAFrame(_ => Blue);
+        image.Material = material;
+
+        // Shading in every frame makes nothing for the collector that drawing the plain image would not: the smallest array costs
+        // 24 bytes, and a new Skia object some 200 with what keeps it.
+        Assert.True(shaded - plain < 24, $"A frame that shades the material allocates {shaded} bytes, one without it {plain}.");
 
         // Once it rests, it is baked again, and drawn from the picture.
         for (var frame = 0; frame < 3; frame++) Renderer.Draw(surface.Canvas, 540, 960);
