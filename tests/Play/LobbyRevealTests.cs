@@ -1,5 +1,6 @@
 using Ironfern.AwardsModule.Controllers;
 using Ironfern.AwardsModule.States;
+using Ironfern.BoardClearModule.Controllers;
 using Ironfern.EventsModule;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
@@ -9,6 +10,7 @@ using Ironfern.LobbyModule.Controllers;
 using Ironfern.LobbyModule.States;
 using Ironfern.SagaModule.States;
 using Ironfern.TutorialModule.States;
+using Ironfern.UiModule.Controllers;
 using Ironfern.Scenes.Lobby;
 using Ironfern.UiModule.States;
 using Quadrine.Tests.Sdk;
@@ -88,6 +90,35 @@ public class LobbyRevealTests
         Assert.Contains("Coral Cove", Sight.Texts);
         Driver.UntilButton("PlayJourney");
         Assert.Equal(lastAward, AwardsState.GetAwardSetForJourneyId(1)!.awardNames[AwardsState.GetAwardSetForJourneyId(1)!.lastCollectedIndex]);
+    }
+
+    [FreshFact(Timeout = 240_000)]
+    public void The_blocks_over_a_completed_page_fall_away_from_its_whole_picture()
+    {
+        Rounds.Launch();
+        Puzzles.KnowTheCollection();
+        EndlessScrollGridItemCtrl? page = null;
+        JourneyEvents.LobbyGridReveal += (cells, _, item) => page = cells.Count > 0 ? item : page;
+        List<string> seen = [];
+
+        WinLevel(EndlessDataState.Pagination[0] - 1);
+        var blocks = Stage.Find<LobbyPageRevealCtrl>()!.Node.Get<BoardClearConfigRunnerCtrl>()!;
+        blocks.onEnterStarted.Add(() => seen.Add($"blocks come: {Picture(page!)}"));
+        blocks.onExitStarted.Add(() => seen.Add($"blocks go: {Picture(page!)}"));
+        JourneyEvents.LobbyPageRevealComplete += item => seen.Add($"page complete: {Picture(item)}");
+        Frames.Until(() => seen.Count == 3, atMost: 30, what: "the end of the page's reveal");
+
+        // The change of picture is hidden under the blocks: the faint cells around the subject would otherwise brighten in one frame.
+        Assert.Equal(["blocks come: in part", "blocks go: whole", "page complete: whole"], seen);
+
+        static string Picture(EndlessScrollGridItemCtrl item)
+        {
+            var picture = item.GridAlphaMapCtrl.gridImage.Material!;
+            var whole = picture.GetFloat("_ClippedAlpha") == 1 && picture.GetTexture("_AlphaMap")!.GetPixels().All(texel => texel.A == 1);
+            var bordered = item.Cells.Any(cell =>
+                cell.borderLeft.Active || cell.borderRight.Active || cell.borderTop.Active || cell.borderBottom.Active);
+            return whole && !bordered ? "whole" : "in part";
+        }
     }
 
     [FreshFact(Timeout = 240_000)]

@@ -67,6 +67,39 @@ public class TutorialTests
         Assert.Null(TutorialState.CurrentTutorialDataModel);
     }
 
+    [FreshFact]
+    public void The_settings_window_dims_the_tutorial_under_it_and_takes_the_click_meant_for_skip()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Driver.UntilButton("SkipTutorial");
+        Frames.Wait(1);
+        var skip = Stage.FindAll<Button>().Single(button => button.Name == "SkipTutorial");
+        var title = Stage.Find<TutorialRoundInfoCtrl>()!.txtRoundTitle;
+        var lit = Brightest(skip, title);
+
+        Driver.Press(Key.Escape);
+        Frames.Wait(1);
+        var dimmed = Brightest(skip, title);
+        Driver.Click(skip.WorldRect.Center);
+        Frames.Wait(2);
+
+        Assert.Equal(GameModes.Tutorial, GameStates.GameMode);
+        Assert.False(TutorialState.DidCompleteTutorial);
+        Assert.All(lit.Zip(dimmed), pair => Assert.InRange(pair.Second, 0, pair.First / 2));
+        Driver.Press(Key.Escape);
+        Driver.UntilButton("SkipTutorial");
+
+        // The lightest pixel of each, in a picture of the whole screen at half size.
+        static float[] Brightest(params Node[] nodes)
+        {
+            var picture = Renderer.Capture();
+            return [.. nodes.Select(node => node.WorldRect).Select(rect => picture
+                .GetPixels((int)rect.Left / 2, (int)rect.Bottom / 2, (int)rect.Width / 2, (int)rect.Height / 2)
+                .Max(pixel => (pixel.R + pixel.G + pixel.B) / 3))];
+        }
+    }
+
     [FreshTheory]
     [InlineData(12, true)]
     [InlineData(0, false)]

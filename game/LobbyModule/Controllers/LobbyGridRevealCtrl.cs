@@ -148,6 +148,8 @@ public sealed class LobbyGridRevealCtrl : Behaviour
         // The pages share the one overlay, and a second start would cut the first page's completion off.
         yield return Wait.While(() => overlay.IsPlaying);
         overlay.Node.Position = itemCtrl.GetRectTransform().Position;
+
+        // The whole picture is laid under the blocks, which fall away from it: laid after them, its faint cells would light up at once.
         overlay.PlayPageRevealAnimation(() => HandlePageRevealComplete(itemCtrl), onCovered: () => Uncover(itemCtrl));
     }
 

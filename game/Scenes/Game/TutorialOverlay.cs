@@ -28,7 +28,7 @@ static class TutorialOverlay
         var title = Kit.Label(TextStyle.Heading with { Outline = Palette.Ink }).Sized(760, 90).At(Anchor.Top, 0, -100);
         var skip = Kit.Button("SkipTutorial", "Tutorial/Skip", Palette.Slate, ButtonSize.Small).At(Anchor.Bottom, 0, 96);
         var hand = Kit.Icon("icons/hand", HandSize).Pivoted(new Vector2(0.4f, 1)).Inactive();
-        var canvas = new Node("TutorialCanvas") { title, skip, hand }.OnLayer(Layers.Tutorial);
+        var canvas = new Node("TutorialCanvas") { title, skip, hand }.OnLayer(Layers.TutorialRound);
 
         var tutorial = new GameTutorialCtrl { tutorialDataModel = fallback, levelCtrl = level, gamePersistenceCtrl = persistence };
         var info = new TutorialRoundInfoCtrl { tutorialCanvas = canvas, txtRoundTitle = title };
