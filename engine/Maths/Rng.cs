@@ -10,7 +10,7 @@ public static class Rng
     static Random seeds = new();
 
     /// <summary>For what only decorates, such as particles: drawing from it leaves the game's own sequence as it is.</summary>
-    public static CosmeticRandom Cosmetic { get; private set; } = new(new Random());
+    public static RandomSequence Cosmetic { get; private set; } = new(new Random());
 
     /// <summary>From 0 to 1, both included.</summary>
     public static float Value => source.Next(FloatSteps + 1) / (float)FloatSteps;
@@ -21,6 +21,9 @@ public static class Rng
 
     /// <summary>A generator apart from the shared sequence, which the same seed still replays.</summary>
     public static Random NewGenerator() => new(seeds.Next());
+
+    /// <summary>A sequence of its own, which neither the game's draws nor decoration's move on, and which the same seed still replays.</summary>
+    public static RandomSequence NewSequence() => new(NewGenerator());
 
     /// <summary>The top is excluded; an empty range gives <paramref name="min"/>.</summary>
     public static int Range(int min, int max) => max >= min ? source.Next(min, max) : source.Next(max, min) + 1;
