@@ -55,6 +55,28 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The hue in degrees from 0 up to 360 (0 for a grey), and the saturation and value from 0 to 1.</summary>
+    public (float Hue, float Saturation, float Value) ToHsv()
+    {
+        var (max, min) = (MathF.Max(R, MathF.Max(G, B)), MathF.Min(R, MathF.Min(G, B)));
+        var span = max - min;
+        if (span <= 0) return (0, 0, max);
+
+        var sixths = max == R ? (G - B) / span : max == G ? (B - R) / span + 2 : (R - G) / span + 4;
+        return ((sixths * 60 + 360) % 360, span / max, max);
+    }
+
+    public static Color FromHsv(float hue, float saturation, float value, float alpha = 1)
+    {
+        float Channel(float offset)
+        {
+            var k = (offset + hue / 60) % 6;
+            return value - value * saturation * Maths.Clamp01(MathF.Min(k, 4 - k));
+        }
+
+        return new Color(Channel(5), Channel(3), Channel(1), alpha);
+    }
+
     /// <summary>"RRGGBBAA", without a leading '#'.</summary>
     public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{ToByte(A):X2}";
 

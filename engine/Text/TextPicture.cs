@@ -4,7 +4,23 @@ using SkiaSharp;
 namespace Quadrine.Engine;
 
 /// <summary>A text's colour from the top of its capitals to its baseline.</summary>
-public readonly record struct TextGradient(Color Top, Color Bottom);
+public readonly record struct TextGradient(Color Top, Color Bottom)
+{
+    const float Greyish = 0.05f;
+
+    /// <summary>
+    /// The same light and shade in the hue of another colour: each end keeps its own saturation and value. A label multiplies its
+    /// gradient by its colour, which turns golden letters green under blue; this keeps them blue. A grey or white leaves it as it is.
+    /// </summary>
+    public TextGradient InHueOf(Color color)
+    {
+        var (hue, saturation, _) = color.ToHsv();
+        if (saturation < Greyish) return this;
+
+        static Color Turned(Color end, float hue) => end.ToHsv() is var (_, s, v) ? Color.FromHsv(hue, s, v, end.A) : end;
+        return new TextGradient(Turned(Top, hue), Turned(Bottom, hue));
+    }
+}
 
 /// <summary>A laid-out text, made ready for Skia once and then drawn in every frame.</summary>
 sealed class TextPicture : IDisposable

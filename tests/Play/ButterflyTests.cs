@@ -1,4 +1,5 @@
 using Ironfern.AppModule.Queries;
+using Ironfern.BalloonModule.Controllers;
 using Ironfern.ButterflyModule.Commands;
 using Ironfern.ButterflyModule.Controllers;
 using Ironfern.ButterflyModule.FSM.States;
@@ -293,6 +294,55 @@ public class ButterflyTests
         butterfly.scaleTweenRoot!.Scale = Vector2.One;
         butterfly.SetShadowPosition();
         Assert.Equal(rest, shadow.Shadow!.Value.Offset.Length(), 3);
+    }
+
+    /// <summary>
+    /// The same seed and the same moves, once with balloons that start a new shake every frame: the butterflies must take off, fly and
+    /// land as they did, for the board that the bot plays on follows them.
+    /// </summary>
+    [Fact]
+    public void Balloons_that_shake_more_often_leave_a_seeded_butterfly_level_as_it_was()
+    {
+        static string[] Play(bool restless)
+        {
+            using var installation = new Installation();
+            return installation.Launch(() =>
+            {
+                OpenButterflyLevel();
+                if (restless) Fresh.Place(RestlessBalloon.Make());
+
+                var history = new List<string>();
+                for (var placement = 0; placement < 40 && Driver.Autoplay(1) == 1; placement++)
+                {
+                    var views = Views.Select(view => $"{view.StateMachine.CurrentState.GetType().Name} at {view.GetRectTransform.AnchoredPosition:F0}");
+                    history.Add($"{string.Join(",", Driver.Board!.GetGridDataAsBuffer())} | {string.Join(",", Layer)} | {string.Join("; ", views)}");
+                }
+
+                return history.ToArray();
+            });
+        }
+
+        var calm = Play(restless: false);
+        Assert.Contains(calm, moment => moment.Contains(nameof(ButterflyMoveToTargetState)));
+        var restless = Play(restless: true);
+        var parted = Enumerable.Range(0, Math.Min(calm.Length, restless.Length)).FirstOrDefault(index => calm[index] != restless[index], -1);
+        Assert.True(parted < 0, $"after placement {parted + 1}:\n{calm.ElementAtOrDefault(parted)}\n{restless.ElementAtOrDefault(parted)}");
+        Assert.Equal(calm.Length, restless.Length);
+    }
+
+    /// <summary>A balloon that starts its bob anew every frame, and so draws a shake far more often than a board ever asks for.</summary>
+    sealed class RestlessBalloon : Behaviour
+    {
+        public required BalloonCtrl balloon;
+
+        public static Node Make()
+        {
+            var bob = new Node("Bob");
+            var balloon = new BalloonCtrl { balloonBobTarget = bob };
+            return new Node("RestlessBalloon") { balloon, new RestlessBalloon { balloon = balloon }, bob };
+        }
+
+        protected internal override void OnUpdate() => balloon.Init();
     }
 
     static int[] Cells(Func<int, int, int> value) =>

@@ -44,6 +44,12 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
     ButterflyTargetDataModel? _butterflyTarget;
     ButterflyStateMachine? _stateMachine;
 
+    /// <summary>
+    /// Where a butterfly comes in from and how long it waits to take off decide which placements find it on its cell, so they are
+    /// drawn apart from decoration's chances: a seed replays a level's butterflies whatever the balloons and sparks draw meanwhile.
+    /// </summary>
+    readonly RandomSequence _flightChances = Rng.NewSequence();
+
     /// <summary>Shapes placed from the bank at the last placement: 3 when it emptied the bank, 0 before the first.</summary>
     public int ShapesPlacedThisBank { get; private set; }
 
@@ -131,9 +137,12 @@ public sealed class ButterflyCtrl : BaseRectTransformCtrl
     public Vector2 GetRandomSpawnPosition(Node container)
     {
         var x = Screen.Size.X / 2 + _config.spawnOffset;
-        if (Rng.Cosmetic.NextSingle() < 0.5f) x = -x;
-        return new Vector2(x, Rng.Cosmetic.NextSingle() * (container.Size.Y / 2 + _config.spawnOffset));
+        if (_flightChances.NextSingle() < 0.5f) x = -x;
+        return new Vector2(x, _flightChances.NextSingle() * (container.Size.Y / 2 + _config.spawnOffset));
     }
+
+    /// <summary>Seconds from <paramref name="least"/> to <paramref name="most"/> before the butterfly leaves for its new cell.</summary>
+    public float TakeOffDelay(float least, float most) => Maths.Lerp(least, most, _flightChances.NextSingle());
 
     public void InitSpawnPosition() => GetRectTransform.AnchoredPosition = GetRandomSpawnPosition(ButterfliesCtrl.ButterflyContainer);
 

@@ -73,7 +73,7 @@ public abstract class ButterflyBaseState(Animator animationPlayer, ButterflyCtrl
     /// <summary>The turn that points the butterfly's head along a way; upright when there is no way to speak of.</summary>
     protected static float Facing(Vector2 way) => way.LengthSquared() < 1e-10f ? 0 : way.Angle() - 90;
 
-    // How a butterfly moves is decoration: its chances leave the game's own sequence alone.
+    // How a butterfly idles, flaps and turns is decoration: its chances leave the game's own sequence alone.
     protected static int RandomCycles(int min, int max) => min + Rng.Cosmetic.Next(Math.Max(max - min, 0) + 1);
 
     protected static float RandomSeconds(float least, float most) => least + (most - least) * Rng.Cosmetic.NextSingle();

@@ -94,7 +94,7 @@ static class ComboPopups
     }
 
     /// <summary>Praise in the shape's colour, with sparks of that colour, rising over the board.</summary>
-    static Node PraiseText()
+    internal static Node PraiseText()
     {
         var words = Kit.Label(Praise, "").Sized(900, 0);
         var sparks = Celebration.Sparkles();

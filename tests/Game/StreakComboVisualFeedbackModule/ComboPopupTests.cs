@@ -6,6 +6,7 @@ using Ironfern.Game.Interfaces;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.PoolModule.Controllers;
+using Ironfern.Scenes.Game;
 using Ironfern.ScoreModule.States;
 using Ironfern.StreakComboVisualFeedbackModule;
 using Ironfern.StreakComboVisualFeedbackModule.Controllers;
@@ -94,6 +95,50 @@ public class ComboPopupTests
         var tint = ColorPaletteLut.BuiltIn.GetTintColor(ShapeColor.Blue);
         Assert.NotEqual(Color.White, tint);
         Assert.Equal((tint, tint), (word.Color, word.Outline?.Color));
+    }
+
+    /// <summary>
+    /// The game's own praise, drawn without its rim, shade and sparks, so that only the letters are looked at: nearly all their coloured
+    /// pixels lie near the shape's hue, and they run from pale at the top to full at the foot, as the golden praise does.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(ShapeColor.Blue)]
+    [InlineData(ShapeColor.Green)]
+    [InlineData(ShapeColor.Violet)]
+    [InlineData(ShapeColor.Yellow)]
+    [InlineData(ShapeColor.Orange)]
+    [InlineData(ShapeColor.Indigo)]
+    [InlineData(ShapeColor.Red)]
+    [InlineData(ShapeColor.Gold)]
+    public void Praise_letters_show_the_shapes_hue_from_pale_tops_to_full_feet(ShapeColor shapeColor)
+    {
+        const float NearHue = 20;
+        var tint = ColorPaletteLut.BuiltIn.GetTintColor(shapeColor);
+        var praise = Fresh.Place(ComboPopups.PraiseText());
+        praise.Find<FeedbackTextCtrl>()!.Spawn(Vector2.Zero, "Super!", tint);
+        var word = praise.Find<Label>()!;
+        (word.Outline, word.Shadow) = (null, null);
+        praise.FindAll<Particles>().ForEach(sparks => sparks.Hide());
+        Frames.Wait(0.5f);
+
+        var picture = Renderer.Capture();
+        var letters = (from y in Enumerable.Range(0, picture.Height)
+                       from x in Enumerable.Range(0, picture.Width)
+                       let hsv = picture.GetPixel(x, y).ToHsv()
+                       where hsv.Value > 0.5f
+                       select (y, hsv)).ToList();
+        Assert.True(letters.Count > 2000, $"{letters.Count} pixels of letters");
+
+        var hue = tint.ToHsv().Hue;
+        var coloured = letters.Where(it => it.hsv.Saturation > 0.3f).ToList();
+        var nearHue = coloured.Count(it => 180 - Math.Abs(Math.Abs(it.hsv.Hue - hue) - 180) < NearHue);
+        Assert.True(nearHue > 0.95 * coloured.Count, $"{nearHue} of {coloured.Count} coloured pixels near {hue:F0} degrees");
+
+        // A picture's row 0 is its bottom.
+        var (foot, top) = (letters.Min(it => it.y), letters.Max(it => it.y));
+        float Saturation(Func<int, bool> rows) => letters.Where(it => rows(it.y)).Average(it => it.hsv.Saturation);
+        var (pale, full) = (Saturation(y => y > top - (top - foot) / 4), Saturation(y => y < foot + (top - foot) / 4));
+        Assert.True(full - pale > 0.3f, $"saturation {pale:F2} at the top, {full:F2} at the foot");
     }
 
     [FreshFact]

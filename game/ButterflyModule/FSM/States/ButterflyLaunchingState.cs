@@ -19,7 +19,7 @@ public sealed class ButterflyLaunchingState(Animator animationPlayer, ButterflyC
 
     IEnumerator<Wait> TakeOff()
     {
-        yield return Wait.Seconds(RandomSeconds(ShortestWait, LongestWait));
+        yield return Wait.Seconds(ButterflyCtrl.TakeOffDelay(ShortestWait, LongestWait));
         PlaySound(static audio => audio.PlayButterflyLaunch());
         ChangeState(new ButterflyMoveToTargetState(AnimationPlayer, ButterflyCtrl));
     }

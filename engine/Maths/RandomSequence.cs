@@ -1,10 +1,10 @@
 namespace Quadrine.Engine;
 
 /// <summary>
-/// The random draws of decoration. It is a type of its own so that the game can pick a pattern or a colour by chance without
-/// reaching the general random class, which it may not use.
+/// Random draws kept apart from the game's own sequence: decoration's, or those of one thing that nothing else may shift. It is a type
+/// of its own so that the game can draw by chance without reaching the general random class, which it may not use.
 /// </summary>
-public sealed class CosmeticRandom(Random source)
+public sealed class RandomSequence(Random source)
 {
     /// <summary>From 0 up to, but not including, <paramref name="max"/>.</summary>
     public int Next(int max) => source.Next(max);
