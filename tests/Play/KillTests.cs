@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Ironfern.AppModule.Queries;
+using Ironfern.EventsModule;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.IQPuzzleModule.States;
 using Ironfern.ScoreModule.States;
 
 namespace Quadrine.Tests.Play;
@@ -34,6 +36,30 @@ public class KillTests
             var previous = last;
             last = installation.Launch(() => PlayThenDie(previous, moves, frames));
         }
+    }
+
+    /// <summary>The moment the save of a lost game is gone, the points that the game paid into the chest must be on the disk too.</summary>
+    [Fact]
+    public void A_classic_game_killed_as_its_save_is_cleared_keeps_its_chest_points()
+    {
+        using var installation = new Installation();
+        var score = installation.Launch<int>(() =>
+        {
+            Chests.LaunchWithCollection();
+
+            // The first game after the tutorial is offered no revive, so its loss clears the save and credits the chest at once.
+            Rounds.OpenAfterTutorial();
+            GameEvents.TriggerClearSave += () => Installation.Kill(ScoreState.GetCurrentScore());
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            throw new InvalidOperationException("The lost game's save was never cleared.");
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Assert.False(GamePersistenceState.HasClassicSessionData);
+            Assert.Equal(score, IQPuzzleProgressionState.CumulativeScoreSinceLastClassicGachaReceived);
+        });
     }
 
     /// <summary>Continues the saved game, checks it against the position before the kill, and dies again after a few moves.</summary>
