@@ -34,6 +34,7 @@ public class KillTests
         {
             var (moves, frames) = (chance.Next(0, 6), chance.Next(0, 40));
             var previous = last;
+            LeaveUnfinishedWrites(installation.DataFolder);
             last = installation.Launch(() => PlayThenDie(previous, moves, frames));
         }
     }
@@ -94,6 +95,21 @@ public class KillTests
         Driver.Autoplay(1);
         Frames.Step(frames + 1);
         return Installation.Kill(new Kill(lastMove, frames));
+    }
+
+    /// <summary>
+    /// A kill lands in the middle of a write only now and then, so every start also finds the temporaries of two writes cut short, one
+    /// in the data folder and one in a folder below it, from a run before this one.
+    /// </summary>
+    static void LeaveUnfinishedWrites(string folder)
+    {
+        foreach (var inside in new[] { "", GamePersistenceState.DataServiceDirName })
+        {
+            var temporary = Path.Combine(folder, inside, $".{Guid.NewGuid():N}.tmp");
+            Directory.CreateDirectory(Path.GetDirectoryName(temporary)!);
+            File.WriteAllText(temporary, "{\"gridData\":[1,");
+            File.SetLastWriteTimeUtc(temporary, DateTime.UtcNow.AddMinutes(-1));
+        }
     }
 
     /// <summary>What saves that a kill cut short have left behind; those of this run may still be being written.</summary>
