@@ -44,23 +44,52 @@ public static class SafeFile
     }
 
     /// <summary>
-    /// Deletes the temporaries that writes cut short by a crash left anywhere in the folder. Only while no write can be under way: the
-    /// data folder is swept once its lock is taken, before anything else is written there.
+    /// Deletes the temporaries that writes cut short by a crash left in the folder and the folders below it. Only while no write can be
+    /// under way: the data folder is swept once its lock is taken, before anything else is written there.
     /// </summary>
+    /// <remarks>
+    /// A link is never followed, nor deleted: the game makes none, so one leads to what somebody else keeps, or back into the folder.
+    /// </remarks>
     public static void ClearTemporaries(string folder)
     {
-        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = 0 };
+        var listing = new EnumerationOptions { IgnoreInaccessible = true, AttributesToSkip = 0 };
+        var folders = new Stack<DirectoryInfo>([new DirectoryInfo(folder)]);
+        string? reason = null;
+        while (folders.TryPop(out var current))
+        {
+            try
+            {
+                foreach (var entry in current.EnumerateFileSystemInfos("*", listing))
+                {
+                    if (entry.Attributes.HasFlag(FileAttributes.ReparsePoint)) continue;
+
+                    if (entry is DirectoryInfo below) folders.Push(below);
+                    else if (IsTemporaryName(entry.Name)) TryDelete(entry, ref reason);
+                }
+            }
+            catch (Exception failure) when (IsFileError(failure))
+            {
+                reason = failure.Message;
+            }
+        }
+
+        // What is left stays until the next start; it takes room, and nothing reads it.
+        if (reason is not null) Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {reason}");
+    }
+
+    static bool IsTemporaryName(string name) =>
+        name.Length == 1 + 32 + TemporarySuffix.Length && name[0] == '.' && name.EndsWith(TemporarySuffix, StringComparison.Ordinal)
+        && Guid.TryParseExact(name[1..^TemporarySuffix.Length], "N", out _);
+
+    static void TryDelete(FileSystemInfo file, ref string? reason)
+    {
         try
         {
-            foreach (var file in Directory.EnumerateFiles(folder, "." + new string('?', 32) + TemporarySuffix, options))
-            {
-                if (Guid.TryParseExact(Path.GetFileName(file)[1..^TemporarySuffix.Length], "N", out _)) File.Delete(file);
-            }
+            file.Delete();
         }
         catch (Exception failure) when (IsFileError(failure))
         {
-            // What is left stays until the next start; it takes room, and nothing reads it.
-            Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {failure.Message}");
+            reason = failure.Message;
         }
     }
 

@@ -12,12 +12,26 @@ sealed class OrderedFile(string path)
     /// <summary>The latest text while it is still on its way to the disk.</summary>
     string? inFlight;
 
+    /// <summary>
+    /// The latest text whose write failed, until a later change of the path lands. A full disk may have room again by the next save
+    /// of the file or by the close, and the player's screen already shows this text.
+    /// </summary>
+    string? unsaved;
+    long unsavedTicket;
+
+    // Every job of the workers has ended by then, so nothing overtakes these writes.
+    static OrderedFile() => App.Closed += WriteUnsaved;
+
     /// <summary>Every service on one path shares its order.</summary>
     public static OrderedFile At(string path) => Known.TryGetValue(path, out var file) ? file : Known[path] = new OrderedFile(path);
 
-    public string Read() => inFlight ?? (File.Exists(path) ? File.ReadAllText(path) : "");
+    public string Read() => inFlight ?? unsaved ?? (File.Exists(path) ? File.ReadAllText(path) : "");
 
-    public void Write(string text) => ApplyNow(() => SafeFile.Write(path, text));
+    public void Write(string text)
+    {
+        inFlight = null;
+        WriteOut(++lastIssued, text);
+    }
 
     public void Delete() => ApplyNow(() =>
     {
@@ -32,11 +46,45 @@ sealed class OrderedFile(string path)
         inFlight = text;
         try
         {
-            await Worker.Run(() => Apply(ticket, () => SafeFile.Write(path, text)));
+            await Worker.Run(() => WriteOut(ticket, text));
         }
         finally
         {
             if (ticket == lastIssued) inFlight = null;
+        }
+    }
+
+    static void WriteUnsaved()
+    {
+        foreach (var (path, file) in Known)
+        {
+            if (file.unsaved is not { } text) continue;
+
+            try
+            {
+                file.Write(text);
+            }
+            catch (Exception failure) when (SafeFile.IsFileError(failure))
+            {
+                Log.Error($"[MG][PersistentJsonService][SaveData] -> \"{Path.GetFileName(path)}\" was not saved before closing: {failure.Message}");
+            }
+        }
+    }
+
+    void WriteOut(long ticket, string text)
+    {
+        try
+        {
+            Apply(ticket, () => SafeFile.Write(path, text));
+        }
+        catch
+        {
+            lock (gate)
+            {
+                if (ticket > unsavedTicket) (unsaved, unsavedTicket) = (text, ticket);
+            }
+
+            throw;
         }
     }
 
@@ -54,6 +102,7 @@ sealed class OrderedFile(string path)
 
             change();
             lastApplied = ticket;
+            if (ticket >= unsavedTicket) unsaved = null;
         }
     }
 }

@@ -63,8 +63,33 @@ public class SavedFileTests
         Assert.False(store.SaveData("lost"));
         Assert.False(await store.SaveDataAsync("lost"));
 
-        Assert.Equal("kept", store.LoadData());
+        Assert.Equal("kept", File.ReadAllText(FilePath));
         File.SetAttributes(FilePath, FileAttributes.Normal);
+    }
+
+    /// <summary>A read-only file stands for a full disk: its writes fail until the player makes room, here before the game closes.</summary>
+    [Theory]
+    [InlineData(false, "latest")]
+    [InlineData(true, "")]
+    public void A_save_that_failed_reaches_the_disk_at_the_close_unless_the_file_was_cleared_since(bool cleared, string onDisk)
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            var store = NewStore();
+            store.SaveData("kept");
+            File.SetAttributes(FilePath, FileAttributes.ReadOnly);
+            Fresh.ExpectError("was not saved");
+
+            Assert.False(store.SaveData("earlier"));
+            Assert.False(Frames.Run(store.SaveDataAsync("latest")));
+            Assert.Equal(("latest", "kept"), (store.LoadData(), File.ReadAllText(FilePath)));
+
+            File.SetAttributes(FilePath, FileAttributes.Normal);
+            if (cleared) store.Clear();
+        });
+
+        Assert.Equal(onDisk, installation.Launch(() => NewStore().LoadData()));
     }
 
     [FreshFact]

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using Ironfern.AppModule.Queries;
+using Ironfern.EventsModule;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.IQPuzzleModule.States;
 using Ironfern.ScoreModule.States;
 
 namespace Quadrine.Tests.Play;
@@ -32,8 +34,33 @@ public class KillTests
         {
             var (moves, frames) = (chance.Next(0, 6), chance.Next(0, 40));
             var previous = last;
+            LeaveUnfinishedWrites(installation.DataFolder);
             last = installation.Launch(() => PlayThenDie(previous, moves, frames));
         }
+    }
+
+    /// <summary>The moment the save of a lost game is gone, the points that the game paid into the chest must be on the disk too.</summary>
+    [Fact]
+    public void A_classic_game_killed_as_its_save_is_cleared_keeps_its_chest_points()
+    {
+        using var installation = new Installation();
+        var score = installation.Launch<int>(() =>
+        {
+            Chests.LaunchWithCollection();
+
+            // The first game after the tutorial is offered no revive, so its loss clears the save and credits the chest at once.
+            Rounds.OpenAfterTutorial();
+            GameEvents.TriggerClearSave += () => Installation.Kill(ScoreState.GetCurrentScore());
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            throw new InvalidOperationException("The lost game's save was never cleared.");
+        });
+
+        installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Assert.False(GamePersistenceState.HasClassicSessionData);
+            Assert.Equal(score, IQPuzzleProgressionState.CumulativeScoreSinceLastClassicGachaReceived);
+        });
     }
 
     /// <summary>Continues the saved game, checks it against the position before the kill, and dies again after a few moves.</summary>
@@ -68,6 +95,21 @@ public class KillTests
         Driver.Autoplay(1);
         Frames.Step(frames + 1);
         return Installation.Kill(new Kill(lastMove, frames));
+    }
+
+    /// <summary>
+    /// A kill lands in the middle of a write only now and then, so every start also finds the temporaries of two writes cut short, one
+    /// in the data folder and one in a folder below it, from a run before this one.
+    /// </summary>
+    static void LeaveUnfinishedWrites(string folder)
+    {
+        foreach (var inside in new[] { "", GamePersistenceState.DataServiceDirName })
+        {
+            var temporary = Path.Combine(folder, inside, $".{Guid.NewGuid():N}.tmp");
+            Directory.CreateDirectory(Path.GetDirectoryName(temporary)!);
+            File.WriteAllText(temporary, "{\"gridData\":[1,");
+            File.SetLastWriteTimeUtc(temporary, DateTime.UtcNow.AddMinutes(-1));
+        }
     }
 
     /// <summary>What saves that a kill cut short have left behind; those of this run may still be being written.</summary>

@@ -113,9 +113,10 @@ public sealed class GameFailedCtrl : Behaviour
             return;
         }
 
-        // The bank reports the loss of a classic game when it hears that there are no more revives.
-        GameEvents.TriggerClearSave?.Invoke();
+        // The bank reports the loss of a classic game when it hears that there are no more revives, and so credits the chest. That
+        // comes before the save goes: a kill between the two then replays the game's end, which credits each point once.
         GameEvents.NoMoreRevives?.Invoke();
+        GameEvents.TriggerClearSave?.Invoke();
         SetPendingFailState(FinalState);
         if (!ReviewUsState.WillShowReview) SetPendingAd(ClassicLosePlacement);
     }

@@ -84,6 +84,28 @@ public class StorageTests
         Assert.Equal(kept.Order(), left);
     }
 
+    /// <summary>Links that a player or another program put in the data folder: one out of it, and two that loop back into it.</summary>
+    [FreshFact]
+    public void The_sweep_of_temporaries_follows_no_link_and_ends()
+    {
+        using var outside = new TempFolder();
+        using var data = new TempFolder();
+        var theirs = outside.PathOf($".{Guid.NewGuid():N}.tmp");
+        var ours = data.PathOf(Path.Combine("player-saga", $".{Guid.NewGuid():N}.tmp"));
+        Directory.CreateDirectory(Path.GetDirectoryName(ours)!);
+        File.WriteAllText(theirs, "theirs");
+        File.WriteAllText(ours, "half");
+        Directory.CreateSymbolicLink(data.PathOf("elsewhere"), outside.Path);
+        Directory.CreateSymbolicLink(data.PathOf(Path.Combine("player-saga", "back")), data.Path);
+        Directory.CreateSymbolicLink(data.PathOf("again"), data.Path);
+
+        var sweep = Task.Run(() => SafeFile.ClearTemporaries(data.Path));
+
+        Assert.True(sweep.Wait(TimeSpan.FromSeconds(20)), "The sweep went round the links' loop.");
+        Assert.Equal((true, false), (File.Exists(theirs), File.Exists(ours)));
+        Assert.True(Directory.Exists(data.PathOf("again")));
+    }
+
     [Fact]
     public void A_failed_write_leaves_nothing_behind()
     {
