@@ -88,10 +88,13 @@ sealed class OrderedFile(string path)
         }
     }
 
+    /// <summary>A deletion or a setting aside: whether or not it lands, no text that failed before it may come back later.</summary>
     void ApplyNow(Action change)
     {
         inFlight = null;
-        Apply(++lastIssued, change);
+        var ticket = ++lastIssued;
+        lock (gate) (unsaved, unsavedTicket) = (null, ticket);
+        Apply(ticket, change);
     }
 
     void Apply(long ticket, Action change)
