@@ -12,9 +12,6 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     const double SecondsWithoutProgress = 30;
     const int ChunkSize = 64 << 10;
 
-    /// <summary>The most memory that a server gets reserved merely by announcing a length.</summary>
-    const int LargestReservation = 16 << 20;
-
     /// <summary>
     /// What an answer of the API, a config, a journey or a manifest may hold once decoded: many times the largest that the game's
     /// server sends, and little enough that reading it as JSON stays cheap.
@@ -148,25 +145,39 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         if (KeepsBody && expected > MaxBytes) throw TooLarge();
 
         // The stream is already decoded, so a small compressed answer that unpacks to a huge one stops at the limit too.
+        // Kept in chunks that the pool lends, never in one buffer that doubles as it grows: an answer cut off at the bound would
+        // otherwise leave twice the bound of garbage behind, for each of the many bundles that a server may send that way.
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
-        var body = KeepsBody ? new MemoryStream((int)Math.Min(expected, Math.Min(MaxBytes, LargestReservation))) : null;
-        var chunk = ArrayPool<byte>.Shared.Rent(ChunkSize);
+        List<byte[]> chunks = [ArrayPool<byte>.Shared.Rent(ChunkSize)];
+        var (length, filled) = (0L, 0);
         try
         {
-            while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+            while (await stream.ReadAsync(chunks[^1].AsMemory(filled, ChunkSize - filled), cancellation.Token) is > 0 and var count)
             {
-                if (body is not null && body.Length + count > MaxBytes) throw TooLarge();
-                body?.Write(chunk, 0, count);
                 Volatile.Write(ref received, received + count);
+                if (!KeepsBody) continue;
+
+                if ((length += count) > MaxBytes) throw TooLarge();
+                if ((filled += count) < ChunkSize) continue;
+
+                chunks.Add(ArrayPool<byte>.Shared.Rent(ChunkSize));
+                filled = 0;
             }
+
+            return new Answer((int)response.StatusCode, response.ReasonPhrase, KeepsBody ? Joined(chunks, length) : []);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(chunk);
+            foreach (var chunk in chunks) ArrayPool<byte>.Shared.Return(chunk);
         }
+    }
 
-        var bytes = body is null ? [] : body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
-        return new Answer((int)response.StatusCode, response.ReasonPhrase, bytes);
+    static byte[] Joined(List<byte[]> chunks, long length)
+    {
+        var bytes = new byte[length];
+        for (var (i, at) = (0, 0L); at < length; (i, at) = (i + 1, at + ChunkSize))
+            chunks[i].AsSpan(0, (int)Math.Min(ChunkSize, length - at)).CopyTo(bytes.AsSpan((int)at));
+        return bytes;
     }
 
     HttpRequestException TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");

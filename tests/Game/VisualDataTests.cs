@@ -54,19 +54,37 @@ public class VisualDataTests
         Assert.Null(assets.CrateBase);
     }
 
+    /// <summary>A server may list hundreds of pictures: a bundle stays loaded only while something shows it.</summary>
     [FreshFact]
-    public void A_load_serves_whoever_is_there_when_it_ends_and_an_unloaded_bundle_answers_null()
+    public void A_load_serves_whoever_is_there_when_it_ends_and_the_bundle_stays_loaded_only_while_used()
     {
+        static bool IsLoaded() => AssetBundle.Loaded.Any(bundle => bundle.Name == Puzzle);
         Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        Frames.Step(1);
+        Assert.False(IsLoaded(), "A bundle that nothing shows stayed loaded.");
+        Assert.True(IsBundleConfigured(Puzzle));
+
         var gone = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
         gone.Leave();
         var late = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
         Frames.Step(2);
-
         Assert.Empty(gone.Answers);
         Assert.NotNull(Assert.Single(late.Answers)!.RevealImage);
+        Assert.True(IsLoaded());
 
-        AssetBundle.UnloadAll(destroyAssets: false);
+        late.Leave();
+        Frames.Step(1);
+        Assert.False(IsLoaded(), "A bundle whose last user left stayed loaded.");
+
+        BundleCache.ClearAll();
+        var fetched = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Until(() => fetched.Answers.Count > 0);
+        Assert.NotNull(Assert.Single(fetched.Answers)!.RevealImage);
+        fetched.Leave();
+        Frames.Step(1);
+
+        BundleCache.ClearAll();
+        Driver.SetNetwork(on: false);
         Assert.Equal([null], new User<PuzzleVisualDataRuntimeAssets>(Puzzle).Answers);
         Assert.Equal([null], new User<PuzzleVisualDataRuntimeAssets>("").Answers);
     }

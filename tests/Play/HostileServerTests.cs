@@ -38,7 +38,14 @@ public class HostileServerTests
 
     public enum Target { Install, Init, Rewards, Events, Configs, Journeys, Bundles, Manifests, Ping }
 
-    public enum Fault { Missing, Slow, Silent, CutShort, WrongShape, TypeNames, PathNames, HugeNumbers, GzipBomb, Endless, Huge, Redirect }
+    /// <summary><see cref="Fault.Huge"/> states its length, which the game refuses before it reads; <see cref="Fault.Unstated"/> does not.</summary>
+    public enum Fault { Missing, Slow, Silent, CutShort, WrongShape, TypeNames, PathNames, HugeNumbers, GzipBomb, Endless, Huge, Unstated, Redirect }
+
+    /// <summary>What the loopback socket may hold beyond what the game has read of an answer.</summary>
+    const long InFlight = 16L << 20;
+
+    /// <summary>Every made-up answer of a run, to see how far the game read each.</summary>
+    static readonly ConcurrentQueue<Generated> Answers = [];
 
     /// <summary>
     /// The short form spoils each kind of answer in one way, in turn, and sends each answer that needs a socket once; the long form
@@ -60,6 +67,7 @@ public class HostileServerTests
         foreach (var (index, target) in Enum.GetValues<Target>().Index()) trials.Add(target, inProcess[index * 3 % inProcess.Length]);
         trials.Add(Target.Configs, Fault.GzipBomb);
         trials.Add(Target.Events, Fault.Huge);
+        trials.Add(Target.Events, Fault.Unstated);
         trials.Add(Target.Journeys, Fault.Endless);
         trials.Add(Target.Init, Fault.Redirect);
         return trials;
@@ -93,6 +101,7 @@ public class HostileServerTests
         var aroundBefore = Listing(around);
         using var server = OverSocket(fault) ? new LoopbackHost(Backend.Server, LoopbackHost.FreePort()) : null;
         using var elsewhere = OverSocket(fault) ? new Elsewhere() : null;
+        using var watch = new MemoryWatch(MostMemory);
         try
         {
             if (target == Target.Init) Prefs.SetString("QRB_GameServer_Token", "local-" + Guid.NewGuid());
@@ -133,6 +142,11 @@ public class HostileServerTests
                 Assert.True(elsewhere.IsReachable(), "The other host could not be reached at all.");
             }
 
+            // Read only up to its bound, whatever the answer claims: an unbounded read would meet the memory bound only much later.
+            var bound = target == Target.Bundles ? HttpRequest.LargestBundle : HttpRequest.LargestDocument;
+            if (target != Target.Ping)
+                foreach (var answer in Answers) Assert.True(answer.Taken <= bound + InFlight, $"The game read {answer.Taken >> 20} MB of an answer.");
+
             var peak = Process.GetCurrentProcess().PeakWorkingSet64;
             Assert.True(peak < MostMemory, $"The process held {peak >> 20} MB at its peak.");
         }
@@ -163,11 +177,11 @@ public class HostileServerTests
                 var bomb = With(answer.StatusCode, Bomb.Value);
                 bomb.Content.Headers.ContentEncoding.Add("gzip");
                 return bomb;
-            case Fault.Huge:
-                return new HttpResponseMessage(answer.StatusCode) { Content = new StreamContent(new Generated("{\"padding\":\"", 'a', "\"}", 50 << 20)) };
+            case Fault.Huge or Fault.Unstated:
+                return Made(answer.StatusCode, new Generated("{\"padding\":\"", 'a', "\"}", 50 << 20, stated: fault == Fault.Huge));
             case Fault.Endless:
                 // Without end as far as the game can tell, but a test must stop by itself.
-                return new HttpResponseMessage(answer.StatusCode) { Content = new StreamContent(new Generated("[", '1', "", 768 << 20, endless: true)) };
+                return Made(answer.StatusCode, new Generated("[", '1', "", 768 << 20, stated: false));
             case Fault.Missing:
                 return With(HttpStatusCode.NotFound, "{ \"code\": 0, \"message\": \"Not here.\" }"u8.ToArray());
             case Fault.Slow:
@@ -190,6 +204,12 @@ public class HostileServerTests
     }
 
     static HttpResponseMessage With(HttpStatusCode status, byte[] body) => new(status) { Content = new ByteArrayContent(body) };
+
+    static HttpResponseMessage Made(HttpStatusCode status, Generated answer)
+    {
+        Answers.Enqueue(answer);
+        return new HttpResponseMessage(status) { Content = new StreamContent(answer) };
+    }
 
     static bool IsJson(byte[] body)
     {
@@ -272,7 +292,7 @@ public class HostileServerTests
             ],
             (Target.Configs or Target.Journeys, Fault.Missing) => missingDocument,
             (Target.Configs or Target.Journeys, Fault.Slow or Fault.Silent) => lateDocument,
-            (Target.Configs or Target.Journeys, Fault.GzipBomb or Fault.Endless or Fault.Huge) => oversizedDocument,
+            (Target.Configs or Target.Journeys, Fault.GzipBomb or Fault.Endless or Fault.Huge or Fault.Unstated) => oversizedDocument,
             (Target.Configs, Fault.CutShort or Fault.WrongShape or Fault.HugeNumbers) =>
             [
                 "Cant parse serverClassicDataModel from -> ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
@@ -332,18 +352,49 @@ public class HostileServerTests
         }
     }
 
+    /// <summary>
+    /// Watches the process as the game runs, and stops it once it holds more than it may: a regression that reads without bound would
+    /// otherwise take the machine's memory before the check at the end.
+    /// </summary>
+    sealed class MemoryWatch : IDisposable
+    {
+        readonly CancellationTokenSource stop = new();
+
+        public MemoryWatch(long most) => new Thread(() => Watch(most, stop.Token)) { IsBackground = true, Name = "Memory watch" }.Start();
+
+        public void Dispose() => stop.Cancel();
+
+        static void Watch(long most, CancellationToken stop)
+        {
+            using var self = Process.GetCurrentProcess();
+            while (!stop.WaitHandle.WaitOne(50))
+            {
+                self.Refresh();
+                if (self.PeakWorkingSet64 < most) continue;
+
+                // No verdict is written, so the run fails with this line as what it printed.
+                Console.Error.WriteLine($"The process held {self.PeakWorkingSet64 >> 20} MB while the game ran, more than {most >> 20} MB: stopped.");
+                self.Kill();
+            }
+        }
+    }
+
     /// <summary>An answer made as it is read: a head, one byte over and over, and a tail, to the length given.</summary>
-    sealed class Generated(string head, char fill, string tail, long length, bool endless = false) : Stream
+    /// <param name="stated">Whether the answer states its length; without it, it has no end as far as its reader can tell.</param>
+    sealed class Generated(string head, char fill, string tail, long length, bool stated) : Stream
     {
         long position;
 
+        /// <summary>How far the answer was read.</summary>
+        public long Taken => Volatile.Read(ref position);
+
         public override bool CanRead => true;
 
-        public override bool CanSeek => !endless;
+        public override bool CanSeek => stated;
 
         public override bool CanWrite => false;
 
-        public override long Length => endless ? throw new NotSupportedException() : length;
+        public override long Length => stated ? length : throw new NotSupportedException();
 
         public override long Position { get => position; set => throw new NotSupportedException(); }
 
@@ -356,7 +407,7 @@ public class HostileServerTests
             for (var at = Math.Max(position, length - tail.Length); at < position + count; at++)
                 span[(int)(at - position)] = (byte)tail[(int)(at - (length - tail.Length))];
 
-            position += count;
+            Volatile.Write(ref position, position + count);
             return count;
         }
 

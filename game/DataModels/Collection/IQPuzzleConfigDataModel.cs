@@ -28,7 +28,23 @@ public sealed class IQPuzzleConfigDataModel
             else hole.Remove();
         }
 
-        return document.ToObject<IQPuzzleConfigDataModel>(Reader);
+        var config = document.ToObject<IQPuzzleConfigDataModel>(Reader);
+        if (config?.PuzzleConfigDataModel is { } puzzles)
+            (puzzles.Puzzles, puzzles.GrandPrizePuzzles) = (WithinBounds(puzzles.Puzzles), WithinBounds(puzzles.GrandPrizePuzzles));
+        return config;
+    }
+
+    /// <summary>
+    /// Every piece is a node of its own, laid out, moved and saved together at each reset and each opening, so a downloaded puzzle may
+    /// have only so many: many times what the bank's layouts provide for.
+    /// </summary>
+    public const int MostPieces = 100;
+
+    static IQPuzzleDataModel[] WithinBounds(IQPuzzleDataModel[] puzzles)
+    {
+        foreach (var puzzle in puzzles.Where(puzzle => puzzle.Pieces.Length > MostPieces))
+            Log.Warning($"[MG][IQPuzzleConfigDataModel] -> The puzzle \"{puzzle.Id}\" has {puzzle.Pieces.Length} pieces, more than the {MostPieces} allowed, and is left out.");
+        return [.. puzzles.Where(puzzle => puzzle.Pieces.Length <= MostPieces)];
     }
 }
 

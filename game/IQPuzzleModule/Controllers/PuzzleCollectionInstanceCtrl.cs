@@ -80,11 +80,16 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
         IQPuzzleEvents.PuzzleClosed += OnPuzzleClosed;
         PuzzleEvents.SubscribeToProgressImageUpserted(puzzle.Id, OnPuzzleProgressImageUpserted);
         SetUnlockText();
+
+        // A tile that unlocks here asks for its pictures itself.
+        var wasLocked = _isLocked;
         RefreshLockedStatus();
+        if (!wasLocked) RequestPictures();
     }
 
     protected override void OnDisabled()
     {
+        LetPicturesGo();
         IQPuzzleEvents.PuzzleOpened -= OnPuzzleOpened;
         IQPuzzleEvents.PuzzleClosed -= OnPuzzleClosed;
         if (puzzle is not null) PuzzleEvents.UnsubscribeToProgressImageUpserted(puzzle.Id, OnPuzzleProgressImageUpserted);
@@ -269,12 +274,25 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
         if (_puzzleVisualData is not null && puzzleProgression is { Complete: false }) LoadPreview();
     }
 
+    /// <summary>Only while the tile shows: a server may list hundreds of puzzles, and a hidden collection holds none of their pictures.</summary>
     void RequestPictures()
     {
         RefreshNotification();
+        if (!IsRunning) return;
+
         loadingContainer?.Show();
         puzzleVisualContainer?.Hide();
         VisualDataAssetBundleState.GetRuntimeAssets<PuzzleVisualDataRuntimeAssets>(this, _puzzleBundleId, VisualDataLoaded);
+    }
+
+    void LetPicturesGo()
+    {
+        if (!_configured) return;
+
+        VisualDataAssetBundleState.DeregisterRuntimeAssetUsage(this, _puzzleBundleId, VisualDataLoaded);
+        _puzzleVisualData = null;
+        foreach (var image in puzzleMaskImages.Append(puzzleCompletePreview).OfType<Image>()) ShowSprite(image, null);
+        DestroyShownTextures();
     }
 
     void OnVisualDataLoaded(VisualDataRuntimeAssets? assets)

@@ -2,7 +2,11 @@ using Zandrel;
 
 namespace Ironfern.VisualDataModule.States;
 
-/// <summary>One bundle's runtime assets: loaded once for all their users, and disposed when the last of them leaves.</summary>
+/// <summary>
+/// One bundle's runtime assets: loaded once for all their users, and disposed when the last of them leaves. A server may list any
+/// number of pictures, so the bundle itself stays loaded only while something uses it, and is read again from the cache, or fetched
+/// again, when it is next asked for.
+/// </summary>
 public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 {
     readonly string _assetBundleId = assetBundleId;
@@ -11,29 +15,35 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     AssetLoad? _assetBundleRequest;
     VisualDataRuntimeAssets? _runtimeAssets;
     Action<VisualDataRuntimeAssets?>? _onLoadComplete;
+    bool _configured;
+    bool _fetching;
 
     public string AssetBundleId => _assetBundleId;
 
-    /// <summary>Null before the bundle arrives, and again once it is unloaded.</summary>
+    /// <summary>Null before the bundle arrives, and whenever nothing uses it.</summary>
     public AssetBundle? AssetBundle => _assetBundle.IsAlive() ? _assetBundle : null;
 
-    public bool Configured => _assetBundle is not null;
+    /// <summary>A bundle has been handed over, whether or not it is loaded now.</summary>
+    public bool Configured => _configured;
 
     public bool HasUsages => _onLoadComplete is not null || usages.Count > 0 || _runtimeAssets is not null;
 
     public void ConfigureBundle(AssetBundle bundle)
     {
-        _assetBundle = bundle;
+        (_assetBundle, _configured) = (bundle, true);
         if (HasUsages) LoadAssetBundle();
+        else UnloadWhenUnused();
     }
 
     public void LoadRuntimeAssets<T>(object usingObject, Action<VisualDataRuntimeAssets?>? onLoadComplete)
         where T : VisualDataRuntimeAssets, new()
     {
-        if (Configured && AssetBundle is null)
+        if (Configured && AssetBundle is null && !_fetching)
         {
-            DeregisterUsage(usingObject);
-            onLoadComplete?.Invoke(null);
+            RegisterUsage(usingObject);
+            _runtimeAssets ??= new T();
+            _onLoadComplete += onLoadComplete;
+            Refetch().Forget();
             return;
         }
 
@@ -59,6 +69,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
         _onLoadComplete = null;
         _runtimeAssets?.Dispose();
         _runtimeAssets = null;
+        UnloadWhenUnused();
     }
 
     void RegisterUsage(object usage)
@@ -80,6 +91,35 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
     void DeregisterUsage(object usage) => usages.Remove(usage);
 
+    /// <summary>On the next turn of the loop, so that a user who leaves and one who comes in the same frame share one load.</summary>
+    void UnloadWhenUnused() => MainThread.Post(() =>
+    {
+        if (HasUsages || _assetBundleRequest is not null || AssetBundle is not { } bundle) return;
+
+        bundle.Unload(destroyAssets: false);
+        _assetBundle = null;
+    });
+
+    /// <summary>The bundle from the cache, or else downloaded again; who waits for it gets null if neither can be had.</summary>
+    async Task Refetch()
+    {
+        _fetching = true;
+        var bundle = await VisualDataAssetBundleState.Fetch(_assetBundleId);
+        _fetching = false;
+        if (bundle is not null)
+        {
+            _assetBundle = bundle;
+            if (HasUsages) LoadAssetBundle();
+            else UnloadWhenUnused();
+            return;
+        }
+
+        var waiting = _onLoadComplete;
+        (_onLoadComplete, _runtimeAssets) = (null, null);
+        usages.Clear();
+        waiting.SafeInvoke(null);
+    }
+
     void LoadAssetBundle()
     {
         if (_assetBundleRequest is not null || AssetBundle is not { } bundle) return;
@@ -97,5 +137,6 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
         assets?.AssignAssets(request);
         waiting.SafeInvoke(assets);
         if (assets is not null) VisualDataModuleEvents.OnVisualDataAssetBundleLoaded?.Invoke(AssetBundleId);
+        else UnloadWhenUnused();
     }
 }

@@ -1,3 +1,6 @@
+using Ironfern.NetworkingModule.Queries;
+using Zandrel;
+
 namespace Ironfern.VisualDataModule.States;
 
 /// <summary>Shares the pictures of each item's bundle among the objects that show the item.</summary>
@@ -20,14 +23,27 @@ public static class VisualDataAssetBundleState
         object usingObject, string? bundleId, Action<VisualDataRuntimeAssets?>? onLoadComplete) =>
         Find(bundleId)?.DeregisterRuntimeAssetUsage(usingObject, onLoadComplete);
 
-    /// <summary>The first bundle of an id holds.</summary>
+    /// <summary>The first bundle of an id holds while it is loaded; once it has been let go, a new one takes its place.</summary>
     public static void AddBundle(string? bundleId, AssetBundle bundle)
     {
         if (string.IsNullOrEmpty(bundleId)) return;
-        if (EnsureContainerExists(bundleId) is { Configured: false } container) container.ConfigureBundle(bundle);
+        if (EnsureContainerExists(bundleId) is { AssetBundle: null } container) container.ConfigureBundle(bundle);
     }
 
-    public static bool IsBundleConfigured(string? bundleId) => Find(bundleId)?.AssetBundle is not null;
+    /// <summary>True once a bundle has been handed over: it is loaded again whenever it is asked for.</summary>
+    public static bool IsBundleConfigured(string? bundleId) => Find(bundleId)?.Configured == true;
+
+    /// <summary>A bundle that was let go, from the cache, or else downloaded again unless the game is offline.</summary>
+    internal static async Task<AssetBundle?> Fetch(string bundleId)
+    {
+        if (!SDK.AssetBundles.IsBundleCached(bundleId))
+        {
+            if (IsOfflineQry.Execute()) return null;
+            await SDK.AssetBundles.DownloadBundle(bundleId);
+        }
+
+        return SDK.AssetBundles.LoadCachedAssetBundle(bundleId);
+    }
 
     static VisualDataAssetBundleContainer? Find(string? bundleId) => visualDataAssetBundleContainers.GetValueOrDefault(bundleId ?? "");
 

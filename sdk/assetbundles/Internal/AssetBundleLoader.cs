@@ -162,7 +162,11 @@ public sealed class AssetBundleLoader
             namesake.Unload(destroyAssets: false);
         }
 
-        if (AssetBundle.Load(path, manifest.CRC) is { } loaded) return loaded;
+        if (AssetBundle.Load(path, manifest.CRC) is { } loaded)
+        {
+            BundleCache.Touch(name, manifest.Hash);
+            return loaded;
+        }
 
         BundleLog.Error($"Failed to load asset bundle \"{name}\" from file at path: \"{path}\"");
         BundleAnalytics.CachedLoadFailed(path, manifest.CRC, "AssetBundle.LoadFromFile");

@@ -111,6 +111,46 @@ public class AssetBundleTests
         Assert.Empty(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories));
     }
 
+    public enum Bound { Count, Bytes, Disk }
+
+    /// <summary>Four versions where three fit: the one used longest ago and not loaded makes room, and nothing fills the disk.</summary>
+    [FreshTheory]
+    [InlineData(Bound.Count, "", "a c d")]
+    [InlineData(Bound.Bytes, "", "a c d")]
+    [InlineData(Bound.Disk, "", "a c d")]
+    [InlineData(Bound.Count, "b", "a b d")]
+    [InlineData(Bound.Disk, "a b c", "a b c")]
+    public async Task A_full_cache_removes_the_version_used_longest_ago_that_is_not_loaded(Bound bound, string loaded, string kept)
+    {
+        var bundles = "abcd".ToDictionary(name => $"{name}", name => new BundleArchive($"{name}", [new BundleEntry("d", AssetKind.Data) { Bytes = new byte[4096] }]).ToBytes());
+        var size = bundles["a"].Length;
+        if (bound == Bound.Count) BundleCache.MostBundles = 3;
+        if (bound == Bound.Bytes) BundleCache.MostBytes = 3 * size + size / 2;
+        if (bound == Bound.Disk) BundleCache.FreeBytesAt = _ => BundleCache.SpareBytes + 3 * size + size / 2 - BundleCache.SizeInBytes;
+        string PathOf(string name) => BundleCache.PathOf(name, "h" + name)!;
+        async Task<HttpRequest> Fetch(string name)
+        {
+            FakeServer.Mount(200, bundles[name]);
+            var request = BundleCache.Download($"https://example.test/x/{name}", "h" + name, 0);
+            await request;
+            return request;
+        }
+
+        foreach (var (at, name) in "abc".Select(name => $"{name}").Index())
+        {
+            Assert.True((await Fetch(name)).Succeeded);
+            File.SetLastWriteTimeUtc(PathOf(name), new DateTime(2020, 1, 1).AddHours(at));
+        }
+
+        BundleCache.Touch("a", "ha");
+        var loads = loaded.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => AssetBundle.Load(PathOf(name))!).ToList();
+        var request = await Fetch("d");
+
+        Assert.Equal(kept, string.Join(' ', "abcd".Select(name => $"{name}").Where(name => File.Exists(PathOf(name)))));
+        Assert.Equal(kept.Contains('d'), request.Succeeded);
+        Assert.All(loads, bundle => Assert.True(bundle.IsAlive()));
+    }
+
     /// <summary>Zeros pack to almost nothing, so a download far below its own bound can claim gigabytes once unpacked.</summary>
     [FreshTheory]
     [InlineData(1, 33, 0, false)]

@@ -73,6 +73,27 @@ public class HttpTests
         if (result != HttpResult.Success) Assert.Contains("more than", request.Error);
     }
 
+    /// <summary>
+    /// A server may send every bundle that way: a buffer that doubles as it grows leaves twice the bound of large garbage behind each
+    /// time, which piles up faster than it is collected.
+    /// </summary>
+    [FreshFact]
+    public void An_answer_cut_off_at_its_bound_costs_no_more_than_the_bound()
+    {
+        FakeServer.Mount((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new Dribble(HttpRequest.LargestBundle * 2, milliseconds: 0)),
+        }));
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var request = Http.GetFile(Url);
+        Frames.Until(() => request.IsDone);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.Contains("more than", request.Error);
+        Assert.True(allocated < HttpRequest.LargestBundle * 3 / 2, $"The cut-off answer cost {allocated >> 20} MB.");
+    }
+
     [FreshFact]
     public void An_answer_that_keeps_coming_ends_when_its_time_is_up()
     {

@@ -234,4 +234,19 @@ public class CollectionRulesTests
         Assert.Empty(puzzle.Pieces);
         Assert.Equal(["", "aa"], puzzle.grid);
     }
+
+    /// <summary>A picture of a thousand pieces would stall the frame of every reset; a downloaded one has only so many.</summary>
+    [FreshTheory]
+    [InlineData("puzzles", IQPuzzleConfigDataModel.MostPieces, true)]
+    [InlineData("puzzles", IQPuzzleConfigDataModel.MostPieces + 1, false)]
+    [InlineData("grandPrizePuzzles", 1000, false)]
+    public void A_downloaded_puzzle_of_too_many_pieces_is_left_out(string list, int pieces, bool kept)
+    {
+        var many = string.Join(',', Enumerable.Range(0, pieces).Select(i => $$"""{"id":"p{{i}}","cells":[{{i}}]}"""));
+        var config = IQPuzzleConfigDataModel.Parse($$$"""{"puzzleConfigDataModel":{"{{{list}}}":[{"id":"few","pieces":[{"id":"a"}]},{"id":"many","pieces":[{{{many}}}]}]}}""")!;
+
+        var puzzles = list == "puzzles" ? config.PuzzleConfigDataModel!.Puzzles : config.PuzzleConfigDataModel!.GrandPrizePuzzles;
+        Assert.Equal(kept ? ["few", "many"] : ["few"], puzzles.Select(puzzle => puzzle.Id));
+        Assert.Equal(!kept, Fresh.Logged.Any(entry => entry.Message.Contains("\"many\" has")));
+    }
 }
