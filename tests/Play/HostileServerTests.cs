@@ -8,6 +8,7 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Quadrine.StandIns;
+using SkiaSharp;
 using Zandrel;
 
 namespace Quadrine.Tests.Play;
@@ -154,6 +155,85 @@ public class HostileServerTests
         {
             Directory.Delete(outside, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A server may list hundreds of pictures, each in a bundle of megabytes. Each is fetched, checked and loaded, and stays loaded only
+    /// while something shows it; once let go, none may stay behind on the heap, or the game runs out of memory after a hundred or so.
+    /// </summary>
+    [FreshFact(Timeout = 120_000)]
+    public void Bundles_that_nothing_shows_any_more_leave_nothing_on_the_heap()
+    {
+        const int Bundles = 48;
+        var (mask, reveal) = (NoisePng(760, seed: 1), NoisePng(760, seed: 2));
+        // Made anew for each request, so that what the test holds is not what it measures.
+        byte[] BundleOf(string name) => new BundleArchive(name,
+        [
+            new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(760, 760, 1)) { Bytes = mask },
+            new BundleEntry("puzzle-reveal-image", AssetKind.Sprite, Sprite: new SpriteInfo(760, 760, 1)) { Bytes = reveal },
+        ]).ToBytes();
+        var names = Enumerable.Range(0, Bundles).Select(i => $"puzzle-bulk-{i}").ToList();
+        var origin = LocalServer.Address.GetLeftPart(UriPartial.Authority);
+        HashSet<string> served = [];
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (path.StartsWith("/bulk/") && path.EndsWith(".manifest"))
+            {
+                var bytes = BundleOf(BundleCache.NameOf(path)[..^".manifest".Length]);
+                var hash = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
+                return new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = new StringContent($"Manifest: 1\nCRC: {BundleArchive.Checksum(bytes)}\nBundle:\n  Id: x\n  Algorithm: XXH128\n  Hash: {hash}\n"),
+                };
+            }
+
+            if (path.StartsWith("/bulk/"))
+            {
+                served.Add(BundleCache.NameOf(path));
+                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(BundleOf(BundleCache.NameOf(path))) };
+            }
+
+            if (!path.EndsWith("/api/v4/init") && !path.EndsWith("/install_init") && !path.EndsWith("configs/collection.json")) return answer;
+            var body = JToken.Parse(await answer.Content.ReadAsStringAsync(cancellation));
+            if (body.SelectToken("$..asset_bundle_config") is JObject section)
+                foreach (var name in names) section[name] = new JObject { ["Url"] = $"{origin}/bulk/{name}" };
+            if (body.SelectToken("$..puzzleConfigDataModel.puzzles") is JArray puzzles)
+            {
+                foreach (var (i, name) in names.Index())
+                {
+                    var puzzle = (JObject)puzzles[0].DeepClone();
+                    (puzzle["id"], puzzle["UnlockValue"], puzzle["assetBundleId"]) = ($"bulk-{i}", 0, name);
+                    foreach (var (j, piece) in ((JArray)puzzle["pieces"]!).Index()) piece["id"] = $"bulk-{i}-{j}";
+                    puzzles.Add(puzzle);
+                }
+            }
+
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(body.ToString()) };
+        };
+
+        TutorialState.DidCompleteTutorial = true;
+        Driver.Start(new Options());
+        Driver.UntilButton("PlayClassic");
+        Frames.Until(() => served.Count == Bundles, what: "every bundle fetched");
+        Frames.Wait(3);
+
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        var all = (long)Bundles * BundleOf(names[0]).Length;
+        Assert.True(heap < all / 2, $"After {Bundles} bundles of {all >> 20} MB in all, the heap held {heap >> 20} MB.");
+    }
+
+    static byte[] NoisePng(int side, int seed)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = new byte[side * side * 4];
+        new Random(seed).NextBytes(bytes);
+        for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
     }
 
     /// <summary>What a climbing name would have left above the data folder or the working folder.</summary>
