@@ -11,7 +11,7 @@ namespace Quadrine.Tests.Game;
 
 public class VisualDataTests
 {
-    const string Chest = "chest-gold", Puzzle = "puzzle-duck";
+    const string Chest = "chest-gold", Puzzle = "puzzle-duck", Other = "puzzle-snail";
 
     public VisualDataTests() => Backend.Connect();
 
@@ -58,6 +58,7 @@ public class VisualDataTests
     [FreshFact]
     public void A_load_serves_whoever_is_there_when_it_ends_and_the_bundle_stays_loaded_only_while_used()
     {
+        MostIdleBundles = 0;
         static bool IsLoaded() => AssetBundle.Loaded.Any(bundle => bundle.Name == Puzzle);
         Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
         Frames.Step(1);
@@ -147,6 +148,27 @@ public class VisualDataTests
         protected internal override void OnDestroyed() => DeregisterRuntimeAssetUsage(this, bundleId, Take);
 
         static void Take(VisualDataRuntimeAssets? assets) { }
+    }
+
+    /// <summary>The bundles that nothing uses wait loaded, up to a bound, and the one let go longest ago is the first unloaded.</summary>
+    [FreshFact]
+    public void Bundles_that_nothing_uses_stay_loaded_up_to_a_bound_the_oldest_unloaded_first()
+    {
+        MostIdleBundles = 1;
+        static bool IsLoaded(string name) => AssetBundle.Loaded.Any(bundle => bundle.Name == name);
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Other));
+        Frames.Step(1);
+        Assert.Equal((false, true), (IsLoaded(Puzzle), IsLoaded(Other)));
+
+        var user = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Until(() => user.Answers.Count > 0);
+        Assert.Equal((true, true), (IsLoaded(Puzzle), IsLoaded(Other)));
+
+        user.Leave();
+        Frames.Step(1);
+        Assert.Equal((true, false), (IsLoaded(Puzzle), IsLoaded(Other)));
+        Assert.True(IsBundleConfigured(Other));
     }
 
     sealed class User<T> where T : VisualDataRuntimeAssets, new()

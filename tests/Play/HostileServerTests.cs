@@ -164,7 +164,7 @@ public class HostileServerTests
     [FreshFact(Timeout = 120_000)]
     public void Bundles_that_nothing_shows_any_more_leave_nothing_on_the_heap()
     {
-        const int Bundles = 48;
+        const int Bundles = 64;
         var (mask, reveal) = (NoisePng(760, seed: 1), NoisePng(760, seed: 2));
         // Made anew for each request, so that what the test holds is not what it measures.
         byte[] BundleOf(string name) => new BundleArchive(name,
@@ -221,8 +221,10 @@ public class HostileServerTests
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(forceFullCollection: true);
-        var all = (long)Bundles * BundleOf(names[0]).Length;
-        Assert.True(heap < all / 2, $"After {Bundles} bundles of {all >> 20} MB in all, the heap held {heap >> 20} MB.");
+        // Those that wait loaded for a user may stay, with the game's own 64 MB or so; the rest must have gone.
+        var (one, all) = ((long)BundleOf(names[0]).Length, (long)Bundles * BundleOf(names[0]).Length);
+        var bound = Ironfern.VisualDataModule.States.VisualDataAssetBundleState.MostIdleBundles * one + (64L << 20);
+        Assert.True(heap < bound, $"After {Bundles} bundles of {all >> 20} MB in all, the heap held {heap >> 20} MB, more than {bound >> 20}.");
     }
 
     static byte[] NoisePng(int side, int seed)

@@ -4,8 +4,8 @@ namespace Ironfern.VisualDataModule.States;
 
 /// <summary>
 /// One bundle's runtime assets: loaded once for all their users, and disposed when the last of them leaves. A server may list any
-/// number of pictures, so the bundle itself stays loaded only while something uses it, and is read again from the cache, or fetched
-/// again, when it is next asked for.
+/// number of pictures, so a bundle that nothing uses stays loaded only while few others wait likewise, and is read again from the
+/// cache, or fetched again, when it is next asked for.
 /// </summary>
 public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 {
@@ -74,6 +74,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
     void RegisterUsage(object usage)
     {
+        VisualDataAssetBundleState.NoLongerIdle(this);
         ForgetTheDestroyed();
         if (!usages.Contains(usage)) usages.Add(usage);
     }
@@ -91,14 +92,25 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
     void DeregisterUsage(object usage) => usages.Remove(usage);
 
-    /// <summary>On the next turn of the loop, so that a user who leaves and one who comes in the same frame share one load.</summary>
+    /// <summary>
+    /// On the next turn of the loop, so that a user who leaves and one who comes in the same frame share one load. The bundle then
+    /// waits among the idle ones, and is unloaded only when too many wait.
+    /// </summary>
     void UnloadWhenUnused() => MainThread.Post(() =>
     {
-        if (HasUsages || _assetBundleRequest is not null || AssetBundle is not { } bundle) return;
-
-        bundle.Unload(destroyAssets: false);
-        _assetBundle = null;
+        if (IsIdle) VisualDataAssetBundleState.BecameIdle(this);
     });
+
+    bool IsIdle => !HasUsages && _assetBundleRequest is null && AssetBundle is not null;
+
+    /// <summary>Unloads the bundle unless something has come to use it since it became idle.</summary>
+    internal void UnloadIfIdle()
+    {
+        if (!IsIdle) return;
+
+        AssetBundle!.Unload(destroyAssets: false);
+        _assetBundle = null;
+    }
 
     /// <summary>The bundle from the cache, or else downloaded again; who waits for it gets null if neither can be had.</summary>
     async Task Refetch()

@@ -45,6 +45,30 @@ public static class VisualDataAssetBundleState
         return SDK.AssetBundles.LoadCachedAssetBundle(bundleId);
     }
 
+    /// <summary>
+    /// Bundles that nothing uses and that stay loaded, the one let go longest ago first: every picture that ships, and a few more.
+    /// Reading one again costs its file and its pictures' decoding, so only what a server lists beyond these is unloaded.
+    /// </summary>
+    public static int MostIdleBundles { get; internal set; } = 24;
+
+    static readonly LinkedList<VisualDataAssetBundleContainer> idle = [];
+
+    internal static void BecameIdle(VisualDataAssetBundleContainer container)
+    {
+        // A bundle unloaded by other means, with its scene, waits no more.
+        for (var (node, next) = (idle.First, idle.First?.Next); node is not null; (node, next) = (next, next?.Next))
+            if (node.Value.AssetBundle is null) idle.Remove(node);
+        idle.Remove(container);
+        idle.AddLast(container);
+        while (idle.Count > MostIdleBundles && idle.First is { Value: var oldest })
+        {
+            idle.RemoveFirst();
+            oldest.UnloadIfIdle();
+        }
+    }
+
+    internal static void NoLongerIdle(VisualDataAssetBundleContainer container) => idle.Remove(container);
+
     static VisualDataAssetBundleContainer? Find(string? bundleId) => visualDataAssetBundleContainers.GetValueOrDefault(bundleId ?? "");
 
     static VisualDataAssetBundleContainer EnsureContainerExists(string bundleId) => Find(bundleId) ?? AddContainer(bundleId);
