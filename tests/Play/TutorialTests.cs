@@ -122,7 +122,7 @@ public class TutorialTests
     [FreshTheory]
     [InlineData(" Journey ", GameModes.Journey)]
     [InlineData("classic", GameModes.Classic)]
-    public void The_tutorial_leads_on_to_the_mode_that_the_settings_name(string mode, GameModes expected)
+    public void The_tutorial_leads_on_to_the_mode_that_the_settings_name_with_no_record_of_its_own(string mode, GameModes expected)
     {
         Driver.Start();
         Driver.UntilScene(GameScene.Name);
@@ -134,9 +134,11 @@ public class TutorialTests
             PlayTheRound(round);
         }
 
+        Assert.True(ScoreState.GetCurrentScore() > 100);
         Frames.Until(() => !Sight.Buttons.Contains("SkipTutorial"));
         Driver.UntilBank();
         Assert.Equal(expected, GameStates.GameMode);
+        Assert.Equal((0, ScoreTypes.None), (ScoreState.BestEverScore, ScoreState.LastScoreType));
     }
 
     [FreshFact]
