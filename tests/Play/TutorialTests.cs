@@ -199,6 +199,30 @@ public class TutorialTests
     }
 
     [FreshFact]
+    public void The_hint_puts_itself_away_when_the_player_picks_up_a_shape_and_waits_while_it_is_held()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
+        var hint = Stage.ActiveScene.Root.FindAll<Node>(includeInactive: true).Where(node => node.Name is "Hand" or "Ghost").ToList();
+        var raised = 0;
+        Stage.Find<TutorialIdleTimeoutCtrl>()!.onRoundTimeouts[0]!.Add(() => raised++);
+
+        Frames.Until(() => raised == 1, atMost: 16);
+        Frames.Wait(0.8);
+        Assert.Equal(2, hint.Count(node => node.Active));
+
+        var shape = Driver.Bank!.RemainingShapes.First(shape => shape.CanDrag);
+        Driver.Hold(shape.Node.Position);
+        Driver.MoveTo(shape.Node.Position + new Vector2(0, 200));
+        var shownWhileHeld = 0;
+        for (var frame = 0; frame < 16 * 60; frame++, Frames.Step(1)) shownWhileHeld += hint.Count(node => node.Active);
+        Driver.Release();
+
+        Assert.Equal((2, 0), (raised, shownWhileHeld));
+    }
+
+    [FreshFact]
     public void Skipping_outside_the_tutorial_does_nothing()
     {
         GameStates.GameMode = GameModes.Classic;
