@@ -112,6 +112,44 @@ public class ChestTests
         Assert.Equal(1, IQPuzzleProgressionState.TotalGachaReceived);
     }
 
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_earned_by_a_level_opens_on_next_level_and_then_leads_to_that_level_unless_the_settings_say_the_lobby(bool returnsToLobby)
+    {
+        LaunchWithCollection();
+        GetFtueConfigQry.Execute()!.returnToLobbyAfterFtueGacha = false;
+        var chests = GetIQPuzzleConfigQry.Execute()!.GachaConfigDataModel!;
+        (chests.journeyGachaConfig!.returnToLobbyAfterGacha, chests.classicGachaConfig!.returnToLobbyAfterGacha) = (returnsToLobby, !returnsToLobby);
+        Rounds.OpenLevel();
+        while (true)
+        {
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            Assert.Equal("game-success", GetAppStateQry.Execute());
+            var previous = Driver.Bank;
+            Driver.TapWhenReady("NextLevel");
+            if (Pending is not null) break;
+            Frames.Until(() => !previous.IsAlive());
+            Driver.UntilBank();
+        }
+
+        var won = Driver.Bank;
+        var next = JourneyState.CurrentLevelIndex;
+        Driver.UntilButton("OpenChest");
+        OpenAndCollect();
+
+        if (returnsToLobby)
+        {
+            Driver.UntilScene(LobbyState.GetMainMenuSceneName());
+            Assert.Null(IQPuzzleGachaState.GachaResultsFinishedAction);
+            return;
+        }
+
+        Frames.Until(() => !won.IsAlive(), what: "the next level");
+        Driver.UntilBank();
+        Assert.Equal((GameModes.Journey, "game", next), (GameStates.GameMode, GetAppStateQry.Execute(), JourneyState.CurrentLevelIndex));
+    }
+
     /// <summary>On a slow connection the chests' pictures come in only once the first game has begun, and that game earns a chest.</summary>
     [FreshTheory]
     [InlineData(true)]
