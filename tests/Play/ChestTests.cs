@@ -35,16 +35,7 @@ public class ChestTests
 
         // The journey's schedule gives a chest for its second level, which the next level's button opens in the game itself.
         Rounds.OpenLevel();
-        while (JourneyState.CurrentLevelIndex < 2)
-        {
-            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
-            Assert.Equal("game-success", GetAppStateQry.Execute());
-            var previous = Driver.Bank;
-            Driver.TapWhenReady("NextLevel");
-            if (Pending is not null) break;
-            Frames.Until(() => !previous.IsAlive());
-            Driver.UntilBank();
-        }
+        WinLevelsUntilAChest();
 
         Assert.Equal(GameModes.Journey, Pending!.gachaSource);
         Driver.UntilButton("OpenChest");
@@ -122,16 +113,7 @@ public class ChestTests
         var chests = GetIQPuzzleConfigQry.Execute()!.GachaConfigDataModel!;
         (chests.journeyGachaConfig!.returnToLobbyAfterGacha, chests.classicGachaConfig!.returnToLobbyAfterGacha) = (returnsToLobby, !returnsToLobby);
         Rounds.OpenLevel();
-        while (true)
-        {
-            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
-            Assert.Equal("game-success", GetAppStateQry.Execute());
-            var previous = Driver.Bank;
-            Driver.TapWhenReady("NextLevel");
-            if (Pending is not null) break;
-            Frames.Until(() => !previous.IsAlive());
-            Driver.UntilBank();
-        }
+        WinLevelsUntilAChest();
 
         var won = Driver.Bank;
         var next = JourneyState.CurrentLevelIndex;
