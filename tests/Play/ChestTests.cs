@@ -35,16 +35,7 @@ public class ChestTests
 
         // The journey's schedule gives a chest for its second level, which the next level's button opens in the game itself.
         Rounds.OpenLevel();
-        while (JourneyState.CurrentLevelIndex < 2)
-        {
-            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
-            Assert.Equal("game-success", GetAppStateQry.Execute());
-            var previous = Driver.Bank;
-            Driver.TapWhenReady("NextLevel");
-            if (Pending is not null) break;
-            Frames.Until(() => !previous.IsAlive());
-            Driver.UntilBank();
-        }
+        WinLevelsUntilAChest();
 
         Assert.Equal(GameModes.Journey, Pending!.gachaSource);
         Driver.UntilButton("OpenChest");
@@ -110,6 +101,35 @@ public class ChestTests
         Driver.UntilBank();
         Assert.Equal((GameModes.Classic, "game", 0), (GameStates.GameMode, GetAppStateQry.Execute(), ScoreState.GetCurrentScore()));
         Assert.Equal(1, IQPuzzleProgressionState.TotalGachaReceived);
+    }
+
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chest_earned_by_a_level_opens_on_next_level_and_then_leads_to_that_level_unless_the_settings_say_the_lobby(bool returnsToLobby)
+    {
+        LaunchWithCollection();
+        GetFtueConfigQry.Execute()!.returnToLobbyAfterFtueGacha = false;
+        var chests = GetIQPuzzleConfigQry.Execute()!.GachaConfigDataModel!;
+        (chests.journeyGachaConfig!.returnToLobbyAfterGacha, chests.classicGachaConfig!.returnToLobbyAfterGacha) = (returnsToLobby, !returnsToLobby);
+        Rounds.OpenLevel();
+        WinLevelsUntilAChest();
+
+        var won = Driver.Bank;
+        var next = JourneyState.CurrentLevelIndex;
+        Driver.UntilButton("OpenChest");
+        OpenAndCollect();
+
+        if (returnsToLobby)
+        {
+            Driver.UntilScene(LobbyState.GetMainMenuSceneName());
+            Assert.Null(IQPuzzleGachaState.GachaResultsFinishedAction);
+            return;
+        }
+
+        Frames.Until(() => !won.IsAlive(), what: "the next level");
+        Driver.UntilBank();
+        Assert.Equal((GameModes.Journey, "game", next), (GameStates.GameMode, GetAppStateQry.Execute(), JourneyState.CurrentLevelIndex));
     }
 
     /// <summary>On a slow connection the chests' pictures come in only once the first game has begun, and that game earns a chest.</summary>

@@ -30,6 +30,21 @@ static class Chests
         Assert.NotNull(Pending);
     }
 
+    /// <summary>Wins the level on show and goes on with its next level's button, until a won level has a chest to open first.</summary>
+    public static void WinLevelsUntilAChest()
+    {
+        while (true)
+        {
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            Assert.Equal("game-success", GetAppStateQry.Execute());
+            var previous = Driver.Bank;
+            Driver.TapWhenReady("NextLevel");
+            if (Pending is not null) return;
+            Frames.Until(() => !previous.IsAlive());
+            Driver.UntilBank();
+        }
+    }
+
     public static void BackToTheChest()
     {
         Driver.TapWhenReady("Home");

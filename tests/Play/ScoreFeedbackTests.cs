@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.ScoreModule.States;
 using Ironfern.StreakComboVisualFeedbackModule.Controllers;
+using Ironfern.TopScoreBannerModule.Controllers;
 using Ironfern.UiModule;
 
 namespace Quadrine.Tests.Play;
@@ -20,16 +21,20 @@ public class ScoreFeedbackTests
     static Label ScoreLabel => (Label)UiManager.Instance!.GetHudTargetRectTransform(ComboPointsCtrl.ScoreHudTarget)!;
 
     [FreshFact]
-    public void The_score_counts_on_only_when_the_flying_points_reach_it()
+    public void The_score_and_the_record_that_it_sets_in_the_corner_count_on_only_when_the_flying_points_reach_it()
     {
+        GameStats.IncPlayerTotalPlaySessions();
+        GameStats.IncPlayerTotalPlaySessions();
+        var corner = Stage.Find<TopScoreHudCtrl>()!.txt!;
         Rounds.ClearRows();
         var scored = ScoreState.GetCurrentScore();
         Frames.Wait(0.3);
-        Assert.Equal("0", ScoreLabel.Text);
+        Assert.Equal((scored, "0", "0"), (ScoreState.BestEverScore, ScoreLabel.Text, corner.Text));
         Assert.Contains(Stage.ActiveScene.Root.FindAll<ComboPointsCtrl>(), popup => popup.Node.Active);
 
-        Frames.Wait(1.5);
-        Assert.Equal($"{scored}", ScoreLabel.Text);
+        // The corner may not read more than the score at any frame of the count.
+        for (var frame = 0; frame < 90; frame++, Frames.Step(1)) Assert.InRange(int.Parse(corner.Text), 0, int.Parse(ScoreLabel.Text));
+        Assert.Equal(($"{scored}", $"{scored}"), (ScoreLabel.Text, corner.Text));
         Assert.DoesNotContain(Stage.ActiveScene.Root.FindAll<ComboPointsCtrl>(), popup => popup.Node.Active);
     }
 

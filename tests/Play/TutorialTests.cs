@@ -122,7 +122,7 @@ public class TutorialTests
     [FreshTheory]
     [InlineData(" Journey ", GameModes.Journey)]
     [InlineData("classic", GameModes.Classic)]
-    public void The_tutorial_leads_on_to_the_mode_that_the_settings_name(string mode, GameModes expected)
+    public void The_tutorial_leads_on_to_the_mode_that_the_settings_name_with_no_record_of_its_own(string mode, GameModes expected)
     {
         Driver.Start();
         Driver.UntilScene(GameScene.Name);
@@ -134,9 +134,11 @@ public class TutorialTests
             PlayTheRound(round);
         }
 
+        Assert.True(ScoreState.GetCurrentScore() > 100);
         Frames.Until(() => !Sight.Buttons.Contains("SkipTutorial"));
         Driver.UntilBank();
         Assert.Equal(expected, GameStates.GameMode);
+        Assert.Equal((0, ScoreTypes.None), (ScoreState.BestEverScore, ScoreState.LastScoreType));
     }
 
     [FreshFact]
@@ -194,6 +196,30 @@ public class TutorialTests
         Assert.Equal([0, 1, 0], hints);
         Frames.Wait(15);
         Assert.Equal([0, 2, 0], hints);
+    }
+
+    [FreshFact]
+    public void The_hint_puts_itself_away_when_the_player_picks_up_a_shape_and_waits_while_it_is_held()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        Frames.Until(() => Driver.Bank?.RemainingShapes.Count() == 3);
+        var hint = Stage.ActiveScene.Root.FindAll<Node>(includeInactive: true).Where(node => node.Name is "Hand" or "Ghost").ToList();
+        var raised = 0;
+        Stage.Find<TutorialIdleTimeoutCtrl>()!.onRoundTimeouts[0]!.Add(() => raised++);
+
+        Frames.Until(() => raised == 1, atMost: 16);
+        Frames.Wait(0.8);
+        Assert.Equal(2, hint.Count(node => node.Active));
+
+        var shape = Driver.Bank!.RemainingShapes.First(shape => shape.CanDrag);
+        Driver.Hold(shape.Node.Position);
+        Driver.MoveTo(shape.Node.Position + new Vector2(0, 200));
+        var shownWhileHeld = 0;
+        for (var frame = 0; frame < 16 * 60; frame++, Frames.Step(1)) shownWhileHeld += hint.Count(node => node.Active);
+        Driver.Release();
+
+        Assert.Equal((2, 0), (raised, shownWhileHeld));
     }
 
     [FreshFact]

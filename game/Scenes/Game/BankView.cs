@@ -33,6 +33,9 @@ public sealed class BankView
 
     public ShapeBankCtrl Ctrl { get; }
 
+    /// <summary>Whenever the player picks up any of the shapes.</summary>
+    public SceneEvent ShapeLifted { get; } = new();
+
     /// <summary>A controller that builds any shape's blocks under that node.</summary>
     public static ShapeUIDisplayCtrl Display(Node blocks) => new()
     {
@@ -67,6 +70,7 @@ public sealed class BankView
         var glide = new ShapeGlideCtrl { blocks = blocks };
         shape.dragStartEvent.Add(glide.Lift);
         shape.dragStartEvent.Add(() => root.Layer = Layers.HeldShape);
+        shape.dragStartEvent.Add(ShapeLifted.Invoke);
         shape.dragEndOnBankEvent.Add(glide.Return);
         shape.dragEndOnBankEvent.Add(() => root.Layer = null);
         glide.onReturned.Add(root.Add(new PlaySoundEffectFromEvent()).PlayDropInBank);

@@ -61,7 +61,7 @@ public static class GameScene
             GoalHud.Build(board),
             SpecialShapePopup.Build(),
             RoundEnd.Build(),
-            TutorialOverlay.Build(level, persistence),
+            TutorialOverlay.Build(level, persistence, bank),
             MechanicVideoPopup.Build(),
             ChestScreen.Build(clearOfBanner: IsBannerShownInGameQry.Execute()),
 

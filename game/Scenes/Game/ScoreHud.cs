@@ -11,9 +11,10 @@ static class ScoreHud
     public static Node Build()
     {
         var score = Kit.Label(TextStyle.Huge, "0").Named("Score").At(Anchor.Top, 0, -258);
-        // The score counts on only as the flying points reach it.
-        score.Add(new ScoreTextComboCtrl());
+        // The score counts on only as the flying points reach it, and a record that it sets in the corner counts with it.
+        var counting = score.Add(new ScoreTextComboCtrl());
         var best = TopScorePopups.Hud(out var chased).Pivoted(Anchor.Left).At(Anchor.TopLeft, 44, -96);
+        chased.scoreText = counting;
 
         // A tutorial always starts from nothing.
         var fromZero = new Node("TutorialStartsFromZero") { new SetScoreOnStartCtrl { scoreValue = 0 } };

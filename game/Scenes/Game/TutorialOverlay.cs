@@ -8,7 +8,10 @@ using Quadrine.Look;
 
 namespace Ironfern.Scenes.Game;
 
-/// <summary>The tutorial's round titles, its skip button and the hand that shows an idle player where the shape goes.</summary>
+/// <summary>
+/// The tutorial's round titles, its skip button and the hand that shows an idle player where the shape goes. The hand gives way to the
+/// player's own: it never starts while a shape is held, and a shape picked up puts it away at once.
+/// </summary>
 static class TutorialOverlay
 {
     const string ResourcePath = "Tutorial/Tutorial";
@@ -22,19 +25,21 @@ static class TutorialOverlay
     /// <summary>The finger rests on the lower half of the shape it carries, as a player's would.</summary>
     static readonly Vector2 FingerOnGhost = new(0, -30);
 
-    public static Node Build(LevelCtrl level, GamePersistenceCtrl persistence)
+    public static Node Build(LevelCtrl level, GamePersistenceCtrl persistence, BankView bank)
     {
         var fallback = Resources.Load<TutorialDataModel>(ResourcePath);
         var title = Kit.Label(TextStyle.Heading with { Outline = Palette.Ink }).Sized(760, 90).At(Anchor.Top, 0, -100);
         var skip = Kit.Button("SkipTutorial", "Tutorial/Skip", Palette.Slate, ButtonSize.Small).At(Anchor.Bottom, 0, 96);
-        var hand = Kit.Icon("icons/hand", HandSize).Pivoted(new Vector2(0.4f, 1)).Inactive();
+        var hand = Kit.Icon("icons/hand", HandSize).Named("Hand").Pivoted(new Vector2(0.4f, 1)).Inactive();
         var canvas = new Node("TutorialCanvas") { title, skip, hand }.OnLayer(Layers.TutorialRound);
 
         var tutorial = new GameTutorialCtrl { tutorialDataModel = fallback, levelCtrl = level, gamePersistenceCtrl = persistence };
         var info = new TutorialRoundInfoCtrl { tutorialCanvas = canvas, txtRoundTitle = title };
         // The hints follow the rounds that will be played: the bundle's when it has come, else the built-in ones.
         var rounds = (TutorialState.CurrentTutorialDataModel ?? fallback)?.gameRounds ?? [];
-        var idle = new TutorialIdleTimeoutCtrl { onRoundTimeouts = [.. rounds.Select(round => Hint(canvas, hand, round))] };
+        List<Node> shown = [hand];
+        var idle = new TutorialIdleTimeoutCtrl { onRoundTimeouts = [.. rounds.Select(round => Hint(canvas, hand, round, bank.Ctrl, shown))] };
+        bank.ShapeLifted.Add(() => PutAway(shown));
         var force = new ForceFinishTutorialCtrl();
         var nextGame = new LoadSceneCtrl { sceneNameToLoad = GameScene.Name, loadDelay = ReloadDelay };
         var lobby = new LoadSceneCtrl { sceneNameToLoad = LobbyState.GetMainMenuSceneName(), loadSceneViaLoadingScene = true };
@@ -47,7 +52,7 @@ static class TutorialOverlay
     }
 
     /// <summary>The hand carries a ghost of the round's shape from its slot to the cell it is meant for, and lets go.</summary>
-    static SceneEvent Hint(Node canvas, Image hand, GameRoundDataModel round)
+    static SceneEvent Hint(Node canvas, Image hand, GameRoundDataModel round, ShapeBankCtrl bank, List<Node> shown)
     {
         var hint = new SceneEvent();
         if (round.targetDataModel is not { shapeData: { } target } aim) return hint;
@@ -60,10 +65,13 @@ static class TutorialOverlay
             BoardView.CentreY + (GameStates.Rows / 2f - row - target.Rows / 2f) * BoardView.TileSize);
         var ghost = Ghost(target);
         canvas.Add(ghost);
+        shown.Add(ghost);
         ghost.SiblingIndex = hand.SiblingIndex;
 
         hint.Add(() =>
         {
+            if (bank.CurrentDraggableShapeCtrl is not null) return;
+
             var bankScale = new Vector2(GameServerState.GameServerConfig.GameConfig.GetValue().shapeScaleInBank);
             foreach (var part in (Node[])[hand, ghost]) part.KillTweens();
             (hand.AnchoredPosition, hand.Alpha, hand.Scale) = (from + FingerOnGhost, 0, Vector2.One);
@@ -85,6 +93,16 @@ static class TutorialOverlay
                 .Call(ghost.Hide);
         });
         return hint;
+    }
+
+    /// <summary>Stops the hand and the ghosts wherever they are in their move.</summary>
+    static void PutAway(List<Node> parts)
+    {
+        foreach (var part in parts.Where(part => part.Active))
+        {
+            part.KillTweens();
+            part.Hide();
+        }
     }
 
     /// <summary>The shape's blocks, pale, around the shape's middle.</summary>

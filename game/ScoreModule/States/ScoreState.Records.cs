@@ -51,7 +51,8 @@ public static partial class ScoreState
 
     public static string BestEverText => Translations.Get("Classic/BestEver");
 
-    public static bool IsInvalidGameMode => GameStates.GameMode is not (GameModes.None or GameModes.Classic or GameModes.Tutorial);
+    /// <summary>The records are the classic game's: the tutorial's scripted rounds set none.</summary>
+    public static bool IsInvalidGameMode => GameStates.GameMode is not (GameModes.None or GameModes.Classic);
 
     public static int GetScoreForType(ScoreTypes type) => Records.Of(type).amount;
 

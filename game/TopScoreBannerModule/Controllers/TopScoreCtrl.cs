@@ -22,6 +22,9 @@ public sealed class TopScoreCtrl : Behaviour
     ScoreTypes _lastSeenScoreType;
     bool _popupWasSeen;
 
+    /// <summary>The record that the corner is to show once the score has counted on to the points that raised it.</summary>
+    TopScoreDto? _heldForScore;
+
     public static bool ShowTopScorePopup => GameServerState.GameServerConfig.ClassicConfig.GetValue().showTopScorePopupOnStart;
 
     /// <summary>The next longer period; the best ever after a year, and for anything that is not a period.</summary>
@@ -50,9 +53,17 @@ public sealed class TopScoreCtrl : Behaviour
         topScoreNotifyPopupCtrl.TriggerPopupIn(0);
     }
 
-    protected override void OnEnabled() => ScoreEvents.ScoreBeaten += OnScoreBeaten;
+    protected override void OnEnabled()
+    {
+        ScoreEvents.ScoreBeaten += OnScoreBeaten;
+        ScoreEvents.CurrentScoreChangedHudUpdate += ShowHeldRecord;
+    }
 
-    protected override void OnDisabled() => ScoreEvents.ScoreBeaten -= OnScoreBeaten;
+    protected override void OnDisabled()
+    {
+        ScoreEvents.ScoreBeaten -= OnScoreBeaten;
+        ScoreEvents.CurrentScoreChangedHudUpdate -= ShowHeldRecord;
+    }
 
     /// <summary>
     /// The first game after the tutorial begins with the goal already seen. A game whose scene keeps the goal popup off the stage (every
@@ -71,7 +82,10 @@ public sealed class TopScoreCtrl : Behaviour
         topScoreGoalPopupCtrl.TriggerPopupIn(0);
     }
 
-    /// <summary>The amounts are read from the records, which the check has already written.</summary>
+    /// <summary>
+    /// The amounts are read from the records, which the check has already written. The corner waits for the score over the board, which
+    /// counts on only as the flying points reach it, so that the record never reads more than the score that made it.
+    /// </summary>
     void OnScoreBeaten(ScoreTypes scoreType, int amount)
     {
         if (GameStats.PlayerTotalPlaySessions < SessionsBeforeAnnouncing) return;
@@ -83,10 +97,20 @@ public sealed class TopScoreCtrl : Behaviour
             _lastSeenScoreType = ScoreState.LastScoreType;
         }
 
-        topScoreGameHud?.SetHudValues(TopScoreDtoForScoreType(GetNextScoreType(_lastSeenScoreType)));
+        _heldForScore = TopScoreDtoForScoreType(GetNextScoreType(_lastSeenScoreType));
         if (_popupWasSeen) return;
 
         ShowScoreTypePopup(ScoreState.LastScoreType);
         _popupWasSeen = true;
+    }
+
+    /// <summary>A record that the game's own score has set follows that score; the next one to beat shows at once.</summary>
+    void ShowHeldRecord()
+    {
+        if (_heldForScore is not { } record) return;
+
+        _heldForScore = null;
+        if (record.score == ScoreState.GetCurrentScore()) topScoreGameHud?.FollowScore(record);
+        else topScoreGameHud?.SetHudValues(record);
     }
 }

@@ -16,7 +16,7 @@ public class RecordTests
         [ScoreState.DailyScore, ScoreState.WeeklyScore, ScoreState.MonthlyScore, ScoreState.YearlyScore, ScoreState.BestEverScore];
 
     [FreshFact]
-    public void A_score_raises_every_record_below_it_and_announces_the_longest_but_not_in_a_journey()
+    public void A_score_raises_every_record_below_it_and_announces_the_longest_but_not_in_a_journey_or_the_tutorial()
     {
         (ScoreState.DailyScore, ScoreState.WeeklyScore) = (500, 800);
         ScoreState.MonthlyScore = ScoreState.YearlyScore = ScoreState.BestEverScore = 1000;
@@ -24,8 +24,11 @@ public class RecordTests
         ScoreEvents.ScoreBeaten += (period, amount) => beaten.Add((period, amount));
 
         foreach (var score in new[] { 500, 600, 650, 900 }) ScoreState.SetCurrentScore(score, notifyChange: false);
-        GameStates.GameMode = GameModes.Journey;
-        ScoreState.SetCurrentScore(5000, true);
+        foreach (var mode in new[] { GameModes.Journey, GameModes.Tutorial })
+        {
+            GameStates.GameMode = mode;
+            ScoreState.SetCurrentScore(5000, true);
+        }
 
         Assert.Equal([(ScoreTypes.Daily, 600), (ScoreTypes.Daily, 650), (ScoreTypes.Weekly, 900)], beaten);
         Assert.Equal([900, 900, 1000, 1000, 1000], Records);

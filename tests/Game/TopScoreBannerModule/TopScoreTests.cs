@@ -1,6 +1,8 @@
 using Ironfern.DataModels;
+using Ironfern.EventsModule;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
+using Ironfern.ScoreModule.Controllers;
 using Ironfern.ScoreModule.States;
 using Ironfern.TopScoreBannerModule.Controllers;
 using Mossgrove.Controllers;
@@ -30,8 +32,8 @@ public class TopScoreTests
         Start(total, today);
         var chasedAtStart = chased.Text;
 
-        ScoreState.SetCurrentScore(150, false);
-        ScoreState.SetCurrentScore(600, false);
+        Score(150);
+        Score(600);
 
         Assert.Equal(popups, string.Join(",", announced));
         if (total < 2) Assert.Equal(chasedAtStart, chased.Text);
@@ -44,12 +46,12 @@ public class TopScoreTests
         Start(5, 5);
         Assert.Equal("500", chased.Text);
 
-        ScoreState.SetCurrentScore(150, false);
+        Score(150);
         Assert.Equal("200", chased.Text);
-        ScoreState.SetCurrentScore(160, false);
-        ScoreState.SetCurrentScore(250, false);
-        ScoreState.SetCurrentScore(600, false);
-        ScoreState.SetCurrentScore(700, false);
+        Score(160);
+        Score(250);
+        Score(600);
+        Score(700);
 
         Assert.Equal(["Today", "This Week", "Best Ever"], announced);
         Assert.Equal("700", chased.Text);
@@ -65,10 +67,37 @@ public class TopScoreTests
         GameStates.PreviousGameMode = GameModes.Tutorial;
         Start(5, 5);
 
-        ScoreState.SetCurrentScore(150, false);
+        Score(150);
         Assert.Empty(announced);
-        ScoreState.SetCurrentScore(250, false);
+        Score(250);
         Assert.Equal(["This Week"], announced);
+    }
+
+    [FreshFact]
+    public void A_record_that_the_game_sets_shows_in_the_corner_only_as_the_score_over_the_board_counts_to_it()
+    {
+        SetRecords(100, 200, 300, 400, 500);
+        var score = new ScoreTextComboCtrl { txt = new Label() };
+        Start(5, 5, score);
+        Score(450);
+        Frames.Wait(1);
+
+        // The points of the next placement are on their way to the score.
+        ScoreState.SetCurrentScore(620, false);
+        Frames.Wait(0.5);
+        Assert.Equal(("450", "500"), (score.txt!.Text, chased.Text));
+
+        ScoreEvents.CurrentScoreChangedHudUpdate?.Invoke();
+        List<(int Score, int Corner)> frames = [];
+        for (var frame = 0; frame < 45; frame++)
+        {
+            frames.Add((int.Parse(score.txt.Text), int.Parse(chased.Text)));
+            Frames.Step(1);
+        }
+
+        Assert.All(frames, shown => Assert.InRange(shown.Corner, 500, Math.Max(500, shown.Score)));
+        Assert.Contains(frames, shown => shown.Corner is > 500 and < 620);
+        Assert.Equal(("620", "620"), (score.txt.Text, chased.Text));
     }
 
     [FreshTheory]
@@ -97,6 +126,13 @@ public class TopScoreTests
     public void The_record_after_a_period_is_the_next_longer_one(ScoreTypes period, ScoreTypes next) =>
         Assert.Equal(next, TopScoreCtrl.GetNextScoreType(period));
 
+    /// <summary>A placement's points, and their landing on the score over the board.</summary>
+    static void Score(int score)
+    {
+        ScoreState.SetCurrentScore(score, false);
+        ScoreEvents.CurrentScoreChangedHudUpdate?.Invoke();
+    }
+
     static void SetRecords(params int[] amounts)
     {
         foreach (var (type, amount) in Periods.Zip(amounts)) ScoreStateRecord(type, amount);
@@ -114,7 +150,7 @@ public class TopScoreTests
         }
     }
 
-    void Start(int totalSessions, int sessionsToday)
+    void Start(int totalSessions, int sessionsToday, ScoreTextComboCtrl? score = null)
     {
         // Sessions of earlier days count towards the total only.
         GameStats.LoadValues();
@@ -142,7 +178,7 @@ public class TopScoreTests
         };
         notifyScale._onTweenInCompleted.Add(notify.TriggerVfxForLastScoreType);
         var goal = new TopScoreGoalPopupCtrl { headerText = goalHeader, scoreText = null, iconImage = null, tweenCtrl = goalFace, _rectTransform = goalFace };
-        var hud = new TopScoreHudCtrl { topScorePanel = null, iconImage = new Image(), txt = chased };
+        var hud = new TopScoreHudCtrl { topScorePanel = null, iconImage = new Image(), txt = chased, scoreText = score };
         var ctrl = new TopScoreCtrl
         {
             topScoreGoalPopupCtrl = goal,
@@ -156,7 +192,7 @@ public class TopScoreTests
         };
         Fresh.Place(new Node
         {
-            banner, period, chased, goalHeader, hud, hud.iconImage,
+            banner, period, chased, goalHeader, hud, hud.iconImage, new Node("Score") { score is null ? [] : [score, score.txt!] },
             new Node("Popups") { notify, goal, notifyFace.With(notifyScale).With([.. effects]), goalFace },
             ctrl,
         });
