@@ -117,7 +117,8 @@ public class KillTests
     /// <summary>Slows every rename from the moment the game is lost, ahead of the bank, which credits the chest as it hears of it.</summary>
     static void SlowRenamesAsTheGameIsLost(Action? then = null) => GameEvents.NoMoreRevives = (() =>
     {
-        Installation.SlowRenames(TimeSpan.FromSeconds(1.5));
+        // Held until the kill.
+        _ = FaultyDisk.SlowRenames(TimeSpan.FromSeconds(1.5));
         then?.Invoke();
     }) + GameEvents.NoMoreRevives;
 

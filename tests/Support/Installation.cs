@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quadrine.Tests;
 
 /// <summary>One data folder on which a test launches the program several times, each time in a process of its own.</summary>
@@ -39,41 +37,6 @@ public sealed class Installation : IDisposable
         { IsBackground = true };
         watch.Start();
     }
-
-    /// <summary>
-    /// Within a launch: from now on each rename that the process makes waits this long before it happens, so that a kill can land
-    /// between the temporary of a write and its replacing the file. Every thread is held so, as a slow disk would hold it.
-    /// </summary>
-    public static void SlowRenames(TimeSpan delay)
-    {
-        const string Renames = "rename,renameat,renameat2";
-        var tracer = new ProcessStartInfo("strace")
-        {
-            ArgumentList = { "-f", "-qq", "-o", "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={Renames}" },
-        };
-        tracer.ArgumentList.Add("-e");
-        tracer.ArgumentList.Add($"inject={Renames}:delay_enter={(long)delay.TotalMicroseconds}");
-        Process.Start(tracer);
-
-        var waited = Stopwatch.StartNew();
-        while (!EveryThreadTraced())
-        {
-            if (waited.Elapsed > TimeSpan.FromSeconds(10)) throw new InvalidOperationException("strace did not take hold of the process.");
-            Thread.Sleep(10);
-        }
-    }
-
-    static bool EveryThreadTraced() => Directory.EnumerateDirectories("/proc/self/task").All(thread =>
-    {
-        try
-        {
-            return !File.ReadAllText(Path.Combine(thread, "status")).Contains("TracerPid:\t0\n", StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-    });
 
     public void Dispose() => folder.Dispose();
 
