@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quadrine.Tests;
 
@@ -10,11 +11,15 @@ public sealed class FaultyDisk : IDisposable
 {
     const string Renames = "rename,renameat,renameat2";
     const string Deletions = "unlink,unlinkat";
+    const int SetTracer = 0x59616d61;
+    const nint AnyTracer = -1;
 
     readonly Process tracer;
 
     FaultyDisk(string calls, string fault)
     {
+        // Many systems let a process be traced only by its ancestors, and the tracer is a child of this one.
+        _ = prctl(SetTracer, AnyTracer, 0, 0, 0);
         tracer = Process.Start(new ProcessStartInfo("strace")
         {
             ArgumentList = { "-f", "-qq", "-o", "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={calls}", "-e", $"inject={calls}:{fault}" },
@@ -61,4 +66,7 @@ public sealed class FaultyDisk : IDisposable
             return true;
         }
     }
+
+    [DllImport("libc")]
+    static extern int prctl(int option, nint arg2, nint arg3, nint arg4, nint arg5);
 }
