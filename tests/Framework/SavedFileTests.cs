@@ -67,11 +67,15 @@ public class SavedFileTests
         File.SetAttributes(FilePath, FileAttributes.Normal);
     }
 
-    /// <summary>A read-only file stands for a full disk: its writes fail until the player makes room, here before the game closes.</summary>
+    /// <summary>
+    /// A read-only file stands for a full disk: its writes fail until the player makes room, here before the game closes. A clear after
+    /// that drops the failed text even when its deletion fails too, which leaves the file as it was.
+    /// </summary>
     [Theory]
-    [InlineData(false, "latest")]
-    [InlineData(true, "")]
-    public void A_save_that_failed_reaches_the_disk_at_the_close_unless_the_file_was_cleared_since(bool cleared, string onDisk)
+    [InlineData("", "latest")]
+    [InlineData("cleared", "")]
+    [InlineData("not deleted", "kept")]
+    public void A_save_that_failed_reaches_the_disk_at_the_close_unless_the_file_was_cleared_since(string clear, string onDisk)
     {
         using var installation = new Installation();
         installation.Launch(() =>
@@ -86,7 +90,13 @@ public class SavedFileTests
             Assert.Equal(("latest", "kept"), (store.LoadData(), File.ReadAllText(FilePath)));
 
             File.SetAttributes(FilePath, FileAttributes.Normal);
-            if (cleared) store.Clear();
+            if (clear == "cleared") store.Clear();
+            if (clear == "not deleted")
+            {
+                // Whether the store throws or logs the failed deletion is its own affair; what the player gets back is not.
+                using (FaultyDisk.FailDeletions()) _ = Record.Exception(store.Clear);
+                Assert.Equal("kept", store.LoadData());
+            }
         });
 
         Assert.Equal(onDisk, installation.Launch(() => NewStore().LoadData()));

@@ -97,8 +97,9 @@ public class HostileServerTests
         // The complaints that a spoiled answer earns are the game's to log, and play must go on; any other error line is a fault.
         foreach (var line in Complaints(target, fault)) Fresh.AllowError(line);
 
-        var outside = Directory.CreateTempSubdirectory("outside-").FullName;
+        // Beside the data folder, in the test's own folder, which goes with it even when the run is stopped.
         var around = Path.GetDirectoryName(Path.GetFullPath(App.DataFolder))!;
+        var outside = Directory.CreateDirectory(Path.Combine(around, "outside")).FullName;
         var aroundBefore = Listing(around);
         using var server = OverSocket(fault) ? new LoopbackHost(Backend.Server, LoopbackHost.FreePort()) : null;
         using var elsewhere = OverSocket(fault) ? new Elsewhere() : null;

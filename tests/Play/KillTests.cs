@@ -2,6 +2,10 @@ using System.Diagnostics;
 using Ironfern.AppModule.Queries;
 using Ironfern.EventsModule;
 using Ironfern.GamePersistenceModule.States;
+using Ironfern.Game.Constants;
+using Ironfern.Game.Controllers;
+using Ironfern.IQPuzzleModule.Constants;
+using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.IQPuzzleModule.States;
 using Ironfern.ScoreModule.States;
 
@@ -39,17 +43,21 @@ public class KillTests
         }
     }
 
-    /// <summary>The moment the save of a lost game is gone, the points that the game paid into the chest must be on the disk too.</summary>
-    [Fact]
-    public void A_classic_game_killed_as_its_save_is_cleared_keeps_its_chest_points()
+    /// <summary>
+    /// The moment the save of a lost game is gone, the points that the game paid into the chest must be on the disk too, whether or not
+    /// the game earned a chest, whose own save would carry them. Renames are slow, so a write still under way beside the game is not
+    /// done by then.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_classic_game_killed_as_its_save_is_cleared_keeps_its_chest_points(bool earnsChest)
     {
         using var installation = new Installation();
         var score = installation.Launch<int>(() =>
         {
-            Chests.LaunchWithCollection();
-
-            // The first game after the tutorial is offered no revive, so its loss clears the save and credits the chest at once.
-            Rounds.OpenAfterTutorial();
+            StartAClassicGameToLose(earnsChest);
+            SlowRenamesAsTheGameIsLost();
             GameEvents.TriggerClearSave += () => Installation.Kill(ScoreState.GetCurrentScore());
             while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
             throw new InvalidOperationException("The lost game's save was never cleared.");
@@ -59,9 +67,60 @@ public class KillTests
         {
             Rounds.Launch();
             Assert.False(GamePersistenceState.HasClassicSessionData);
-            Assert.Equal(score, IQPuzzleProgressionState.CumulativeScoreSinceLastClassicGachaReceived);
+            Assert.Equal((score, earnsChest), (IQPuzzleProgressionState.CumulativeScoreSinceLastClassicGachaReceived, IQPuzzleProgressionState.HasPendingGachaResults));
         });
     }
+
+    /// <summary>
+    /// Killed while the points of its loss are on their way to the disk, the game is still saved without its losing move; continued and
+    /// lost again, it has paid its final score into the chest once.
+    /// </summary>
+    [Fact]
+    public void A_classic_game_killed_as_its_points_are_written_pays_them_once_when_continued()
+    {
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            StartAClassicGameToLose(earnsChest: false);
+            var progression = Path.Combine(App.DataFolder, IQPuzzleConstants.DataDirectoryPath);
+            SlowRenamesAsTheGameIsLost(then: () =>
+                Installation.KillWhen(() => Directory.EnumerateFiles(progression, ".*.tmp").Any(), result: 0));
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            Frames.Wait(10);
+            throw new InvalidOperationException("The lost game's points were never written.");
+        });
+
+        var (replayed, credited) = installation.Launch(() =>
+        {
+            Rounds.Launch();
+            Assert.True(GamePersistenceState.HasClassicSessionData, "The lost game's save went before its points reached the disk.");
+            Rounds.StartWith("ContinueClassic");
+            while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            return (ScoreState.GetCurrentScore(), IQPuzzleProgressionState.CumulativeScoreSinceLastClassicGachaReceived);
+        });
+
+        Assert.Equal(replayed, credited);
+    }
+
+    /// <summary>Past the tutorial, with the collection's pictures in; the first game is offered no revive, so its loss is final.</summary>
+    static void StartAClassicGameToLose(bool earnsChest)
+    {
+        Chests.LaunchWithCollection();
+        if (!earnsChest)
+        {
+            foreach (var chance in GetIQPuzzleConfigQry.Execute()!.GachaConfigDataModel!.classicGachaConfig!.probabilities) chance.maxCumulativeScore = 0;
+        }
+
+        Rounds.OpenAfterTutorial();
+    }
+
+    /// <summary>Slows every rename from the moment the game is lost, ahead of the bank, which credits the chest as it hears of it.</summary>
+    static void SlowRenamesAsTheGameIsLost(Action? then = null) => GameEvents.NoMoreRevives = (() =>
+    {
+        // Held until the kill.
+        _ = FaultyDisk.SlowRenames(TimeSpan.FromSeconds(1.5));
+        then?.Invoke();
+    }) + GameEvents.NoMoreRevives;
 
     /// <summary>Continues the saved game, checks it against the position before the kill, and dies again after a few moves.</summary>
     static Kill PlayThenDie(Kill? previous, int moves, int frames)

@@ -26,6 +26,18 @@ public sealed class Installation : IDisposable
 
     public static void Kill() => ChildMain.Kill(null);
 
+    /// <summary>Within a launch: ends it as <see cref="Kill{T}"/> does, from a thread of its own, the moment the condition holds.</summary>
+    public static void KillWhen<T>(Func<bool> condition, T result)
+    {
+        var watch = new Thread(() =>
+        {
+            while (!condition()) Thread.Sleep(2);
+            Kill(result);
+        })
+        { IsBackground = true };
+        watch.Start();
+    }
+
     public void Dispose() => folder.Dispose();
 
     string Run(Delegate body)

@@ -56,6 +56,10 @@ public sealed class GachaProgressionDataModel
     public uint classicCurrentProbabilityGachaReceived;
     public int cumulativeScoreSinceLastClassicGachaReceived;
     public int classicProbabilityIndex;
+
+    /// <summary>The classic game that last paid into the chest, by its number among the games played (-1 for none), and what it paid.</summary>
+    public int creditedClassicGame = -1;
+    public int creditedClassicScore;
 }
 
 public sealed class IQPuzzleFtueProgressionDataModel

@@ -25,26 +25,23 @@ public static class TriggerGameFinishedGachaActionsCmd
         if (GetClassicGachaCurrentProbabilityContainerQry.Execute() is not { } chance) return;
 
         var score = ScoreState.GetCurrentScore();
-        if (score >= chance.minimumScoreRequiredForGachaChance) IQPuzzleProgressionState.IncrementCumulativeScore(TakeUncredited(score));
+        if (score >= chance.minimumScoreRequiredForGachaChance) CreditOnce(score);
         if (!GetClassicGachaEarnedQry.Execute() || GetActiveClassicGachaScheduleQry.Execute() is not { } schedule) return;
 
         var opened = IQPuzzleProgressionState.TotalClassicGachaReceived;
         CreatePendingClassicGachaCmd.Execute(GetGachaRewardScheduleContainerForClassicGachaReceivedQry.Execute(opened, schedule).gachaRarity);
     }
 
-    /// <summary>
-    /// A revived game is lost more than once, perhaps with a restart in between, yet each of its points counts once. The record of
-    /// what was credited is on disk before the progression file that it credits, so a crash cannot leave the points to be counted again.
-    /// </summary>
-    static int TakeUncredited(int score)
+    /// <summary>A revived game is lost more than once, perhaps with a restart in between, yet each of its points counts once.</summary>
+    static void CreditOnce(int score)
     {
         var game = GameStats.PlayerTotalPlaySessions;
-        var credited = Prefs.GetInt(CreditedGameKey, -1) == game ? Prefs.GetInt(CreditedScoreKey) : 0;
-        Prefs.SetInt(CreditedGameKey, game);
-        Prefs.SetInt(CreditedScoreKey, score);
-        Prefs.Save();
-        return Math.Max(score - credited, 0);
+        var credited = IQPuzzleProgressionState.ClassicScoreCreditedTo(game) ?? CreditedInPreferences(game);
+        IQPuzzleProgressionState.CreditClassicScore(game, score, credited);
     }
+
+    /// <summary>Saves from before the collection's progression kept the record of a credit hold it in the preferences.</summary>
+    static int CreditedInPreferences(int game) => Prefs.GetInt(CreditedGameKey, -1) == game ? Prefs.GetInt(CreditedScoreKey) : 0;
 
     static void HandleJourney()
     {

@@ -93,6 +93,20 @@ public static partial class IQPuzzleProgressionState
         Save();
     }
 
+    /// <summary>What the classic game numbered <paramref name="game"/> has paid into the chest; null when no game has paid since this was kept here.</summary>
+    public static int? ClassicScoreCreditedTo(int game) =>
+        Gacha.creditedClassicGame < 0 ? null : Gacha.creditedClassicGame == game ? Gacha.creditedClassicScore : 0;
+
+    /// <summary>
+    /// Pays in what a classic game's final score has not paid before. The record of what the game has paid is saved in the same write
+    /// as its points, so that no kill can keep the one without the other.
+    /// </summary>
+    public static void CreditClassicScore(int game, int score, int credited)
+    {
+        (Gacha.creditedClassicGame, Gacha.creditedClassicScore) = (game, Math.Max(score, credited));
+        IncrementCumulativeScore(Math.Max(score - credited, 0));
+    }
+
     public static void IncrementCumulativeScore(int scoreAdded)
     {
         Gacha.cumulativeScoreSinceLastClassicGachaReceived = CappedSum(CumulativeScoreSinceLastClassicGachaReceived, scoreAdded);

@@ -101,6 +101,19 @@ public class CollectionRulesTests
         Assert.Equal((550, false), (Progress.CumulativeScoreSinceLastClassicGachaReceived, Progress.HasPendingGachaResults));
     }
 
+    [FreshFact]
+    public void Points_that_an_older_version_recorded_in_the_preferences_are_not_credited_again()
+    {
+        Start().GachaConfigDataModel!.classicGachaConfig!.probabilities[0].maxCumulativeScore = 0;
+        GameStats.IncPlayerTotalPlaySessions();
+        Prefs.SetInt(App.Identifier + "-chest-credited-game", GameStats.PlayerTotalPlaySessions);
+        Prefs.SetInt(App.Identifier + "-chest-credited-score", 300);
+
+        FinishClassic(350);
+
+        Assert.Equal(50, Progress.CumulativeScoreSinceLastClassicGachaReceived);
+    }
+
     [Fact]
     public void Points_credited_just_before_a_kill_are_not_credited_again_when_the_revived_game_ends()
     {

@@ -99,7 +99,8 @@ public class ComboPopupTests
 
     /// <summary>
     /// The game's own praise, drawn without its rim, shade and sparks, so that only the letters are looked at: nearly all their coloured
-    /// pixels lie near the shape's hue, and they run from pale at the top to full at the foot, as the golden praise does.
+    /// pixels lie near the shape's hue, and they have the light and shade of the golden praise (the praise in white, which keeps the
+    /// scene's own colours): as pale at the top, as full at the foot and as bright.
     /// </summary>
     [FreshTheory]
     [InlineData(ShapeColor.Blue)]
@@ -112,33 +113,50 @@ public class ComboPopupTests
     [InlineData(ShapeColor.Gold)]
     public void Praise_letters_show_the_shapes_hue_from_pale_tops_to_full_feet(ShapeColor shapeColor)
     {
-        const float NearHue = 20;
+        const float NearHue = 20, SameShade = 0.08f;
+        var golden = Shade(LettersOfPraise(Color.White));
+        Assert.True(golden.Foot - golden.Top > 0.3f, $"The golden praise runs from saturation {golden.Top:F2} to {golden.Foot:F2}.");
+
         var tint = ColorPaletteLut.BuiltIn.GetTintColor(shapeColor);
+        var letters = LettersOfPraise(tint);
+        var hue = tint.ToHsv().Hue;
+        var coloured = letters.Where(it => it.Hsv.Saturation > 0.3f).ToList();
+        var nearHue = coloured.Count(it => 180 - Math.Abs(Math.Abs(it.Hsv.Hue - hue) - 180) < NearHue);
+        Assert.True(nearHue > 0.95 * coloured.Count, $"{nearHue} of {coloured.Count} coloured pixels near {hue:F0} degrees");
+
+        var shade = Shade(letters);
+        Assert.True(
+            Math.Abs(shade.Top - golden.Top) < SameShade && Math.Abs(shade.Foot - golden.Foot) < SameShade && Math.Abs(shade.Value - golden.Value) < SameShade,
+            $"saturation {shade.Top:F2} at the top and {shade.Foot:F2} at the foot, brightness {shade.Value:F2}; the golden praise has {golden.Top:F2}, {golden.Foot:F2} and {golden.Value:F2}");
+    }
+
+    /// <summary>The bright pixels of one praise, its letters, with their rows (row 0 is the picture's bottom).</summary>
+    static List<(int Y, (float Hue, float Saturation, float Value) Hsv)> LettersOfPraise(Color color)
+    {
         var praise = Fresh.Place(ComboPopups.PraiseText());
-        praise.Find<FeedbackTextCtrl>()!.Spawn(Vector2.Zero, "Super!", tint);
+        praise.Find<FeedbackTextCtrl>()!.Spawn(Vector2.Zero, "Super!", color);
         var word = praise.Find<Label>()!;
         (word.Outline, word.Shadow) = (null, null);
         praise.FindAll<Particles>().ForEach(sparks => sparks.Hide());
         Frames.Wait(0.5f);
 
         var picture = Renderer.Capture();
+        praise.DestroyNow();
         var letters = (from y in Enumerable.Range(0, picture.Height)
                        from x in Enumerable.Range(0, picture.Width)
                        let hsv = picture.GetPixel(x, y).ToHsv()
                        where hsv.Value > 0.5f
                        select (y, hsv)).ToList();
         Assert.True(letters.Count > 2000, $"{letters.Count} pixels of letters");
+        return letters;
+    }
 
-        var hue = tint.ToHsv().Hue;
-        var coloured = letters.Where(it => it.hsv.Saturation > 0.3f).ToList();
-        var nearHue = coloured.Count(it => 180 - Math.Abs(Math.Abs(it.hsv.Hue - hue) - 180) < NearHue);
-        Assert.True(nearHue > 0.95 * coloured.Count, $"{nearHue} of {coloured.Count} coloured pixels near {hue:F0} degrees");
-
-        // A picture's row 0 is its bottom.
-        var (foot, top) = (letters.Min(it => it.y), letters.Max(it => it.y));
-        float Saturation(Func<int, bool> rows) => letters.Where(it => rows(it.y)).Average(it => it.hsv.Saturation);
-        var (pale, full) = (Saturation(y => y > top - (top - foot) / 4), Saturation(y => y < foot + (top - foot) / 4));
-        Assert.True(full - pale > 0.3f, $"saturation {pale:F2} at the top, {full:F2} at the foot");
+    /// <summary>The letters' saturation in their top and bottom quarters, and their mean brightness.</summary>
+    static (float Top, float Foot, float Value) Shade(List<(int Y, (float Hue, float Saturation, float Value) Hsv)> letters)
+    {
+        var (foot, top) = (letters.Min(it => it.Y), letters.Max(it => it.Y));
+        float Saturation(Func<int, bool> rows) => letters.Where(it => rows(it.Y)).Average(it => it.Hsv.Saturation);
+        return (Saturation(y => y > top - (top - foot) / 4), Saturation(y => y < foot + (top - foot) / 4), letters.Average(it => it.Hsv.Value));
     }
 
     [FreshFact]

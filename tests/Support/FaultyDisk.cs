@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Quadrine.Tests;
+
+/// <summary>
+/// Within a test's own process: its calls on files fail or wait, as on a slow or failing disk, from every thread, until it is disposed.
+/// The process is traced by <c>strace</c>, which takes hold of every thread before this returns.
+/// </summary>
+public sealed class FaultyDisk : IDisposable
+{
+    const string Renames = "rename,renameat,renameat2";
+    const string Deletions = "unlink,unlinkat";
+    const int SetTracer = 0x59616d61;
+    const nint AnyTracer = -1;
+
+    readonly Process tracer;
+
+    FaultyDisk(string calls, string fault)
+    {
+        // Many systems let a process be traced only by its ancestors, and the tracer is a child of this one.
+        _ = prctl(SetTracer, AnyTracer, 0, 0, 0);
+        tracer = Process.Start(new ProcessStartInfo("strace")
+        {
+            ArgumentList = { "-f", "-qq", "-o", "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={calls}", "-e", $"inject={calls}:{fault}" },
+        })!;
+        WaitUntil(traced: true);
+    }
+
+    /// <summary>Each rename waits this long before it happens, so that a kill can land between a write's temporary and its file.</summary>
+    public static FaultyDisk SlowRenames(TimeSpan delay) => new(Renames, $"delay_enter={(long)delay.TotalMicroseconds}");
+
+    /// <summary>Every deletion of a file fails with an input/output error.</summary>
+    public static FaultyDisk FailDeletions() => new(Deletions, "error=EIO");
+
+    public void Dispose()
+    {
+        // Asked to end, it lets go of every thread first.
+        using (var ending = Process.Start("kill", ["-TERM", $"{tracer.Id}"])) ending.WaitForExit();
+        tracer.WaitForExit();
+        WaitUntil(traced: false);
+        tracer.Dispose();
+    }
+
+    static void WaitUntil(bool traced)
+    {
+        var waited = Stopwatch.StartNew();
+        while (traced ? !Threads().All(IsTraced) : Threads().Any(IsTraced))
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(10)) throw new InvalidOperationException($"The process is {(traced ? "not yet" : "still")} traced.");
+            Thread.Sleep(10);
+        }
+    }
+
+    static IEnumerable<string> Threads() => Directory.EnumerateDirectories("/proc/self/task");
+
+    /// <summary>A thread that has just ended counts as held; the next look no longer sees it.</summary>
+    static bool IsTraced(string thread)
+    {
+        try
+        {
+            return !File.ReadAllText(Path.Combine(thread, "status")).Contains("TracerPid:\t0\n", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
+    [DllImport("libc")]
+    static extern int prctl(int option, nint arg2, nint arg3, nint arg4, nint arg5);
+}
