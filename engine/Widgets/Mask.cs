@@ -13,8 +13,8 @@ public class Mask(string? name = null) : Node(name)
     public Sprite? Shape { get; set; }
 
     /// <summary>
-    /// On: the shape is opaque wherever the mask crosses the screen, and only fades what reaches past it into the margins of a wider
-    /// window; so it is left out, with the layer that it costs, while the window shows no margins beside the screen.
+    /// On: the shape is used only while the window shows margins beside the screen, to soften the mask's ends where they meet them;
+    /// a window of the screen's own shape ends them at its edges, and is spared the layer that the shape costs.
     /// </summary>
     public bool ShapedOnlyInMargins { get; set; }
 

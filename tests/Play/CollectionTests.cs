@@ -32,8 +32,9 @@ public class CollectionTests
         Driver.UntilState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIHide);
 
         var strawberry = Tile("strawberry");
-        Frames.Until(() => strawberry.puzzleCompletePreview!.ActiveInHierarchy, what: "the finished strawberry on its tile");
-        Assert.False(strawberry.puzzleProgressPreview!.ActiveInHierarchy);
+        Frames.Until(() => !strawberry.puzzleProgressPreview!.Active, what: "the finished strawberry on its tile");
+        Assert.True(strawberry.puzzleCompletePreview!.ActiveInHierarchy);
+        Assert.Equal(1, strawberry.puzzleCompletePreview.Alpha);
         Assert.Equal("6/6", strawberry.progressText!.Text);
 
         // Its grand-prize pieces soar from the tile and land on the grand prize.

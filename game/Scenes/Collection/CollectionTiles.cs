@@ -46,7 +46,8 @@ static class CollectionTiles
 
     /// <summary>
     /// The card, whose button opens the puzzle. Its sequences swap the previews and celebrate; they use no entrances, which would
-    /// fade the finished picture out as they are made.
+    /// fade the finished picture out as they are made. The finished picture fades in over the progress, which it hides once it covers
+    /// it, so that the well is never bare.
     /// </summary>
     static T Card<T>(Func<Button, T> make, float width, float height, float side, float radius, out Node card, out Node body)
         where T : PuzzleCollectionInstanceCtrl
@@ -87,8 +88,7 @@ static class CollectionTiles
 
         var completed = Sequence.Of(
             Step.ScaleTo(pictureArea, 0.86f, 0.22f, Ease.InQuad),
-            Step.Do(tile.ShowCompletePreview),
-            Step.Fade(complete, from: 0, to: 1, seconds: 0.25f).WithNext(),
+            Step.Fade(complete, from: 0, to: 1, seconds: 0.25f).OnStart(complete.Show).OnDone(tile.ShowCompletePreview).WithNext(),
             Step.Fade(glow, from: 0, to: 1, seconds: 0.3f).OnStart(glow.Show).WithNext(),
             Step.Play(sparkles).WithNext(),
             Step.Scale(pictureArea, 0.86f, 1.08f, 0.3f, Ease.OutBack),

@@ -42,7 +42,7 @@ sealed class EndScreen
         ]);
         Revealed = reveal.onSequenceComplete;
 
-        Buttons = new Node("Buttons").Sized(1080, 170).At(Anchor.Bottom, 0, 290).Inactive();
+        Buttons = new Node("Buttons").Sized(1080, 170).At(Anchor.Bottom, 0, 255).Inactive();
         Buttons.Add(Sequence.OnEnable(Step.FadeIn(Buttons).WithNext(), Step.SlideIn(Buttons, 0, -160, ease: Ease.OutBack)));
         Root = new Node(name) { reveal, Sounds, garden, Sky, Kit.Column(32, rows).At(0, 50), title, Buttons }.Inactive();
     }

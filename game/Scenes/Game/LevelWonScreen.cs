@@ -91,6 +91,6 @@ static class LevelWonScreen
             Kit.Icon("icons/star", 330).At(0, 10),
         ];
         var land = Sequence.OnEnable([Step.Pause(0.35f), .. stars.Select(star => Step.PopIn(star, 0.24f))]);
-        return new Node("Stars") { land, Celebration.Halo(out _), stars }.Sized(760, 380);
+        return new Node("Stars") { land, Celebration.Halo(out _), stars }.Sized(760, 340);
     }
 }

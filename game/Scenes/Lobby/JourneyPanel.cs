@@ -13,22 +13,16 @@ sealed class JourneyPanel
     const float PagesY = 66;
     const float DotsY = -428;
 
-    /// <summary>
-    /// How far the strip of pages reaches past each side of the screen. A window wider than the screen shows the neighbouring pages
-    /// whole, fading into the garden, in place of a cut at the screen's edge; "kit/fade-sides" is opaque over the screen's width of
-    /// this strip.
-    /// </summary>
-    const float StripReach = 1200;
-    const float StripWidth = Screen.Width + 2 * StripReach;
-
     /// <param name="classicButtons">They are locked while a finished journey waits for its reveal.</param>
     public JourneyPanel(LoadSceneCtrl toGame, Button[] classicButtons)
     {
         var buttons = JourneyButtons.Build(toGame, classicButtons, out var journey);
-        var slots = new Row("Slots") { Padding = new Margins((StripWidth - JourneyPages.Pitch) / 2, 0) };
+        var slots = new Row("Slots") { Padding = new Margins((Screen.Size.X - JourneyPages.Pitch) / 2, 0) };
+
+        // A wider window shows only the garden beside the game, so the neighbouring pages end at the screen's sides; there they fade
+        // out rather than stop at a line in mid-air.
         var view = new ObservableScrollRect("Carousel")
         {
-            Bleeds = true,
             Shape = Sprites.Get("kit/fade-sides"),
             ShapedOnlyInMargins = true,
             Content = slots.Pivoted(Anchor.Left).At(Anchor.Left),
@@ -38,7 +32,6 @@ sealed class JourneyPanel
             WheelStep = JourneyPages.Pitch,
         };
 
-        var onScreen = new Node("OnScreen").Sized(Screen.Size.X, JourneyPages.Side + 100).At(0, PagesY);
         var dots = new PaginationIndicatorCtrl { pageContainer = Dots, pageTemplate = PageDot.Build };
         dots.carousel = Carousel = new EndlessScrollSlotListCtrl
         {
@@ -52,7 +45,7 @@ sealed class JourneyPanel
             sagaChapterSlotTemplate = JourneyPages.Slot,
             sagaChapterTemplate = JourneyPages.Page,
             sagaJourneyCompletedTemplate = JourneyPages.PreviousJourney,
-            mainScreenRectTransform = onScreen,
+            mainScreenRectTransform = view,
             maxMagnitudeForSnap = 500,
             snapSpeed = 9,
         };
@@ -60,7 +53,7 @@ sealed class JourneyPanel
         slots.Add(GridReveal.Build().OutsideLayout());
         var reveal = JourneyReveal.Build(Banner, Dots, out var transition);
         Carousel.lobbyBannerTransitionCtrl = transition;
-        var pages = view.Sized(StripWidth, JourneyPages.Side + 100).At(0, PagesY);
+        var pages = view.Sized(Screen.Size.X, JourneyPages.Side + 100).At(0, PagesY);
         var bannerPlace = new Node("BannerPlace") { Banner.Root }.Sized(0).At(0, BannerY);
         var dotsPlace = new Node("DotsPlace") { Dots }.Sized(0).At(0, DotsY);
         var offline = OfflineNotice().Inactive();
@@ -81,7 +74,6 @@ sealed class JourneyPanel
                 offlineObjectsToHide = journeyView,
             },
             pages,
-            onScreen,
             bannerPlace,
             dotsPlace,
             buttons,

@@ -108,6 +108,28 @@ public class CollectionTileTests
     }
 
     [FreshFact]
+    public void A_finished_picture_fades_in_over_the_progress_without_a_flash_or_a_bare_well()
+    {
+        Progress.SetPuzzleUnlockValue(1000);
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+        var (progress, complete) = (tile.puzzleProgressPreview!, tile.puzzleCompletePreview!);
+
+        tile.PlayPuzzleCompleteSequence();
+        List<(float Finished, bool Progress)> frames = [];
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames.Step();
+            frames.Add((complete.Active ? complete.Alpha : 0, progress.Active));
+        }
+
+        var finished = frames.Select(frame => frame.Finished).ToList();
+        Assert.Equal(finished.Order(), finished);
+        Assert.Equal(1, finished[^1]);
+        Assert.All(frames.Where(frame => frame.Finished < 1), frame => Assert.True(frame.Progress));
+        Assert.False(frames[^1].Progress);
+    }
+
+    [FreshFact]
     public void A_template_without_its_tile_is_logged_and_left_out()
     {
         Fresh.ExpectError("[IQPuzzleCollectionScreenCtrl]-[CreatePuzzle] Empty does not have a PuzzleCollectionInstanceCtrl component.");
