@@ -38,15 +38,16 @@ public class ChestTests
         WinLevelsUntilAChest();
 
         Assert.Equal(GameModes.Journey, Pending!.gachaSource);
+        var won = Driver.Bank;
+        var next = JourneyState.CurrentLevelIndex;
         Driver.UntilButton("OpenChest");
         Assert.Equal(GameModes.Journey, GameStates.GameMode);
         OpenAndCollect();
 
-        // This config sends the player back to the lobby after a chest.
-        Driver.UntilScene(LobbyState.GetMainMenuSceneName());
-        Assert.Equal(2, IQPuzzleProgressionState.TotalGachaReceived);
-        Frames.Wait(3);
-        Assert.Equal(0, IQPuzzleProgressionState.IQPuzzleProgressionDataModel.piecesUnlockedSinceLastMainMenuIndicators);
+        // The shipped settings lead on to the level whose button opened the chest; only the first chest of all returns to the lobby.
+        Frames.Until(() => !won.IsAlive(), what: "the next level");
+        Driver.UntilBank();
+        Assert.Equal((2, "game", next), (IQPuzzleProgressionState.TotalGachaReceived, GetAppStateQry.Execute(), JourneyState.CurrentLevelIndex));
     }
 
     [FreshFact]
