@@ -6,7 +6,7 @@ namespace Quadrine.Engine;
 public static class Worker
 {
     /// <summary>What the close waits at most for the jobs under way: one that never ends must not keep the game from closing.</summary>
-    static readonly TimeSpan LongestDrain = TimeSpan.FromSeconds(10);
+    internal static TimeSpan LongestDrain { get; set; } = TimeSpan.FromSeconds(10);
 
     static readonly List<Job> Jobs = [];
 
