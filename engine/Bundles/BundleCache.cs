@@ -185,10 +185,10 @@ public static class BundleCache
         string? Refusal() => free - size < SpareBytes ? "The disk has too little space left to cache the bundle."
             : count > MostBundles || bytes > MostBytes ? "The cache is full of bundles in use." : null;
 
+        var plan = new List<Stored>();
         lock (Holds)
         {
             var removable = stored.Where(it => it.Folder != target && !Held.ContainsKey(it.Folder) && !(it.IsVersion && kept.Contains(it.Name)));
-            var plan = new List<Stored>();
             foreach (var oldest in removable.OrderBy(it => it.LastUsed))
             {
                 if (Refusal() is null) break;
@@ -199,10 +199,12 @@ public static class BundleCache
             if (Refusal() is { } refusal) return refusal;
 
             // Held meanwhile, a version stays: loads wait for this lock before they look for their file.
-            foreach (var removed in plan.Where(it => !Delete(it.Folder)))
-                (count, bytes) = (count + (removed.IsVersion ? 1 : 0), bytes + removed.Bytes);
+            foreach (var removed in plan.Where(it => it.IsVersion && !Delete(it.Folder))) (count, bytes) = (count + 1, bytes + removed.Bytes);
             foreach (var versions in plan.Where(it => it.IsVersion).Select(it => Path.GetDirectoryName(it.Folder)!).Distinct()) RemoveIfEmpty(versions);
         }
+
+        // Nothing holds a made folder, so its many files are removed without keeping loads waiting.
+        foreach (var removed in plan.Where(it => !it.IsVersion && !Delete(it.Folder))) bytes += removed.Bytes;
 
         // Removals that failed, or another program, may still leave too little.
         free = FreeBytesAt(Folder);
