@@ -12,9 +12,13 @@ public sealed class AssetBundle : IDestroyable
 
     readonly List<Asset> assets;
 
-    AssetBundle(BundleArchive archive)
+    /// <summary>The file it was read from, whose version the cache keeps while it is loaded.</summary>
+    readonly string? file;
+
+    AssetBundle(BundleArchive archive, string? file)
     {
         Name = archive.Name;
+        this.file = file;
         var atlases = archive.Entries.Where(entry => entry.Atlas is not null).GroupBy(entry => entry.Atlas!);
         assets =
         [
@@ -22,6 +26,7 @@ public sealed class AssetBundle : IDestroyable
             .. archive.Entries.Where(entry => entry.Atlas is null).Select(entry => new Asset(entry.Name, ObjectOf(entry), entry.Type)),
         ];
         Open.Add(this);
+        BundleCache.Opened(file);
     }
 
     public static IReadOnlyList<AssetBundle> Loaded => [.. Open];
@@ -33,10 +38,14 @@ public sealed class AssetBundle : IDestroyable
 
     /// <summary>Null, with a warning in the log, for a file that is missing, fails the checksum or is no bundle.</summary>
     /// <param name="crc">0 skips the check.</param>
-    public static AssetBundle? Load(string path, uint crc = 0) => From(ReadFile(path, crc));
+    public static AssetBundle? Load(string path, uint crc = 0)
+    {
+        using var reading = BundleCache.Hold(path);
+        return From(ReadFile(path, crc), path);
+    }
 
     /// <summary>As <see cref="Load"/>, reading off the main thread.</summary>
-    public static BundleLoad LoadAsync(string path, uint crc = 0) => new(Worker.Run(() => ReadFile(path, crc)));
+    public static BundleLoad LoadAsync(string path, uint crc = 0) => new(BundleCache.Hold(path), Worker.Run(() => ReadFile(path, crc)), path);
 
     /// <summary>For the body of a request; null if it is no bundle.</summary>
     public static AssetBundle? FromBytes(byte[] bytes) => From(Read("A download", () => BundleArchive.Read(bytes)));
@@ -60,13 +69,14 @@ public sealed class AssetBundle : IDestroyable
     {
         if (destroyAssets) assets.ForEach(asset => Destroy(asset.Object));
         assets.Clear();
+        if (!IsDestroyed) BundleCache.Closed(file);
         IsDestroyed = true;
         Open.Remove(this);
     }
 
     public override string ToString() => Name;
 
-    internal static AssetBundle? From(BundleArchive? archive) => archive is null ? null : new AssetBundle(archive);
+    internal static AssetBundle? From(BundleArchive? archive, string? file = null) => archive is null ? null : new AssetBundle(archive, file);
 
     static BundleArchive? ReadFile(string path, uint crc) => Read(path, () => BundleArchive.Read(File.ReadAllBytes(path), crc));
 

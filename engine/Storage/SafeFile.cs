@@ -47,31 +47,13 @@ public static class SafeFile
     /// Deletes the temporaries that writes cut short by a crash left in the folder and the folders below it. Only while no write can be
     /// under way: the data folder is swept once its lock is taken, before anything else is written there.
     /// </summary>
-    /// <remarks>
-    /// A link is never followed, nor deleted: the game makes none, so one leads to what somebody else keeps, or back into the folder.
-    /// </remarks>
     public static void ClearTemporaries(string folder)
     {
-        var listing = new EnumerationOptions { IgnoreInaccessible = true, AttributesToSkip = 0 };
-        var folders = new Stack<DirectoryInfo>([new DirectoryInfo(folder)]);
         string? reason = null;
-        while (folders.TryPop(out var current))
-        {
-            try
-            {
-                foreach (var entry in current.EnumerateFileSystemInfos("*", listing))
-                {
-                    if (entry.Attributes.HasFlag(FileAttributes.ReparsePoint)) continue;
 
-                    if (entry is DirectoryInfo below) folders.Push(below);
-                    else if (IsTemporaryName(entry.Name)) TryDelete(entry, ref reason);
-                }
-            }
-            catch (Exception failure) when (IsFileError(failure))
-            {
-                reason = failure.Message;
-            }
-        }
+        // An unreadable folder may hold temporaries too, so it is reported as a failed deletion is.
+        foreach (var file in FolderWalk.Files(folder, failure => reason = failure.Message))
+            if (IsTemporaryName(file.Name)) TryDelete(file, ref reason);
 
         // What is left stays until the next start; it takes room, and nothing reads it.
         if (reason is not null) Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {reason}");

@@ -1,8 +1,13 @@
+using System.Diagnostics;
+
 namespace Quadrine.Engine;
 
 /// <summary>Runs short jobs off the main thread and hands their results back on it, in a later frame.</summary>
 public static class Worker
 {
+    /// <summary>What the close waits at most for the jobs under way: one that never ends must not keep the game from closing.</summary>
+    internal static TimeSpan LongestDrain { get; set; } = TimeSpan.FromSeconds(10);
+
     static readonly List<Job> Jobs = [];
 
     /// <summary>Makes every job end in the next frame however long it takes, so that a seeded run repeats exactly.</summary>
@@ -28,19 +33,21 @@ public static class Worker
     /// <summary>A delivered result may start the next job of a chain, such as a queued save, so this goes on until none is left.</summary>
     internal static void Drain()
     {
-        for (var rounds = 0; Jobs.Count > 0 && rounds < 100; rounds++)
+        var start = Stopwatch.GetTimestamp();
+        TimeSpan Left() => LongestDrain - Stopwatch.GetElapsedTime(start);
+        for (var rounds = 0; Jobs.Count > 0 && rounds < 100 && Left() > TimeSpan.Zero; rounds++)
         {
-            Deliver(wait: true);
+            Deliver(wait: true, Left);
             MainThread.RunPosted();
         }
     }
 
-    static void Deliver(bool wait)
+    static void Deliver(bool wait, Func<TimeSpan>? left = null)
     {
         for (int i = 0, count = Jobs.Count; i < count; i++)
         {
             var job = Jobs[i];
-            if (wait) Task.WaitAny(job.Work);
+            if (wait) Task.WaitAny([job.Work], left?.Invoke() is { } most ? Max(most, TimeSpan.Zero) : Timeout.InfiniteTimeSpan);
             if (!job.Work.IsCompleted) continue;
 
             Jobs.RemoveAt(i--);
@@ -48,6 +55,8 @@ public static class Worker
             job.Deliver();
         }
     }
+
+    static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 
     readonly record struct Job(Task Work, Action Deliver);
 }

@@ -89,6 +89,13 @@ public class AssetBundleManager
         if (persistentBundleIds.Remove(bundleId)) SimpleStorage.Instance.Save(PersistentIdsKey, persistentBundleIds);
     }
 
+    /// <summary>
+    /// The bundles that the player needs to play on, asked for as each download begins: the cache never removes them, nor refuses them
+    /// for want of room that other bundles take.
+    /// </summary>
+    public void KeepBundles(Func<IEnumerable<string?>> bundleIds) =>
+        BundleCache.Kept = () => bundleIds().Select(id => id is null ? null : config.GetItem(id)?.Url).OfType<string>().Select(BundleCache.NameOf);
+
     /// <summary>Starts an automatic download that is waiting out its delay.</summary>
     public void CancelDownloadAllAssetBundlesDelay() => pendingDelay?.Cancel();
 

@@ -83,6 +83,7 @@ public sealed class InitGameServerCtrl : Behaviour
     {
         SDK.Ads = new IronfernAdManager();
         SDK.AssetBundles.AutoDownload = false;
+        BoundServerFilesCmd.Execute();
         PushNotificationsCtrl.SubscribeToEvents();
 
         Log.Info($"{Tag}[InitSdk] SDK.Init() called -> {Clock.RealTime}");

@@ -60,6 +60,7 @@ public static class CreatePuzzlePiecesCmd
 
             // Last, so that a run that is cut short does not vouch for older images.
             SafeFile.Write(manifestPath, SimpleJson.Write(manifest));
+            await BundleCache.MakeRoomAfter(folder);
         }
         catch (Exception exception)
         {

@@ -149,6 +149,9 @@ public sealed class AssetBundleLoader
     static AssetBundle? LoadFromCache(string name, ManifestData manifest)
     {
         var path = BundleCache.PathOf(name, manifest.Hash)!;
+
+        // Held from the look to the read, so that no room made meanwhile for another download removes it.
+        using var reading = BundleCache.Hold(path);
         if (!File.Exists(path))
         {
             BundleLog.Error($"Failed to find cached asset bundle \"{name}\" at path: \"{path}\"");

@@ -106,6 +106,35 @@ public class StorageTests
         Assert.True(Directory.Exists(data.PathOf("again")));
     }
 
+    /// <summary>The sweep runs on a thread that, as any player's program does, has no right to list a folder that its owner shut.</summary>
+    [FreshFact]
+    public void A_folder_in_the_data_folder_that_cannot_be_listed_gives_one_warning()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        using var data = new TempFolder();
+        var ours = data.PathOf($".{Guid.NewGuid():N}.tmp");
+        File.WriteAllText(ours, "half");
+        foreach (var name in new[] { "shut", "also-shut" })
+        {
+            Directory.CreateDirectory(data.PathOf(name));
+            File.SetUnixFileMode(data.PathOf(name), UnixFileMode.None);
+        }
+
+        var sweep = new Thread(() =>
+        {
+            Unprivileged.DropFileRights();
+            SafeFile.ClearTemporaries(data.Path);
+        });
+        sweep.Start();
+        sweep.Join();
+        foreach (var name in new[] { "shut", "also-shut" }) File.SetUnixFileMode(data.PathOf(name), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.False(File.Exists(ours));
+        var warning = Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning);
+        Assert.Contains("cannot all be deleted", warning.Message);
+    }
+
     [Fact]
     public void A_failed_write_leaves_nothing_behind()
     {

@@ -1,0 +1,53 @@
+namespace Quadrine.Engine;
+
+/// <summary>
+/// The one way the engine goes through a folder and the folders below it: the sweep of temporaries and the bundle cache both walk with
+/// it. A link is neither followed nor given: the game makes none, so one leads to what somebody else keeps, or back into the folder.
+/// </summary>
+public static class FolderWalk
+{
+    static readonly EnumerationOptions Listing = new() { IgnoreInaccessible = false, AttributesToSkip = 0 };
+
+    /// <summary>Every file below the folder that is no link; nothing when the folder is missing. The folder itself may be a link.</summary>
+    /// <param name="unreadable">Told of each folder that cannot be listed, which is then passed over.</param>
+    public static IEnumerable<FileInfo> Files(string folder, Action<Exception> unreadable)
+    {
+        var root = new DirectoryInfo(folder);
+        if (!root.Exists) yield break;
+
+        var folders = new Stack<DirectoryInfo>([root]);
+        while (folders.TryPop(out var current))
+        {
+            foreach (var entry in Entries(current, unreadable))
+            {
+                if (entry.Attributes.HasFlag(FileAttributes.ReparsePoint)) continue;
+
+                if (entry is DirectoryInfo below) folders.Push(below);
+                else if (entry is FileInfo file) yield return file;
+            }
+        }
+    }
+
+    /// <summary>The folders right inside the folder that are no links.</summary>
+    public static IEnumerable<DirectoryInfo> Folders(string folder, Action<Exception> unreadable)
+    {
+        var root = new DirectoryInfo(folder);
+        if (!root.Exists) return [];
+
+        return Entries(root, unreadable).OfType<DirectoryInfo>().Where(entry => !entry.Attributes.HasFlag(FileAttributes.ReparsePoint));
+    }
+
+    /// <summary>Listed whole before anything is done with them, so that a deletion cannot disturb the listing.</summary>
+    static List<FileSystemInfo> Entries(DirectoryInfo folder, Action<Exception> unreadable)
+    {
+        try
+        {
+            return [.. folder.EnumerateFileSystemInfos("*", Listing)];
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            unreadable(failure);
+            return [];
+        }
+    }
+}
