@@ -82,6 +82,49 @@ public class CollectionTileTests
         Assert.True(shown.IsDestroyed);
     }
 
+    public enum Refusal { OtherBytesForItsVersion, NoPicture }
+
+    /// <summary>
+    /// A bundle that arrives and is refused will not come this session: its tile shows that it has no picture, and neither spins for
+    /// ever nor takes the game down when it is drawn.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(Refusal.OtherBytesForItsVersion)]
+    [InlineData(Refusal.NoPicture)]
+    public void A_tile_whose_bundle_is_refused_on_arrival_shows_it_has_no_picture(Refusal refusal)
+    {
+        Fresh.ExpectError("Failed to load asset bundle data");
+        var rubbish = new byte[100];
+        new Random(7).NextBytes(rubbish);
+        var hostile = new BundleArchive("puzzle-duck", [new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(64, 64, 1)) { Bytes = rubbish }]).ToBytes();
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (!path.Contains("/puzzle-duck")) return answer;
+            if (!path.EndsWith(".manifest")) return new HttpResponseMessage(answer.StatusCode) { Content = new ByteArrayContent(refusal == Refusal.NoPicture ? hostile : rubbish) };
+            if (refusal == Refusal.OtherBytesForItsVersion) return answer;
+
+            var lines = (await answer.Content.ReadAsStringAsync(cancellation)).Split('\n');
+            lines[1] = $"CRC: {BundleArchive.Checksum(hostile)}";
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(string.Join('\n', lines)) };
+        };
+        Progress.SetPuzzleUnlockValue(1000);
+        Backend.Connect();
+        Fresh.Place(new DuckFetcher());
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+
+        Frames.Until(() => !tile.loadingContainer!.Active, what: "the tile to stop loading");
+        Renderer.Capture().Destroy();
+        tile.Node.Parent!.Hide();
+        tile.Node.Parent.Show();
+
+        Assert.False(tile.loadingContainer!.Active);
+        Assert.True(tile.puzzleVisualContainer!.Active);
+        Assert.All(tile.puzzleMaskImages, mask => Assert.False(mask.Enabled));
+        Assert.Contains(Fresh.Logged, entry => entry.Message.Contains(refusal == Refusal.NoPicture ? "picture puzzle-image" : "CRC mismatch"));
+        Assert.DoesNotContain(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories), file => file.Contains("puzzle-duck"));
+    }
+
     [FreshFact]
     public void A_grand_prize_counts_its_landings_but_never_past_its_pieces()
     {
