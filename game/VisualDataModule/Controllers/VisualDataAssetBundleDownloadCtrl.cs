@@ -16,7 +16,8 @@ public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
         if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
         if (SDK.AssetBundles.LoadCachedAssetBundle(assetBundleName) is not { } bundle)
         {
-            VisualDataAssetBundleState.SetMissing(assetBundleName);
+            // Gone offline, it may yet come; otherwise it was refused or cannot be had, and nothing should wait for it.
+            if (!IsOfflineQry.Execute()) VisualDataAssetBundleState.SetMissing(assetBundleName);
             return;
         }
 
