@@ -197,6 +197,23 @@ public class AssetBundleTests
         Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("picture reveal"));
     }
 
+    /// <summary>The door holds every bundle that ships and that the local server sends, with the checksum that its manifest states.</summary>
+    [Fact]
+    public void Every_bundle_that_ships_or_is_served_passes_the_door()
+    {
+        var bundles = Directory.GetFiles(App.ContentFolder, "*", SearchOption.AllDirectories)
+            .Where(file => file.Contains("AssetBundles") || file.Contains($"{ContentLayout.Server}{Path.DirectorySeparatorChar}bundles"))
+            .Where(file => Path.GetExtension(file) != ".manifest").ToList();
+
+        Assert.True(bundles.Count > 30, $"Only {bundles.Count} bundles were found.");
+        Assert.All(bundles, bundle =>
+        {
+            var manifest = bundle + ".manifest";
+            var crc = File.Exists(manifest) ? uint.Parse(File.ReadAllLines(manifest)[1]["CRC: ".Length..], System.Globalization.CultureInfo.InvariantCulture) : 0;
+            BundleArchive.Read(File.ReadAllBytes(bundle), crc);
+        });
+    }
+
     /// <summary>
     /// Forty members that state 31 MB each, packed into one: each is refused before anything is unpacked, so a server that sends
     /// bombs again and again costs the game nothing but their download.
