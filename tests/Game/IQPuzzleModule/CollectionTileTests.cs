@@ -85,7 +85,7 @@ public class CollectionTileTests
     public enum Refusal { OtherBytesForItsVersion, NoPicture }
 
     /// <summary>
-    /// A bundle that arrives and is refused will not come this session: its tile shows that it has no picture, and neither spins for
+    /// A bundle that arrives and is refused will not come while the game runs: its tile shows that it has no picture, and neither spins for
     /// ever nor takes the game down when it is drawn.
     /// </summary>
     [FreshTheory]
