@@ -125,6 +125,39 @@ public class CollectionTileTests
         Assert.DoesNotContain(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories), file => file.Contains("puzzle-duck"));
     }
 
+    /// <summary>
+    /// A download that fails because the game has gone offline is no refusal: the tile goes on waiting, and the next pass once the
+    /// game is online again brings its picture in.
+    /// </summary>
+    [FreshFact]
+    public void A_tile_whose_bundle_fails_while_offline_waits_and_shows_its_picture_once_online()
+    {
+        Fresh.ExpectError("Failed to load asset bundle data");
+        var cutOff = false;
+        Backend.Server.Spoil = (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (!path.Contains("/puzzle-duck") || path.EndsWith(".manifest") || cutOff) return Task.FromResult(answer);
+
+            (cutOff, Http.Reachability) = (true, Reachability.None);
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable));
+        };
+        Progress.SetPuzzleUnlockValue(1000);
+        Backend.Connect();
+        Fresh.Place(new DuckFetcher());
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+
+        Frames.Until(() => cutOff, what: "the game to go offline");
+        Frames.Wait(2);
+        Assert.True(tile.loadingContainer!.Active);
+
+        Http.Reachability = Reachability.LocalNetwork;
+        Fresh.Place(new DuckFetcher());
+        Frames.Until(() => !tile.loadingContainer!.Active, what: "the tile to stop loading");
+
+        Assert.All(tile.puzzleMaskImages, mask => Assert.NotNull(mask.Sprite));
+    }
+
     [FreshFact]
     public void A_grand_prize_counts_its_landings_but_never_past_its_pieces()
     {
