@@ -46,33 +46,51 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
 
         using var zip = new ZipArchive(new MemoryStream(bytes));
+        if (zip.Entries.Sum(member => Math.Max(member.Length, 0)) > LargestUnpacked)
+            throw new InvalidDataException("The bundle's members state more than a bundle may hold.");
+
         var left = LargestUnpacked;
         try
         {
             var index = JsonSerializer.Deserialize(Extract(IndexMember), ContentJson.Default.BundleArchive);
             if (index is null || !index.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
 
-            return index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract($"{i}") })] };
+            var archive = index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract($"{i}") })] };
+            foreach (var picture in archive.Entries.Where(entry => entry.Kind == AssetKind.Sprite))
+            {
+                using var codec = Skia.OpenPicture(picture.Bytes);
+                if (codec is null) throw new InvalidDataException($"The bundle's picture {picture.Name} is no PNG or JPG that can be shown.");
+            }
+
+            return archive;
         }
         catch (JsonException cause)
         {
             throw new InvalidDataException($"The bundle's index cannot be read: {cause.Message}", cause);
         }
 
-        // Counted as it unpacks: the sizes that the archive states come from the same server.
+        // The size that the archive states bounds the buffer before anything is unpacked, and the member must unpack to exactly it:
+        // a server's bomb costs no more memory than the bundle's bound, however many of them it sends.
         byte[] Extract(string name)
         {
-            using var member = zip.GetEntry(name)?.Open() ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
-            var most = Math.Min(LargestMember, left);
-            var unpacked = new MemoryStream();
-            var buffer = new byte[81920];
-            for (int read; (read = member.Read(buffer)) > 0; unpacked.Write(buffer, 0, read))
+            var member = zip.GetEntry(name) ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
+            if (member.Length < 0 || member.Length > Math.Min(LargestMember, left))
+                throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
+
+            var unpacked = new byte[member.Length];
+            using var stream = member.Open();
+            try
             {
-                if (unpacked.Length + read > most) throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
+                stream.ReadExactly(unpacked);
+            }
+            catch (EndOfStreamException)
+            {
+                throw new InvalidDataException($"The bundle's member {name} unpacks to less than it states.");
             }
 
+            if (stream.ReadByte() >= 0) throw new InvalidDataException($"The bundle's member {name} unpacks to more than it states.");
             left -= unpacked.Length;
-            return unpacked.ToArray();
+            return unpacked;
         }
     }
 

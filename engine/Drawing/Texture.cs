@@ -247,7 +247,12 @@ public class Texture : IDestroyable
     SKImage CreateImage()
     {
         if (encoded is not null && DecodeFile(encoded()) is { } decoded) return decoded;
-        if (encoded is not null) Log.Error($"The texture \"{Name}\" cannot be decoded.");
+        if (encoded is not null)
+        {
+            // Blank at its size from now on: the pixels of a file that does not decode would be read from this very picture.
+            Log.Error($"The texture \"{Name}\" cannot be decoded.");
+            (encoded, shrinks, pixels) = (null, false, null);
+        }
 
         using var straight = SKImage.FromPixelCopy(StraightFormat(), Pixels);
         return straight.Resized(Width, Height);

@@ -65,6 +65,9 @@ public class GameStateTests
     [InlineData("""{"enabledInGoalTypes":["None"]}""", "GameModes not properly initialized.")]
     [InlineData("""{"enabledInGameModes":["Classic"],"enabledInGoalTypes":[]}""", "JourneyGoalType not properly initialized.")]
     [InlineData("""{"enabledInGameModes":["Classic","journey"],"enabledInGoalTypes":["None"]}""", "Invalid GameModes: journey")]
+    [InlineData("""{"enabledInGameModes":["4"],"enabledInGoalTypes":["None"]}""", "Invalid GameModes: 4")]
+    [InlineData("""{"enabledInGameModes":["-1"],"enabledInGoalTypes":["None"]}""", "Invalid GameModes: -1")]
+    [InlineData("""{"enabledInGameModes":["Classic"],"enabledInGoalTypes":["1"]}""", "Invalid JourneyGoalType: 1")]
     public void A_bad_list_from_the_server_is_logged_once_and_switches_its_feature_off(string section, string error)
     {
         var config = Newtonsoft.Json.JsonConvert.DeserializeObject<BoardClearMechanicConfigDataModel>(section)!;

@@ -159,6 +159,35 @@ public class HostileServerTests
     }
 
     /// <summary>
+    /// The lobby counts levels across the journey's pages: a page of billions overflowed that count as the lobby was built, and pages of
+    /// no levels left it without a picture. Either document is refused whole, and the lobby shows the built-in journey's pages.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-7)]
+    public void A_journey_whose_pages_the_lobby_cannot_lay_out_leaves_the_lobby_its_pages(int levelCount)
+    {
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            if (!request.RequestUri!.AbsolutePath.StartsWith("/journeys/")) return answer;
+
+            var document = JObject.Parse(await answer.Content.ReadAsStringAsync(cancellation));
+            foreach (var page in document["lobbyPaginationGridData"]!) page["levelCount"] = levelCount;
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(document.ToString(Formatting.None), Encoding.UTF8) };
+        };
+        TutorialState.DidCompleteTutorial = true;
+
+        Driver.Start();
+        Driver.UntilButton("PlayClassic");
+        Frames.Wait(5);
+
+        Assert.Equal([10, 10, 10, 10], Ironfern.UiModule.States.EndlessDataState.Pagination);
+        Assert.Contains(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("and is refused"));
+        Rounds.OpenLevel();
+        Assert.True(Driver.Autoplay(3) > 0, "The journey level took no move.");
+    }
+
+    /// <summary>
     /// A server may list hundreds of pictures, each in a bundle of megabytes. Each is fetched, checked and loaded, and stays loaded only
     /// while something shows it; once let go, none may stay behind on the heap, or the game runs out of memory after a hundred or so.
     /// </summary>

@@ -36,15 +36,31 @@ public sealed class IQPuzzleConfigDataModel
 
     /// <summary>
     /// Every piece is a node of its own, laid out, moved and saved together at each reset and each opening, so a downloaded puzzle may
-    /// have only so many: many times what the bank's layouts provide for.
+    /// have only so many: many times what the bank's layouts provide for. Its grid is held to what the board can draw, and its pieces
+    /// to that grid, so that no reader of a puzzle needs checks of its own.
     /// </summary>
     public const int MostPieces = 100;
 
-    static IQPuzzleDataModel[] WithinBounds(IQPuzzleDataModel[] puzzles)
+    static IQPuzzleDataModel[] WithinBounds(IQPuzzleDataModel[] puzzles) => [.. puzzles.Where(IsDrawable)];
+
+    static bool IsDrawable(IQPuzzleDataModel puzzle)
     {
-        foreach (var puzzle in puzzles.Where(puzzle => puzzle.Pieces.Length > MostPieces))
-            Log.Warning($"[MG][IQPuzzleConfigDataModel] -> The puzzle \"{puzzle.Id}\" has {puzzle.Pieces.Length} pieces, more than the {MostPieces} allowed, and is left out.");
-        return [.. puzzles.Where(puzzle => puzzle.Pieces.Length <= MostPieces)];
+        if (FaultOf(puzzle) is not { } fault) return true;
+
+        Log.Warning($"[MG][IQPuzzleConfigDataModel] -> The puzzle \"{puzzle.Id}\" {fault}, and is left out.");
+        return false;
+    }
+
+    /// <summary>What makes a downloaded puzzle one that the board, the tiles and the piece pictures cannot all draw; null when nothing does.</summary>
+    static string? FaultOf(IQPuzzleDataModel puzzle)
+    {
+        var (grid, cells) = (puzzle.gridSize, puzzle.gridSize.IsSound ? puzzle.gridSize.GetSize() : 0);
+        if (puzzle.Pieces.Length > MostPieces) return $"has {puzzle.Pieces.Length} pieces, more than the {MostPieces} allowed";
+        if (!grid.IsSound) return $"has a grid of {grid.rows} by {grid.cols} cells, which cannot be drawn";
+        if (puzzle.grid.Length is not 0 && puzzle.grid.Length != cells) return $"has {puzzle.grid.Length} cell codes for the {cells} cells of its grid";
+        if (puzzle.Pieces.FirstOrDefault(piece => piece.cells.Any(cell => cell < 0 || cell >= cells)) is { } outside)
+            return $"has the piece \"{outside.Id}\" on a cell outside its grid";
+        return null;
     }
 }
 

@@ -51,12 +51,22 @@ public sealed class GameServerJourneyDataModel : GameServerBaseDataModel
         return journey;
     }
 
+    /// <summary>
+    /// What makes a document one that the lobby cannot lay out; null when nothing does. A page is a picture of at most
+    /// <see cref="EndlessDataState.CellsPerPage"/> cells, each of which shows one level or part of one, and the lobby counts levels
+    /// across its pages.
+    /// </summary>
+    public string? FaultOf() =>
+        lobbyPaginationGridData?.FirstOrDefault(page => page.levelCount is < 1 or > EndlessDataState.CellsPerPage) is { } page
+            ? $"has a lobby page of {page.levelCount} levels, where a page holds from 1 to {EndlessDataState.CellsPerPage}"
+            : null;
+
     /// <summary>Levels and pages are looked up by index from several places, so holes are closed once, here, for all of them.</summary>
     [OnDeserialized]
     void DropHoles(StreamingContext _)
     {
         levels = levels?.OfType<GameServerLevelDataModel>().ToArray();
-        lobbyPaginationGridData = lobbyPaginationGridData?.Where(page => page is { levelCount: > 0 }).ToArray();
+        lobbyPaginationGridData = lobbyPaginationGridData?.OfType<LobbyPaginationGridDataModel>().ToArray();
         foreach (var page in lobbyPaginationGridData ?? []) Array.Resize(ref page.grid, EndlessDataState.CellsPerPage);
     }
 }

@@ -37,10 +37,14 @@ public static class GameHelpers
         var flags = 0L;
         foreach (var name in names)
         {
-            if (!Enum.TryParse<T>(name, out var value)) throw new ArgumentException($"Invalid {typeof(T).Name}: {name}");
+            if (!NamesOnly<T>(name) || !Enum.TryParse<T>(name, out var value)) throw new ArgumentException($"Invalid {typeof(T).Name}: {name}");
             flags |= Convert.ToInt64(value);
         }
 
         return (T)Enum.ToObject(typeof(T), flags);
     }
+
+    /// <summary>The parser would also take a number, which could turn a feature on in modes that have no name.</summary>
+    static bool NamesOnly<T>(string text) where T : struct, Enum =>
+        text.Split(',').All(name => Enum.IsDefined(typeof(T), name.Trim()));
 }

@@ -24,7 +24,8 @@ public static class InitIQPuzzleConfigCmd
 
         try
         {
-            Apply(text);
+            // Read and checked whole off the main thread: the document is the server's, and may be megabytes of puzzles.
+            Apply(text, await Worker.Run(() => IQPuzzleConfigDataModel.Parse(text)));
         }
         catch (Exception exception)
         {
@@ -60,9 +61,9 @@ public static class InitIQPuzzleConfigCmd
         return response.data;
     }
 
-    static void Apply(string text)
+    static void Apply(string text, IQPuzzleConfigDataModel? parsed)
     {
-        if (IQPuzzleConfigDataModel.Parse(text) is not { } config)
+        if (parsed is not { } config)
         {
             Log.Error($"Cant parse iqPuzzleDataModel from -> {text}");
             HandleOfflineMode();

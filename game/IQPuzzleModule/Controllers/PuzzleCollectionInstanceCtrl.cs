@@ -297,6 +297,7 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
 
     void OnVisualDataLoaded(VisualDataRuntimeAssets? assets)
     {
+        if (assets is null) ShowMissing();
         if (assets is not PuzzleVisualDataRuntimeAssets visuals || puzzle is null) return;
         if (GetPuzzleProgressionQry.Execute(puzzle.Id) is not { } record) return;
         if (puzzleProgressPreview is null || puzzleCompletePreview is null || loadingContainer is null || puzzleVisualContainer is null) return;
@@ -314,6 +315,15 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
         foreach (var preview in puzzleProgressPreviews) preview.Enabled = preview.Sprite is not null;
         LoadPreview();
         foreach (var mask in puzzleMaskImages) ShowSprite(mask, AsShown(visuals.MaskImage, mask));
+    }
+
+    /// <summary>The pictures will never come, so the tile shows its empty grid instead of loading for ever.</summary>
+    void ShowMissing()
+    {
+        loadingContainer?.Hide();
+        foreach (var image in puzzleMaskImages.Concat(puzzleProgressPreviews).Append(puzzleCompletePreview).OfType<Image>())
+            image.Enabled = image.Sprite is not null;
+        puzzleVisualContainer?.Show();
     }
 
     /// <summary>

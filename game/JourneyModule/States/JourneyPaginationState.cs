@@ -54,18 +54,27 @@ public static class JourneyPaginationState
         return _cachedJourneyDataService.SaveDataAsync(data);
     }
 
-    /// <summary>Null for any text that is not a journey document with levels.</summary>
+    /// <summary>Null for any text that is not a journey document with levels, and for one that the lobby cannot lay out.</summary>
     public static GameServerJourneyDataModel? LoadModelFromJsonData(string? json)
     {
         try
         {
-            return PlainJson.Read<GameServerJourneyDataModel>(json) is { HasLevels: true } document ? document : null;
+            return PlainJson.Read<GameServerJourneyDataModel>(json) is { HasLevels: true } document && Passes(document) ? document : null;
         }
         catch (Exception failure)
         {
             Log.Error($"[MG][JourneyPaginationState][LoadModelFromJsonData] -> not a journey document: {failure.Message}");
             return null;
         }
+    }
+
+    /// <summary>A document that fails is refused whole, as one that does not read: the journey goes on from the best copy at hand.</summary>
+    public static bool Passes(GameServerJourneyDataModel document)
+    {
+        if (document.FaultOf() is not { } fault) return true;
+
+        Log.Warning($"[MG][JourneyPaginationState] -> The journey document \"{document.id}\" {fault}, and is refused.");
+        return false;
     }
 
     /// <summary>The id is the tail of a URL that the server gave, and may hold anything.</summary>

@@ -34,7 +34,7 @@ public static partial class JourneyState
 
     /// <summary>The last document that was taken into use online, whichever journey it belongs to.</summary>
     public static GameServerJourneyDataModel? LoadOfflineLevelData() =>
-        InitJourneyLevelDataService().LoadJson<GameServerJourneyDataModel>(document => document.HasLevels);
+        InitJourneyLevelDataService().LoadJson<GameServerJourneyDataModel>(document => document.HasLevels && JourneyPaginationState.Passes(document));
 
     /// <summary>Takes a document into use, unless it has no levels or would change a level under the player's hands.</summary>
     /// <param name="loadedFrom">One of <see cref="JourneyDocumentSources"/>.</param>

@@ -7,14 +7,19 @@ namespace Ironfern.VisualDataModule.Controllers;
 /// <summary>The base of behaviours that fetch and register a feature's picture bundles, whenever their list may have changed.</summary>
 public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
 {
-    /// <summary>Offline, a bundle that is not in the cache is passed over.</summary>
+    /// <summary>Offline, a bundle that is not in the cache is passed over; one that could not be had or was refused shows as missing.</summary>
     public static async Task LoadAssetBundle(string assetBundleName)
     {
         await Clock.Delay(1);
         var mustDownload = !SDK.AssetBundles.IsBundleCached(assetBundleName);
         if (mustDownload && IsOfflineQry.Execute()) return;
         if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
-        if (SDK.AssetBundles.LoadCachedAssetBundle(assetBundleName) is not { } bundle) return;
+        if (SDK.AssetBundles.LoadCachedAssetBundle(assetBundleName) is not { } bundle)
+        {
+            // Gone offline, it may yet come; otherwise it was refused or cannot be had, and nothing should wait for it.
+            if (!IsOfflineQry.Execute()) VisualDataAssetBundleState.SetMissing(assetBundleName);
+            return;
+        }
 
         VisualDataAssetBundleState.AddBundle(assetBundleName, bundle);
         VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(assetBundleName, mustDownload);

@@ -17,6 +17,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     Action<VisualDataRuntimeAssets?>? _onLoadComplete;
     bool _configured;
     bool _fetching;
+    bool _missing;
 
     public string AssetBundleId => _assetBundleId;
 
@@ -30,7 +31,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
     public void ConfigureBundle(AssetBundle bundle)
     {
-        (_assetBundle, _configured) = (bundle, true);
+        (_assetBundle, _configured, _missing) = (bundle, true, false);
         if (HasUsages) LoadAssetBundle();
         else UnloadWhenUnused();
     }
@@ -38,6 +39,12 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     public void LoadRuntimeAssets<T>(object usingObject, Action<VisualDataRuntimeAssets?>? onLoadComplete)
         where T : VisualDataRuntimeAssets, new()
     {
+        if (_missing)
+        {
+            onLoadComplete?.Invoke(null);
+            return;
+        }
+
         if (Configured && AssetBundle is null && !_fetching)
         {
             RegisterUsage(usingObject);
@@ -70,6 +77,18 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
         _runtimeAssets?.Dispose();
         _runtimeAssets = null;
         UnloadWhenUnused();
+    }
+
+    /// <summary>
+    /// The bundle could not be had, or was refused on arrival: who waits for it, and who asks for it from now on, gets null at once
+    /// instead of waiting for ever. A bundle handed over later is used as ever.
+    /// </summary>
+    public void SetMissing()
+    {
+        if (Configured) return;
+
+        _missing = true;
+        GiveUp();
     }
 
     void RegisterUsage(object usage)
@@ -126,6 +145,11 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
             return;
         }
 
+        GiveUp();
+    }
+
+    void GiveUp()
+    {
         var waiting = _onLoadComplete;
         (_onLoadComplete, _runtimeAssets) = (null, null);
         usages.Clear();

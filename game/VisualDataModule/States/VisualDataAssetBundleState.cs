@@ -30,6 +30,12 @@ public static class VisualDataAssetBundleState
         if (EnsureContainerExists(bundleId) is { AssetBundle: null } container) container.ConfigureBundle(bundle);
     }
 
+    /// <summary>No bundle of the id could be had: its users are told so, and shown that it has no pictures, instead of waiting.</summary>
+    public static void SetMissing(string? bundleId)
+    {
+        if (!string.IsNullOrEmpty(bundleId)) EnsureContainerExists(bundleId).SetMissing();
+    }
+
     /// <summary>True once a bundle has been handed over: it is loaded again whenever it is asked for.</summary>
     public static bool IsBundleConfigured(string? bundleId) => Find(bundleId)?.Configured == true;
 

@@ -165,7 +165,7 @@ public class AssetBundleTests
     public async Task A_bundle_that_unpacks_or_claims_past_its_bound_fails_as_a_damaged_one(int members, int megabytes, int side, bool loads)
     {
         List<BundleEntry> entries = [.. Enumerable.Range(0, members).Select(i => new BundleEntry($"d{i}", AssetKind.Data) { Bytes = new byte[megabytes << 20] })];
-        if (side > 0) entries.Add(new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = [1] });
+        if (side > 0) entries.Add(new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = new Texture(1, 1).EncodePng() });
         var bytes = new BundleArchive("meadow", entries).ToBytes();
         var crc = BundleArchive.Checksum(bytes);
         FakeServer.Mount(200, bytes);
@@ -176,6 +176,64 @@ public class AssetBundleTests
         Assert.True(bytes.Length < 1 << 20, $"The packed bundle has {bytes.Length} bytes.");
         Assert.Equal(loads ? HttpResult.Success : HttpResult.DataProcessingError, request.Result);
         Assert.Equal(loads, AssetBundle.FromBytes(bytes) is not null);
+    }
+
+    /// <summary>A picture that passes the checksum but is no picture would otherwise reach every tile that shows it, at every start.</summary>
+    [FreshFact]
+    public async Task A_bundle_whose_picture_does_not_decode_is_refused_whole_on_arrival()
+    {
+        var rubbish = new byte[100];
+        new Random(7).NextBytes(rubbish);
+        var bytes = new BundleArchive("meadow",
+        [
+            new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = new Texture(8, 8).EncodePng() },
+            new BundleEntry("reveal", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = rubbish },
+        ]).ToBytes();
+        FakeServer.Mount(200, bytes);
+
+        var request = BundleCache.Download("https://example.test/x/meadow", "aa", BundleArchive.Checksum(bytes));
+        await request;
+
+        Assert.Equal(HttpResult.DataProcessingError, request.Result);
+        Assert.Contains("reveal", request.Error);
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories));
+        Assert.Null(AssetBundle.FromBytes(bytes));
+        Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("picture reveal"));
+    }
+
+    /// <summary>The door holds every bundle that ships and that the local server sends, with the checksum that its manifest states.</summary>
+    [Fact]
+    public void Every_bundle_that_ships_or_is_served_passes_the_door()
+    {
+        var bundles = Directory.GetFiles(App.ContentFolder, "*", SearchOption.AllDirectories)
+            .Where(file => file.Contains("AssetBundles") || file.Contains($"{ContentLayout.Server}{Path.DirectorySeparatorChar}bundles"))
+            .Where(file => Path.GetExtension(file) != ".manifest").ToList();
+
+        Assert.True(bundles.Count > 30, $"Only {bundles.Count} bundles were found.");
+        Assert.All(bundles, bundle =>
+        {
+            var manifest = bundle + ".manifest";
+            var crc = File.Exists(manifest) ? uint.Parse(File.ReadAllLines(manifest)[1]["CRC: ".Length..], System.Globalization.CultureInfo.InvariantCulture) : 0;
+            BundleArchive.Read(File.ReadAllBytes(bundle), crc);
+        });
+    }
+
+    /// <summary>
+    /// Forty members that state 31 MB each, packed into one: each is refused before anything is unpacked, so a server that sends
+    /// bombs again and again costs the game nothing but their download.
+    /// </summary>
+    [Fact]
+    public void A_refused_bomb_costs_no_memory_to_refuse()
+    {
+        var bomb = new BundleArchive("bomb", [.. Enumerable.Range(0, 40).Select(i => new BundleEntry($"d{i}", AssetKind.Data) { Bytes = new byte[31 << 20] })]).ToBytes();
+        GC.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Throws<InvalidDataException>(() => BundleArchive.Read(bomb));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(bomb.Length < 2 << 20, $"The bomb has {bomb.Length} bytes.");
+        Assert.True(allocated < 4 << 20, $"Refusing the bomb took {allocated >> 20} MB.");
     }
 
     public class Lesson

@@ -77,6 +77,26 @@ public class DrawingTests
         Assert.Equal([Red, new Color(0, 0, 0), Green], new[] { picture.GetPixel(70, 480), picture.GetPixel(270, 480), picture.GetPixel(470, 480) });
     }
 
+    /// <summary>A copy to be shrunk from a file reads its pixels from its own picture, so a file that does not decode must not loop back.</summary>
+    [FreshTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shrunk_copy_of_a_picture_that_does_not_decode_is_blank_and_reported_once(bool drawnFirst)
+    {
+        var rubbish = new byte[100];
+        new Random(7).NextBytes(rubbish);
+        var shown = new Sprite(new Texture(64, 64, () => rubbish) { Name = "rubbish" }).ShrunkTo(16);
+        Fresh.ExpectError("The texture \"rubbish\" cannot be decoded.");
+
+        if (drawnFirst) Fresh.Place(new Image(shown).Sized(100));
+        var picture = Renderer.Capture(540, 960);
+
+        Assert.Equal((16, 16), (shown.Texture.Width, shown.Texture.Height));
+        Assert.Equal(Color.Clear, shown.Texture.GetPixel(3, 3));
+        Assert.Equal(new Color(0, 0, 0), picture.GetPixel(270, 480));
+        Assert.Single(Fresh.Logged, entry => entry.Message.Contains("cannot be decoded"));
+    }
+
     /// <summary>A whole PNG of one colour packs a thousand to one, so a download of kilobytes can state a picture of gigabytes.</summary>
     [FreshTheory]
     [InlineData(8192, 4096, false)]

@@ -7,6 +7,8 @@ using Ironfern.IQPuzzleModule.States;
 using Ironfern.PuzzleGameModule.States;
 using Ironfern.QueueModule.States;
 using Ironfern.ScoreModule.States;
+using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Zandrel;
 using Progress = Ironfern.IQPuzzleModule.States.IQPuzzleProgressionState;
@@ -241,7 +243,7 @@ public class CollectionRulesTests
     [Fact]
     public void Nulls_in_a_config_count_as_left_out()
     {
-        var config = IQPuzzleConfigDataModel.Parse("""{"puzzleConfigDataModel":{"puzzles":[null,{"pieces":null,"grid":[null,"aa"]}]}}""");
+        var config = IQPuzzleConfigDataModel.Parse("""{"puzzleConfigDataModel":{"puzzles":[null,{"pieces":null,"gridSize":{"rows":1,"cols":2},"grid":[null,"aa"]}]}}""");
 
         var puzzle = Assert.Single(config!.PuzzleConfigDataModel!.Puzzles);
         Assert.Empty(puzzle.Pieces);
@@ -256,10 +258,49 @@ public class CollectionRulesTests
     public void A_downloaded_puzzle_of_too_many_pieces_is_left_out(string list, int pieces, bool kept)
     {
         var many = string.Join(',', Enumerable.Range(0, pieces).Select(i => $$"""{"id":"p{{i}}","cells":[{{i}}]}"""));
-        var config = IQPuzzleConfigDataModel.Parse($$$"""{"puzzleConfigDataModel":{"{{{list}}}":[{"id":"few","pieces":[{"id":"a"}]},{"id":"many","pieces":[{{{many}}}]}]}}""")!;
+        var config = IQPuzzleConfigDataModel.Parse($$$"""{"puzzleConfigDataModel":{"{{{list}}}":[{"id":"few","gridSize":{{{Grid}}},"pieces":[{"id":"a"}]},{"id":"many","gridSize":{{{Grid}}},"pieces":[{{{many}}}]}]}}""")!;
 
         var puzzles = list == "puzzles" ? config.PuzzleConfigDataModel!.Puzzles : config.PuzzleConfigDataModel!.GrandPrizePuzzles;
         Assert.Equal(kept ? ["few", "many"] : ["few"], puzzles.Select(puzzle => puzzle.Id));
         Assert.Equal(!kept, Fresh.Logged.Any(entry => entry.Message.Contains("\"many\" has")));
+    }
+
+    const string Grid = """{"rows":32,"cols":32}""";
+
+    /// <summary>A grid that no board can draw, or pieces off it, would take the memory, the frame or the board's own cells with them.</summary>
+    [FreshTheory]
+    [InlineData("""{"rows":10,"cols":10}""", "[0,99]", 0, "")]
+    [InlineData("""{"rows":10,"cols":10}""", "[0,99]", 100, "")]
+    [InlineData("""{"rows":30000,"cols":30000}""", "[0]", 0, "a grid of 30000 by 30000 cells")]
+    [InlineData("""{"rows":46341,"cols":46341}""", "[0]", 0, "a grid of 46341 by 46341 cells")]
+    [InlineData("""{"rows":-3,"cols":10}""", "[0]", 0, "a grid of -3 by 10 cells")]
+    [InlineData("""{"rows":0,"cols":0}""", "[]", 0, "a grid of 0 by 0 cells")]
+    [InlineData("""{"rows":10,"cols":10}""", "[0,100]", 0, "the piece \"odd-1\" on a cell outside its grid")]
+    [InlineData("""{"rows":10,"cols":10}""", "[-1]", 0, "the piece \"odd-1\" on a cell outside its grid")]
+    [InlineData("""{"rows":10,"cols":10}""", "[0]", 99, "99 cell codes for the 100 cells of its grid")]
+    public void A_downloaded_puzzle_whose_grid_cannot_be_drawn_is_left_out(string gridSize, string cells, int codes, string fault)
+    {
+        var grid = string.Join(',', Enumerable.Repeat("\"a\"", codes));
+        var odd = $$$"""{"id":"odd","gridSize":{{{gridSize}}},"grid":[{{{grid}}}],"pieces":[{"id":"odd-0","cells":[1]},{"id":"odd-1","cells":{{{cells}}}}]}""";
+        var config = IQPuzzleConfigDataModel.Parse($$$"""{"puzzleConfigDataModel":{"grandPrizePuzzles":[{{{odd}}}],"puzzles":[{{{odd}}},{"id":"fine","gridSize":{{{Grid}}}}]}}""")!;
+
+        var kept = fault == "" ? new[] { "odd", "fine" } : ["fine"];
+        Assert.Equal(kept, config.PuzzleConfigDataModel!.Puzzles.Select(puzzle => puzzle.Id));
+        Assert.Equal(kept.Length - 1, config.PuzzleConfigDataModel.GrandPrizePuzzles.Length);
+        var warnings = Fresh.Logged.Where(entry => entry.Message.Contains("\"odd\"")).Select(entry => entry.Message).ToList();
+        if (fault == "") Assert.Empty(warnings);
+        else Assert.All(warnings, warning => Assert.Matches($"The puzzle \"odd\" has {Regex.Escape(fault)}.*, and is left out.$", warning));
+        Assert.Equal(fault == "" ? 0 : 2, warnings.Count);
+    }
+
+    [FreshFact]
+    public void The_shipped_puzzles_pass_as_they_are()
+    {
+        var listed = JToken.Parse(ShippedText).SelectTokens("puzzleConfigDataModel.*[*].id").Select(id => (string)id!).Order().ToList();
+
+        var puzzles = IQPuzzleConfigDataModel.Parse(ShippedText)!.PuzzleConfigDataModel!;
+
+        Assert.NotEmpty(listed);
+        Assert.Equal(listed, puzzles.Puzzles.Concat(puzzles.GrandPrizePuzzles).Select(puzzle => puzzle.Id).Order());
     }
 }

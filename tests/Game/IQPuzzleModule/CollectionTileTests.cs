@@ -82,6 +82,82 @@ public class CollectionTileTests
         Assert.True(shown.IsDestroyed);
     }
 
+    public enum Refusal { OtherBytesForItsVersion, NoPicture }
+
+    /// <summary>
+    /// A bundle that arrives and is refused will not come while the game runs: its tile shows that it has no picture, and neither spins for
+    /// ever nor takes the game down when it is drawn.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(Refusal.OtherBytesForItsVersion)]
+    [InlineData(Refusal.NoPicture)]
+    public void A_tile_whose_bundle_is_refused_on_arrival_shows_it_has_no_picture(Refusal refusal)
+    {
+        Fresh.ExpectError("Failed to load asset bundle data");
+        var rubbish = new byte[100];
+        new Random(7).NextBytes(rubbish);
+        var hostile = new BundleArchive("puzzle-duck", [new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(64, 64, 1)) { Bytes = rubbish }]).ToBytes();
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (!path.Contains("/puzzle-duck")) return answer;
+            if (!path.EndsWith(".manifest")) return new HttpResponseMessage(answer.StatusCode) { Content = new ByteArrayContent(refusal == Refusal.NoPicture ? hostile : rubbish) };
+            if (refusal == Refusal.OtherBytesForItsVersion) return answer;
+
+            var lines = (await answer.Content.ReadAsStringAsync(cancellation)).Split('\n');
+            lines[1] = $"CRC: {BundleArchive.Checksum(hostile)}";
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(string.Join('\n', lines)) };
+        };
+        Progress.SetPuzzleUnlockValue(1000);
+        Backend.Connect();
+        Fresh.Place(new DuckFetcher());
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+
+        Frames.Until(() => !tile.loadingContainer!.Active, what: "the tile to stop loading");
+        Renderer.Capture().Destroy();
+        tile.Node.Parent!.Hide();
+        tile.Node.Parent.Show();
+
+        Assert.False(tile.loadingContainer!.Active);
+        Assert.True(tile.puzzleVisualContainer!.Active);
+        Assert.All(tile.puzzleMaskImages, mask => Assert.False(mask.Enabled));
+        Assert.Contains(Fresh.Logged, entry => entry.Message.Contains(refusal == Refusal.NoPicture ? "picture puzzle-image" : "CRC mismatch"));
+        Assert.DoesNotContain(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories), file => file.Contains("puzzle-duck"));
+    }
+
+    /// <summary>
+    /// A download that fails because the game has gone offline is no refusal: the tile goes on waiting, and the next pass once the
+    /// game is online again brings its picture in.
+    /// </summary>
+    [FreshFact]
+    public void A_tile_whose_bundle_fails_while_offline_waits_and_shows_its_picture_once_online()
+    {
+        Fresh.ExpectError("Failed to load asset bundle data");
+        var cutOff = false;
+        Backend.Server.Spoil = (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (!path.Contains("/puzzle-duck") || path.EndsWith(".manifest") || cutOff) return Task.FromResult(answer);
+
+            (cutOff, Http.Reachability) = (true, Reachability.None);
+            return Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable));
+        };
+        Progress.SetPuzzleUnlockValue(1000);
+        Backend.Connect();
+        Fresh.Place(new DuckFetcher());
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+
+        Frames.Until(() => cutOff, what: "the game to go offline");
+        Frames.Wait(2);
+        Assert.True(tile.loadingContainer!.Active);
+
+        Http.Reachability = Reachability.LocalNetwork;
+        Fresh.Place(new DuckFetcher());
+        Frames.Until(() => !tile.loadingContainer!.Active, what: "the tile to stop loading");
+
+        Assert.All(tile.puzzleMaskImages, mask => Assert.NotNull(mask.Sprite));
+    }
+
     [FreshFact]
     public void A_grand_prize_counts_its_landings_but_never_past_its_pieces()
     {

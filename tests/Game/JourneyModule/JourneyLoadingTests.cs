@@ -9,6 +9,7 @@ using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
 using Ironfern.SagaModule.States;
 using Ironfern.Scenes;
+using Ironfern.UiModule.States;
 using Mossgrove.Services;
 using Quadrine.Composition;
 using static Quadrine.Tests.Game.JourneyModule.Journeys;
@@ -127,6 +128,44 @@ public class JourneyLoadingTests
 
         Assert.Equal((2, 3, 3), (callbacks, JourneyState.GetLevelCount(), InUse.levels!.Length));
         Assert.Equal(stored, File.ReadAllText(FileAt(StoredDocument)));
+    }
+
+    /// <summary>
+    /// The lobby counts levels across its pages and shares each page's cells out among them: a page of no levels or of billions is
+    /// refused with the whole document, which the stored one replaces, and whatever a page can show passes.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(int.MaxValue, false)]
+    [InlineData(101, false)]
+    [InlineData(0, false)]
+    [InlineData(-7, false)]
+    [InlineData(100, true)]
+    [InlineData(1, true)]
+    public void A_document_whose_lobby_pages_cannot_be_laid_out_is_refused_whole(int levelCount, bool passes)
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        Choose(Offer(1));
+        var answer = Document(5, 5);
+        answer.id = "hostile";
+        answer.lobbyPaginationGridData![1].levelCount = levelCount;
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, null));
+
+        Assert.Equal(passes ? [5, levelCount] : new[] { 3 }, EndlessDataState.Pagination);
+        var refusals = Fresh.Logged.Where(entry => entry.Message.Contains("The journey document \"hostile\"")).ToList();
+        Assert.Equal(passes ? 0 : 1, refusals.Count);
+        Assert.All(refusals, entry => Assert.Equal(LogSeverity.Warning, entry.Severity));
+    }
+
+    [Fact]
+    public void Every_journey_document_that_ships_or_is_served_passes()
+    {
+        var documents = Directory.GetFiles(App.ContentFolder, "*.json", SearchOption.AllDirectories)
+            .Where(file => file.Contains($"journeys{Path.DirectorySeparatorChar}") || file.EndsWith("offline-journey-levels.json")).ToList();
+
+        Assert.True(documents.Count >= 5, $"Only {documents.Count} journey documents were found.");
+        Assert.All(documents, file => Assert.Null(PlainJson.Read<GameServerJourneyDataModel>(File.ReadAllText(file))!.FaultOf()));
     }
 
     [FreshFact]
