@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Mossgrove.Services;
 using Zandrel;
 
@@ -88,6 +89,39 @@ public class PlayerFileTests
     {
         Storage.Lifetime.Save("limits/key", 5);
         return "\"value\":5";
+    }
+
+    /// <summary>
+    /// An older save fails at its very end, while a newer one waits for its turn: the folder that its temporary is being written in
+    /// moves away. Each round gives the failure another chance to be recorded after the newer save landed.
+    /// </summary>
+    [Fact]
+    public void A_save_that_failed_never_comes_back_over_a_newer_one_that_landed()
+    {
+        const int Rounds = 8, Length = 20_000_000;
+        using var installation = new Installation();
+        installation.Launch(() =>
+        {
+            var folder = Path.GetDirectoryName(SavePath)!;
+            Store().SaveData("first");
+            Fresh.ExpectError("was not saved");
+            for (var round = 0; round < Rounds; round++)
+            {
+                var older = Store().SaveDataAsync(new string('o', Length));
+                var started = Stopwatch.StartNew();
+                while (Directory.GetFiles(folder, ".*.tmp").Length == 0 && started.Elapsed.TotalSeconds < 1) Thread.Yield();
+                Directory.Move(folder, $"{folder}-{round}");
+                Directory.CreateDirectory(folder);
+
+                Store().SaveData($"newer {round}");
+                Frames.Run(older);
+
+                Assert.Equal($"newer {round}".Length, Store().LoadData().Length);
+                Directory.Delete($"{folder}-{round}", recursive: true);
+            }
+        });
+
+        Assert.Equal($"newer {Rounds - 1}", installation.Launch(() => Store().LoadData()));
     }
 
     /// <summary>
