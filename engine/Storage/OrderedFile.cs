@@ -239,7 +239,7 @@ public sealed class OrderedFile
         }
     }
 
-    /// <summary>A deletion or a setting aside: whether or not it lands, neither an older text nor one that failed comes back after it.</summary>
+    /// <summary>A deletion or a setting aside: whether or not it lands, no older text, nor one that failed, comes back after it.</summary>
     void Change(Action change)
     {
         lock (gate)

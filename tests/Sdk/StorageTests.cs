@@ -21,6 +21,19 @@ public class StorageTests
         Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
     }
 
+    [FreshFact]
+    public void The_temporaries_that_the_stores_once_left_beside_their_files_are_swept_at_the_start()
+    {
+        string[] left = [Storage.Lifetime.FilePathForKey("manifest_cache") + ".temp", Storage.Session.FilePathForKey("a/b") + ".temp"];
+        var kept = Storage.Lifetime.FilePathForKey("notes.temp");
+        foreach (var path in left.Append(kept)) SafeFile.Write(path, "");
+
+        SDKCore.InitSdkObject();
+        Storage.Init();
+
+        Assert.Equal((false, false, true), (File.Exists(left[0]), File.Exists(left[1]), File.Exists(kept)));
+    }
+
     [FreshTheory]
     [InlineData("null", 1, false)]
     [InlineData("{}", 0, false)]

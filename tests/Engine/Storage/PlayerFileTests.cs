@@ -15,7 +15,7 @@ public class PlayerFileTests
 
     static void Refuse(string path, bool refused) => File.SetAttributes(path, refused ? FileAttributes.ReadOnly : FileAttributes.Normal);
 
-    /// <summary>A kill comes a few seconds after the room came back, long before any close: what the screen showed is on the disk.</summary>
+    /// <summary>A kill comes a few seconds after the room came back, long before a close: what the screen showed is on the disk.</summary>
     [Theory]
     [InlineData("store", "a few seconds")]
     [InlineData("store", "another file's save")]
