@@ -56,7 +56,6 @@ public static partial class App
 
     static void CloseStorage()
     {
-        Prefs.Save();
         logFile?.Dispose();
         folderLock?.Dispose();
     }

@@ -21,7 +21,7 @@ public static partial class App
     /// <summary>After quitting, before the last writes.</summary>
     public static event Action? Unloading;
 
-    /// <summary>The very last moment, after every worker job has ended: for writing out what is still in memory.</summary>
+    /// <summary>The very last moment, after the worker's jobs have been waited for: for writing out what is still in memory.</summary>
     public static event Action? Closed;
 
     /// <summary>There is no editor; code that would behave differently in one asks here.</summary>
@@ -89,6 +89,10 @@ public static partial class App
         Log.Guard(Unloading);
         Worker.Drain();
         foreach (var flush in Delegate.EnumerateInvocationList(Closed)) Log.Guard(flush);
+
+        // The last writes: what changed since the last save, and every player's file whose latest text has not landed yet.
+        Prefs.Save();
+        OrderedFile.WriteUnsaved();
         CloseStorage();
     }
 }

@@ -85,15 +85,24 @@ public static class Device
 
     static string ReadOrMakeId(string path)
     {
-        var id = Guid.NewGuid().ToString("N");
+        var file = OrderedFile.At(path, ownerOnly: true);
         try
         {
-            if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored)) return stored.ToString("N");
-            SafeFile.Write(path, id, ownerOnly: true);
+            if (file.Exists && Guid.TryParse(file.Read(), out var stored)) return stored.ToString("N");
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
-            Log.Warning($"The device id will not outlast this run: {failure.Message}");
+            Log.Warning($"The device id cannot be read, and a new one takes its place: {failure.Message}");
+        }
+
+        var id = Guid.NewGuid().ToString("N");
+        try
+        {
+            file.Write(id);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            Log.Warning($"The device id is not saved yet: {failure.Message}");
         }
 
         return id;

@@ -32,6 +32,7 @@ public static class Loop
         Lifecycle.DestroyDoomed();
         Layouts.RebuildAll();
         Prefs.SaveWhenDue();
+        OrderedFile.RetryWhenDue();
         Collector.Runtime.AfterUpdate(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
 }

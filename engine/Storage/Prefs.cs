@@ -10,11 +10,10 @@ public static class Prefs
 {
     const double SecondsBetweenWrites = 5;
 
-    static readonly Lock Disk = new();
     static Stored values = new();
-    static string? path;
+    static OrderedFile? file;
     static long revision;
-    static long writtenRevision;
+    static long savedRevision;
     static double nextWrite;
 
     public static int GetInt(string key, int fallback = 0) => values.Ints.GetValueOrDefault(key, fallback);
@@ -42,17 +41,27 @@ public static class Prefs
         revision++;
     }
 
-    /// <summary>Writes now, if anything changed. A failure is logged and the write is tried again later.</summary>
+    /// <summary>Writes now, if anything changed. A failure is logged, and the write is tried again soon and at the close.</summary>
     public static void Save()
     {
-        if (IsDirty) Write(Serialize(), revision);
+        if (!IsDirty) return;
+
+        try
+        {
+            file!.Write(Take());
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            LogFailedSave(failure);
+        }
     }
 
-    static bool IsDirty => path is not null && revision != Volatile.Read(ref writtenRevision);
+    static bool IsDirty => file is not null && revision != savedRevision;
 
-    internal static void Open(string file)
+    internal static void Open(string path)
     {
-        (path, values, writtenRevision) = (file, Read(file), revision);
+        file = OrderedFile.At(path, ownerOnly: true);
+        (values, savedRevision) = (Read(file), revision);
         nextWrite = Clock.RealTime + SecondsBetweenWrites;
     }
 
@@ -61,10 +70,29 @@ public static class Prefs
         if (Clock.RealTime < nextWrite) return;
 
         nextWrite = Clock.RealTime + SecondsBetweenWrites;
-        if (IsDirty) SaveInBackground(Serialize(), revision);
+        if (IsDirty) SaveInBackground(Take()).Forget();
     }
 
-    static void SaveInBackground(string json, long ofRevision) => Worker.Run(() => Write(json, ofRevision)).Forget();
+    /// <summary>The text of the values as they stand; from here on the file's own path carries it to the disk.</summary>
+    static string Take()
+    {
+        savedRevision = revision;
+        return JsonConvert.SerializeObject(values, Formatting.Indented);
+    }
+
+    static async Task SaveInBackground(string json)
+    {
+        try
+        {
+            await file!.WriteAsync(json);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            LogFailedSave(failure);
+        }
+    }
+
+    static void LogFailedSave(Exception failure) => Log.Error($"The preferences could not be saved: {failure.Message}");
 
     static void Set<T>(Dictionary<string, T> table, string key, T value)
     {
@@ -75,42 +103,21 @@ public static class Prefs
         revision++;
     }
 
-    static string Serialize() => JsonConvert.SerializeObject(values, Formatting.Indented);
-
-    static Stored Read(string file)
+    static Stored Read(OrderedFile stored)
     {
-        if (!File.Exists(file)) return new Stored();
+        if (!stored.Exists) return new Stored();
 
         try
         {
-            if (JsonConvert.DeserializeObject<Stored>(File.ReadAllText(file)) is { } stored) return stored;
+            if (JsonConvert.DeserializeObject<Stored>(stored.Read()) is { } read) return read;
         }
         catch (JsonException failure)
         {
             Log.Warning($"The preferences cannot be read: {failure.Message}");
         }
 
-        SafeFile.SetAside(file);
+        stored.SetAside();
         return new Stored();
-    }
-
-    static void Write(string json, long ofRevision)
-    {
-        lock (Disk)
-        {
-            // A forced save may have overtaken a timed one.
-            if (ofRevision <= writtenRevision) return;
-
-            try
-            {
-                SafeFile.Write(path!, json, ownerOnly: true);
-                Volatile.Write(ref writtenRevision, ofRevision);
-            }
-            catch (Exception failure) when (SafeFile.IsFileError(failure))
-            {
-                Log.Error($"The preferences could not be saved: {failure.Message}");
-            }
-        }
     }
 
     [JsonObject(ItemRequired = Required.DisallowNull)]

@@ -75,12 +75,23 @@ public static class SafeFile
         }
     }
 
-    /// <summary>Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost.</summary>
+    /// <summary>
+    /// Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost. A folder that stands
+    /// where a file belongs goes the same way; the one set aside before it under that name makes room.
+    /// </summary>
     public static void SetAside(string path)
     {
+        var aside = path + DamagedSuffix;
         try
         {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
+            if (!Directory.Exists(path)) File.Move(path, aside, overwrite: true);
+            else
+            {
+                if (Directory.Exists(aside)) Directory.Delete(aside, recursive: true);
+                else File.Delete(aside);
+                Directory.Move(path, aside);
+            }
+
             Log.Warning($"{path} is damaged and was set aside.");
         }
         catch (Exception failure) when (IsFileError(failure))

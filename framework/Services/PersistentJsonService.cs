@@ -2,7 +2,10 @@ using Mossgrove.Interfaces;
 
 namespace Mossgrove.Services;
 
-/// <summary>A text file in the data folder that is always replaced whole: a crash leaves the old text or the new one.</summary>
+/// <summary>
+/// A text file in the data folder that is always replaced whole: a crash leaves the old text or the new one. It takes the way of every
+/// player's file, so a save that fails is kept, read back and written again.
+/// </summary>
 public class PersistentJsonService : IDataService
 {
     readonly string? _dirName;

@@ -148,9 +148,12 @@ public class GameServerTests
     public void Neither_a_failing_plugin_nor_a_full_disk_nor_a_throwing_listener_ends_the_init_call()
     {
         var server = Mount(Welcome);
-        Directory.CreateDirectory(Storage.Lifetime.FilePathForKey(RemoteConfig.SimpleStorageKey) + ".temp");
+        // A read-only save stands for a full disk.
+        var saved = Storage.Lifetime.FilePathForKey(RemoteConfig.SimpleStorageKey);
+        SafeFile.Write(saved, "null");
+        File.SetAttributes(saved, FileAttributes.ReadOnly);
         Fresh.ExpectError("names no locale");
-        Fresh.ExpectError("remote_config.json.temp");
+        Fresh.ExpectError("remote_config.json is read-only");
         Fresh.ExpectError("careless");
         List<string> order = [];
         SDK.RemoteConfig.Updated += () => order.Add("updated");

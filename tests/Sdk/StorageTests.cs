@@ -4,10 +4,11 @@ namespace Quadrine.Tests.Sdk;
 
 public class StorageTests
 {
+    /// <summary>A temporary that a kill or a full disk leaves behind is the engine's, which the next start sweeps.</summary>
     [FreshTheory]
-    [InlineData("{}", false)]
-    [InlineData("""{"json_move_serialized_files":false}""", true)]
-    public void A_save_is_moved_into_place_unless_the_settings_ask_for_a_copy(string overrides, bool temporaryStays)
+    [InlineData("{}")]
+    [InlineData("""{"json_move_serialized_files":false}""")]
+    public void A_save_leaves_nothing_beside_its_file_whatever_the_settings_say(string overrides)
     {
         SDK.RemoteConfig.SetLocalOverrides(overrides);
         var path = Path.Combine(App.DataFolder, "SimpleStorage", "a", "b.json");
@@ -16,7 +17,21 @@ public class StorageTests
         Storage.Lifetime.Save("a/b", 5);
 
         Assert.Equal("""{"value":5,"savedAt":"2027-01-06T10:00:00Z"}"""u8.ToArray(), File.ReadAllBytes(path));
-        Assert.Equal((5, temporaryStays), (Storage.Lifetime.Load("a/b", 1), File.Exists(path + ".temp")));
+        Assert.Equal(5, Storage.Lifetime.Load("a/b", 1));
+        Assert.Equal([path], Directory.GetFiles(Path.GetDirectoryName(path)!));
+    }
+
+    [FreshFact]
+    public void The_temporaries_that_the_stores_once_left_beside_their_files_are_swept_at_the_start()
+    {
+        string[] left = [Storage.Lifetime.FilePathForKey("manifest_cache") + ".temp", Storage.Session.FilePathForKey("a/b") + ".temp"];
+        var kept = Storage.Lifetime.FilePathForKey("notes.temp");
+        foreach (var path in left.Append(kept)) SafeFile.Write(path, "");
+
+        SDKCore.InitSdkObject();
+        Storage.Init();
+
+        Assert.Equal((false, false, true), (File.Exists(left[0]), File.Exists(left[1]), File.Exists(kept)));
     }
 
     [FreshTheory]

@@ -3,7 +3,10 @@ using Newtonsoft.Json;
 
 namespace Mossgrove.Common.Config;
 
-/// <summary>Owns one record of settings: read on first use, dropped when its format version is another, written at quit.</summary>
+/// <summary>
+/// Owns one record of settings: read on first use, dropped when its format version is another, written at quit by the way every
+/// player's file takes, so that a write that fails there is made again at the close.
+/// </summary>
 public abstract class ConfigBase<T, TSettings>
     where T : ConfigBase<T, TSettings>, new()
     where TSettings : SettingsBase<TSettings>, new()
@@ -34,7 +37,7 @@ public abstract class ConfigBase<T, TSettings>
     {
         CreateSettingsFolderIfMissing();
         _settings.Version = CurrentVersion;
-        SafeFile.Write(GetSettingsPath(), JsonConvert.SerializeObject(_settings, Formatting.Indented));
+        OrderedFile.At(GetSettingsPath()).Write(JsonConvert.SerializeObject(_settings, Formatting.Indented));
     }
 
     public void CreateSettingsFolderIfMissing() => Directory.CreateDirectory(GetSettingsRootPath());
@@ -44,7 +47,7 @@ public abstract class ConfigBase<T, TSettings>
     {
         try
         {
-            var stored = PlainJson.TryRead<TSettings>(File.ReadAllText(GetSettingsPath()));
+            var stored = PlainJson.TryRead<TSettings>(OrderedFile.At(GetSettingsPath()).Read());
             return stored?.Version == CurrentVersion ? stored : new TSettings();
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))

@@ -10,11 +10,11 @@ public static class SaveResourcesToPersistentDataCmd
     /// <summary>A file that is there already stays as it is.</summary>
     public static void SaveResourcesFileToPersistentStorage(string resourcesFileName, string persistentDir, string persistentFileName)
     {
-        var path = Path.Combine(SimpleStorage.Instance.SavePath, persistentDir, persistentFileName);
-        if (File.Exists(path)) return;
+        var file = OrderedFile.At(Path.Combine(SimpleStorage.Instance.SavePath, persistentDir, persistentFileName));
+        if (file.Exists) return;
 
         var text = Resources.Text($"OfflineData/{resourcesFileName}");
         if (text is null) Log.Error("[MG][SaveResourcesToPersistentDataCmd][SaveResourcesFileToPersistentStorage]");
-        else if (text != "") SafeFile.Write(path, text);
+        else if (text != "") file.Write(text);
     }
 }

@@ -7,7 +7,6 @@ namespace Zandrel;
 /// <summary>The SDK's JSON: texts, files, built-in resources and encrypted files. Reading a file never throws; writing may.</summary>
 public static class JSON
 {
-    const string TemporarySuffix = ".temp";
     const byte EncryptedFormat = 1;
     const int KeyHashRounds = 10;
 
@@ -26,12 +25,15 @@ public static class JSON
         string.IsNullOrEmpty(json) ? defaultValue : Read(() => json, defaultValue, $"json string {json}");
 
     /// <summary>A file that cannot be read is set aside, so that the next save starts afresh and the damaged one is kept.</summary>
-    public static T? DeserializeFromFile<T>(string filePath, T? defaultValue = default) => File.Exists(filePath)
-        ? Read(() => File.ReadAllText(filePath), defaultValue, $"json file \"{filePath}\"", () => SafeFile.SetAside(filePath))
-        : defaultValue;
+    public static T? DeserializeFromFile<T>(string filePath, T? defaultValue = default)
+    {
+        var file = OrderedFile.At(filePath);
+        return file.Exists ? Read(file.Read, defaultValue, $"json file \"{filePath}\"", file.SetAside) : defaultValue;
+    }
 
-    public static T? DeserializeFromEncryptedFile<T>(string filePath, T? defaultValue = default) =>
-        File.Exists(filePath) ? Read(() => ReadEncryptedFile(filePath), defaultValue, $"encrypted json file \"{filePath}\"") : defaultValue;
+    public static T? DeserializeFromEncryptedFile<T>(string filePath, T? defaultValue = default) => OrderedFile.At(filePath).Exists
+        ? Read(() => ReadEncryptedFile(filePath), defaultValue, $"encrypted json file \"{filePath}\"")
+        : defaultValue;
 
     public static T? DeserializeFromResources<T>(string path, T? defaultValue = default, bool optional = false)
     {
@@ -54,7 +56,7 @@ public static class JSON
     {
         try
         {
-            if (File.ReadAllBytes(filePath) is not [>= EncryptedFormat, .. var encrypted]) return null;
+            if (OrderedFile.At(filePath).ReadBytes() is not [>= EncryptedFormat, .. var encrypted]) return null;
 
             using var aes = CreateAES();
             return Encoding.UTF8.GetString(aes.DecryptCbc(encrypted, aes.IV, aes.Padding)).TrimEnd('\0');
@@ -109,10 +111,9 @@ public static class JSON
         }
     }
 
-    static void Write(string filePath, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        File.WriteAllBytes(filePath + TemporarySuffix, bytes);
-        FileMoveWithOverwrite(filePath + TemporarySuffix, filePath);
-    }
+    /// <summary>
+    /// By the way every player's file takes: whole or not at all, through a temporary that the next start sweeps if a crash leaves it,
+    /// and kept to be written again when the disk refuses it. The failure still reaches the caller.
+    /// </summary>
+    static void Write(string filePath, byte[] bytes) => OrderedFile.At(filePath).Write(bytes);
 }

@@ -18,7 +18,26 @@ public static class Storage
     public static void Init()
     {
         lastCheckTime = Clock.ToLocal(PrefsEx.GetDateTime(LastTimeCheckedPrefsKey));
+        Log.Guard(ClearOwnTemporaries);
         SDKCore.LifecycleHelper.StartRoutine(ClearRoutine());
+    }
+
+    /// <summary>
+    /// The stores once wrote "KEY.json.temp" beside each file, and a full disk or a crash could leave one there for good. Their files now
+    /// take the engine's way, whose temporaries the start sweeps, so nothing writes that name any more.
+    /// </summary>
+    static void ClearOwnTemporaries()
+    {
+        var listing = new EnumerationOptions
+        {
+            RecurseSubdirectories = true,
+            IgnoreInaccessible = true,
+            AttributesToSkip = FileAttributes.ReparsePoint,
+        };
+        foreach (var store in new[] { Lifetime, Session, Daily }.Where(store => Directory.Exists(store.SavePath)))
+        {
+            foreach (var temporary in Directory.EnumerateFiles(store.SavePath, "*.json.temp", listing)) File.Delete(temporary);
+        }
     }
 
     static IEnumerator<Wait> ClearRoutine()

@@ -19,16 +19,9 @@ public class StorageContainer(string folderName)
         return defaultValue;
     }
 
-    public void Delete(string key)
-    {
-        var path = FilePathForKey(key);
-        if (File.Exists(path)) File.Delete(path);
-    }
+    public void Delete(string key) => OrderedFile.At(FilePathForKey(key)).Delete();
 
-    public void DeleteAll()
-    {
-        if (Directory.Exists(SavePath)) Directory.Delete(SavePath, recursive: true);
-    }
+    public void DeleteAll() => OrderedFile.DeleteFolder(SavePath);
 
     // A ".." that stays inside the store would still reach another owner's file.
     string? PathInStore(string key) => key.Split('/', '\\').Contains("..") ? null : SafeFile.Inside(SavePath, key + ".json");
