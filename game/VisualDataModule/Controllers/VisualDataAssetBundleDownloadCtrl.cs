@@ -7,14 +7,20 @@ namespace Ironfern.VisualDataModule.Controllers;
 /// <summary>The base of behaviours that fetch and register a feature's picture bundles, whenever their list may have changed.</summary>
 public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
 {
-    /// <summary>Offline, a bundle that is not in the cache is passed over.</summary>
+    /// <summary>
+    /// Offline, a bundle that is not in the cache is passed over. A bundle handed over before is passed over too: its pictures are read
+    /// again, or fetched again, only when something shows them, and a pass runs at every chest, over every puzzle one chest ahead.
+    /// The file is read and checked off the main thread.
+    /// </summary>
     public static async Task LoadAssetBundle(string assetBundleName)
     {
         await Clock.Delay(1);
+        if (VisualDataAssetBundleState.IsBundleConfigured(assetBundleName)) return;
+
         var mustDownload = !SDK.AssetBundles.IsBundleCached(assetBundleName);
         if (mustDownload && IsOfflineQry.Execute()) return;
         if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
-        if (SDK.AssetBundles.LoadCachedAssetBundle(assetBundleName) is not { } bundle) return;
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleName) is not { } bundle) return;
 
         VisualDataAssetBundleState.AddBundle(assetBundleName, bundle);
         VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(assetBundleName, mustDownload);

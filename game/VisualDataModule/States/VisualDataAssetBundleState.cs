@@ -33,7 +33,7 @@ public static class VisualDataAssetBundleState
     /// <summary>True once a bundle has been handed over: it is loaded again whenever it is asked for.</summary>
     public static bool IsBundleConfigured(string? bundleId) => Find(bundleId)?.Configured == true;
 
-    /// <summary>A bundle that was let go, from the cache, or else downloaded again unless the game is offline.</summary>
+    /// <summary>A bundle that was let go, read from the cache off the main thread, or else downloaded again unless the game is offline.</summary>
     internal static async Task<AssetBundle?> Fetch(string bundleId)
     {
         if (!SDK.AssetBundles.IsBundleCached(bundleId))
@@ -42,7 +42,7 @@ public static class VisualDataAssetBundleState
             await SDK.AssetBundles.DownloadBundle(bundleId);
         }
 
-        return SDK.AssetBundles.LoadCachedAssetBundle(bundleId);
+        return await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId);
     }
 
     /// <summary>
