@@ -248,6 +248,29 @@ public class VisualDataTests
         if (user is not null) Assert.NotNull(Assert.Single(user.Answers)!.RevealImage);
     }
 
+    /// <summary>A scroll asks for many pictures that it has passed before they arrive: those that nobody waits for are left unread.</summary>
+    [FreshFact]
+    public void A_bundle_fetched_again_for_a_user_who_has_left_is_left_unread_in_the_cache()
+    {
+        MostIdleBundles = 0;
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        Frames.Step(1);
+        BundleCache.ClearAll();
+
+        Logger.LogLevel = LogLevel.Verbose;
+        static int Reads() => Fresh.Logged.Count(line => line.Message.Contains($"Loading cached asset bundle with id \"{Puzzle}\""));
+        var before = Reads();
+        new User<PuzzleVisualDataRuntimeAssets>(Puzzle).Leave();
+        Frames.Until(() => SDK.AssetBundles.IsBundleCached(Puzzle));
+        Frames.Step(2);
+
+        Assert.Equal(before, Reads());
+
+        var user = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Until(() => user.Answers.Count > 0);
+        Assert.NotNull(Assert.Single(user.Answers)!.RevealImage);
+    }
+
     static string CachedFile(string bundleId) => Directory.GetFiles(Path.Combine(BundleCache.Folder, bundleId), "__data", SearchOption.AllDirectories).Single();
 
     sealed class User<T> where T : VisualDataRuntimeAssets, new()

@@ -33,8 +33,12 @@ public static class VisualDataAssetBundleState
     /// <summary>True once a bundle has been handed over: it is loaded again whenever it is asked for.</summary>
     public static bool IsBundleConfigured(string? bundleId) => Find(bundleId)?.Configured == true;
 
-    /// <summary>A bundle that was let go, read from the cache off the main thread, or else downloaded again unless the game is offline.</summary>
-    internal static async Task<AssetBundle?> Fetch(string bundleId)
+    /// <summary>
+    /// A bundle that was let go, read from the cache off the main thread, or else downloaded again unless the game is offline. One that
+    /// nobody wants any more by the time it is in the cache is left there unread: a scroll through hundreds of puzzles asks for many
+    /// that it has passed before they arrive.
+    /// </summary>
+    internal static async Task<AssetBundle?> Fetch(string bundleId, Func<bool> wanted)
     {
         if (!SDK.AssetBundles.IsBundleCached(bundleId))
         {
@@ -42,7 +46,7 @@ public static class VisualDataAssetBundleState
             await SDK.AssetBundles.DownloadBundle(bundleId);
         }
 
-        return await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId);
+        return wanted() ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId) : null;
     }
 
     /// <summary>
