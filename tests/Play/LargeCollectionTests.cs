@@ -58,6 +58,30 @@ public class LargeCollectionTests
         Assert.True(inView.Count >= 6, $"Only {inView.Count} tiles were in view.");
     }
 
+    /// <summary>A fling carries the view past a hundred tiles in half a second: only the tiles where it stops fetch their pictures.</summary>
+    [FreshFact(Timeout = 170_000)]
+    public void A_fling_through_the_collection_fetches_the_pictures_only_where_it_stops()
+    {
+        var server = new ManyPuzzles(Listed);
+        WinPieces();
+        Rounds.Launch();
+        Frames.Until(() => server.Served.Count == Listed, atMost: 120, what: "every listed bundle fetched");
+        Driver.TapWhenReady("Collection");
+        var grid = Stage.Find<IQPuzzleCollectionScreenCtrl>()!.puzzleInstances[0].Node.Parent!.FindAbove<ScrollView>()!;
+        Frames.Wait(3);
+
+        var before = server.Downloads;
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            grid.VerticalPosition = 1 - frame / 30f;
+            Frames.Step(1);
+        }
+
+        Frames.Wait(5);
+        var fetched = server.Downloads - before;
+        Assert.True(fetched <= 3 * 10, $"A fling fetched {fetched} puzzles' pictures.");
+    }
+
     /// <summary>A server that lists so many more puzzles, each with a bundle of two small pictures, made up as they are asked for.</summary>
     sealed class ManyPuzzles
     {
@@ -85,6 +109,7 @@ public class LargeCollectionTests
                 if (path.StartsWith("/bulk/"))
                 {
                     var name = BundleCache.NameOf(path);
+                    Downloads++;
                     if (!Served.Add(name) && SDK.AssetBundles.IsBundleCached(name)) FetchedWhileCached.Add(name);
                     return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(BundleOf(name)) };
                 }
@@ -109,6 +134,8 @@ public class LargeCollectionTests
         }
 
         public HashSet<string> Served { get; } = [];
+
+        public int Downloads { get; private set; }
 
         /// <summary>Bundles fetched again while the cache held them whole.</summary>
         public List<string> FetchedWhileCached { get; } = [];

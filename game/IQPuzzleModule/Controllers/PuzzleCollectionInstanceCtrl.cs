@@ -64,11 +64,15 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
     const float NearViews = 0.5f;
     const float FarViews = 1;
 
+    /// <summary>How long a tile that scrolls near its view stays there before it asks for its pictures.</summary>
+    const float NearSeconds = 0.25f;
+
     Texture? previewTexture;
     int previewRequest;
 
     // Asked for and not let go, whether or not they have arrived.
     bool holdsPictures;
+    float nearFor;
 
     // The bundle's pictures as large as the tile shows them.
     readonly List<Texture> shownTextures = [];
@@ -286,15 +290,21 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
     }
 
     /// <summary>
-    /// A late update follows the scroll: an unlocked tile asks for its pictures as it comes near its view and lets them go once it is
-    /// far, so that only the tiles in or near the view hold them.
+    /// A late update follows the scroll: an unlocked tile asks for its pictures once it has stayed near its view for a moment, and lets
+    /// them go once it is far, so that only the tiles in or near the view hold them, and a fling past a hundred tiles fetches none.
     /// </summary>
     protected override void OnLateUpdate()
     {
         if (!_configured || _isLocked) return;
 
-        if (!holdsPictures && IsNearView(NearViews)) RequestPictures();
-        else if (holdsPictures && !IsNearView(FarViews)) LetPicturesGo();
+        if (holdsPictures)
+        {
+            if (!IsNearView(FarViews)) LetPicturesGo();
+            return;
+        }
+
+        nearFor = IsNearView(NearViews) ? nearFor + Clock.UnscaledDelta : 0;
+        if (nearFor >= NearSeconds) RequestPictures();
     }
 
     /// <summary>
@@ -316,7 +326,7 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
     {
         if (!_configured) return;
 
-        holdsPictures = false;
+        (holdsPictures, nearFor) = (false, 0);
         VisualDataAssetBundleState.DeregisterRuntimeAssetUsage(this, _puzzleBundleId, VisualDataLoaded);
         _puzzleVisualData = null;
         foreach (var image in puzzleMaskImages.Append(puzzleCompletePreview).Concat(puzzleProgressPreviews).OfType<Image>()) ShowSprite(image, null);
