@@ -273,6 +273,25 @@ public class VisualDataTests
 
     static string CachedFile(string bundleId) => Directory.GetFiles(Path.Combine(BundleCache.Folder, bundleId), "__data", SearchOption.AllDirectories).Single();
 
+    /// <summary>A server's pictures may be megabytes each: the bundles that wait loaded are bounded by what they hold, too.</summary>
+    [FreshFact]
+    public void Bundles_that_nothing_uses_stay_loaded_only_while_they_hold_little()
+    {
+        static AssetBundle? Loaded(string name) => AssetBundle.Loaded.FirstOrDefault(bundle => bundle.Name == name);
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Other));
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        Frames.Step(1);
+        MostIdleBytes = Math.Max(Loaded(Puzzle)!.SizeInBytes, Loaded(Other)!.SizeInBytes) + 1;
+
+        var user = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Until(() => user.Answers.Count > 0);
+        user.Leave();
+        Frames.Step(1);
+
+        Assert.Equal((true, false), (Loaded(Puzzle) is not null, Loaded(Other) is not null));
+        Assert.True(IsBundleConfigured(Other));
+    }
+
     sealed class User<T> where T : VisualDataRuntimeAssets, new()
     {
         readonly string bundleId;

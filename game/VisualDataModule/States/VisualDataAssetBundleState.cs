@@ -55,6 +55,12 @@ public static class VisualDataAssetBundleState
     /// </summary>
     public static int MostIdleBundles { get; internal set; } = 24;
 
+    /// <summary>
+    /// What the bundles that wait loaded may hold in all: every picture that ships several times over, while a server's pictures of
+    /// megabytes each are read again when next shown rather than held by the hundred megabytes.
+    /// </summary>
+    public static long MostIdleBytes { get; internal set; } = 16L << 20;
+
     static readonly LinkedList<VisualDataAssetBundleContainer> idle = [];
 
     internal static void BecameIdle(VisualDataAssetBundleContainer container)
@@ -64,12 +70,14 @@ public static class VisualDataAssetBundleState
             if (node.Value.AssetBundle is null) idle.Remove(node);
         idle.Remove(container);
         idle.AddLast(container);
-        while (idle.Count > MostIdleBundles && idle.First is { Value: var oldest })
+        while ((idle.Count > MostIdleBundles || IdleBytes() > MostIdleBytes) && idle.First is { Value: var oldest })
         {
             idle.RemoveFirst();
             oldest.UnloadIfIdle();
         }
     }
+
+    static long IdleBytes() => idle.Sum(container => container.AssetBundle?.SizeInBytes ?? 0);
 
     internal static void NoLongerIdle(VisualDataAssetBundleContainer container) => idle.Remove(container);
 
