@@ -19,6 +19,7 @@ public sealed class AssetBundle : IDestroyable
     {
         Name = archive.Name;
         this.file = file;
+        SizeInBytes = archive.Entries.Sum(entry => (long)entry.Bytes.Length);
         var atlases = archive.Entries.Where(entry => entry.Atlas is not null).GroupBy(entry => entry.Atlas!);
         assets =
         [
@@ -32,6 +33,9 @@ public sealed class AssetBundle : IDestroyable
     public static IReadOnlyList<AssetBundle> Loaded => [.. Open];
 
     public string Name { get; }
+
+    /// <summary>What its assets' files hold, which it keeps in memory while it is loaded.</summary>
+    public long SizeInBytes { get; }
 
     /// <summary>True once it is unloaded.</summary>
     public bool IsDestroyed { get; private set; }

@@ -50,6 +50,13 @@ public class AssetBundleManager
         return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url) : null;
     }
 
+    /// <summary>As <see cref="LoadCachedAssetBundle"/>, reading the file and checking it off the main thread.</summary>
+    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string? bundleId)
+    {
+        BundleLog.Info($"Loading cached asset bundle with id \"{bundleId}\"");
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundleAsync(url) : Task.FromResult<AssetBundle?>(null);
+    }
+
     /// <summary>From the cache, after a download if need be.</summary>
     public async Task<AssetBundle?> LoadAssetBundle(string? bundleId)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ironfern.DataModels;
 using Ironfern.EventsModule;
 using Ironfern.PuzzleGameModule.Queries;
@@ -171,6 +172,126 @@ public class VisualDataTests
         Assert.True(IsBundleConfigured(Other));
     }
 
+    /// <summary>
+    /// A pass runs at every chest over every puzzle one chest ahead. What an earlier pass handed over is read again, or fetched again,
+    /// only when something shows it: here its cached file is damaged, and is left so.
+    /// </summary>
+    [FreshFact]
+    public void A_pass_leaves_alone_what_an_earlier_pass_handed_over()
+    {
+        MostIdleBundles = 0;
+        var fetcher = Fresh.Place(new Fetcher(Puzzle, Chest));
+        Frames.Until(() => fetcher.Finished);
+        Frames.Step(1);
+        var file = CachedFile(Puzzle);
+        File.WriteAllBytes(file, [1, 2, 3]);
+        List<string> loaded = [];
+        VisualDataModuleEvents.OnAssetBundleLoaded += (id, _) => loaded.Add(id);
+
+        fetcher.Finished = false;
+        fetcher.Node.Hide();
+        fetcher.Node.Show();
+        Frames.Until(() => fetcher.Finished);
+
+        Assert.Empty(loaded);
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(file));
+        Assert.True(IsBundleConfigured(Puzzle));
+    }
+
+    /// <summary>
+    /// A cached bundle of megabytes is read whole and checked against its checksum on a worker, by a pass and when a bundle that was
+    /// let go is shown again. Here the file is a pipe that gives its bytes only when the test writes them, and the frames must go on
+    /// meanwhile, as they do on a player's machine.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cached_bundle_is_read_off_the_main_thread(bool shownAgain)
+    {
+        MostIdleBundles = 0;
+        if (shownAgain)
+        {
+            Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+            Frames.Step(1);
+        }
+        else
+        {
+            Frames.Run(SDK.AssetBundles.DownloadBundle(Puzzle));
+        }
+
+        var file = CachedFile(Puzzle);
+        var bytes = File.ReadAllBytes(file);
+        File.Delete(file);
+        using (var made = Process.Start("mkfifo", file)) made.WaitForExit();
+        using var written = new ManualResetEventSlim();
+        var writer = Task.Run(() =>
+        {
+            // A read on the main thread would wait here for ever; it gets its bytes late instead, and the frames count the wait.
+            written.Wait(TimeSpan.FromSeconds(20));
+            File.WriteAllBytes(file, bytes);
+        });
+
+        // In lockstep each frame would wait for the worker's job to end.
+        Worker.Lockstep = false;
+        var clock = Stopwatch.StartNew();
+        var user = shownAgain ? new User<PuzzleVisualDataRuntimeAssets>(Puzzle) : null;
+        var pass = shownAgain ? Task.CompletedTask : VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle);
+        Frames.Step(30);
+        var waited = clock.Elapsed;
+        written.Set();
+        Worker.Lockstep = true;
+        Frames.Run(writer);
+        Frames.Run(pass);
+        Frames.Until(() => IsBundleConfigured(Puzzle) && (user is null || user.Answers.Count > 0));
+
+        Assert.True(waited < TimeSpan.FromSeconds(10), $"Half a second of frames took {waited.TotalSeconds:0.0} s while the bundle's file was read.");
+        if (user is not null) Assert.NotNull(Assert.Single(user.Answers)!.RevealImage);
+    }
+
+    /// <summary>A scroll asks for many pictures that it has passed before they arrive: those that nobody waits for are left unread.</summary>
+    [FreshFact]
+    public void A_bundle_fetched_again_for_a_user_who_has_left_is_left_unread_in_the_cache()
+    {
+        MostIdleBundles = 0;
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        Frames.Step(1);
+        BundleCache.ClearAll();
+
+        Logger.LogLevel = LogLevel.Verbose;
+        static int Reads() => Fresh.Logged.Count(line => line.Message.Contains($"Loading cached asset bundle with id \"{Puzzle}\""));
+        var before = Reads();
+        new User<PuzzleVisualDataRuntimeAssets>(Puzzle).Leave();
+        Frames.Until(() => SDK.AssetBundles.IsBundleCached(Puzzle));
+        Frames.Step(2);
+
+        Assert.Equal(before, Reads());
+
+        var user = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Until(() => user.Answers.Count > 0);
+        Assert.NotNull(Assert.Single(user.Answers)!.RevealImage);
+    }
+
+    static string CachedFile(string bundleId) => Directory.GetFiles(Path.Combine(BundleCache.Folder, bundleId), "__data", SearchOption.AllDirectories).Single();
+
+    /// <summary>A server's pictures may be megabytes each: the bundles that wait loaded are bounded by what they hold, too.</summary>
+    [FreshFact]
+    public void Bundles_that_nothing_uses_stay_loaded_only_while_they_hold_little()
+    {
+        static AssetBundle? Loaded(string name) => AssetBundle.Loaded.FirstOrDefault(bundle => bundle.Name == name);
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Other));
+        Frames.Run(VisualDataAssetBundleDownloadCtrl.LoadAssetBundle(Puzzle));
+        Frames.Step(1);
+        MostIdleBytes = Math.Max(Loaded(Puzzle)!.SizeInBytes, Loaded(Other)!.SizeInBytes) + 1;
+
+        var user = new User<PuzzleVisualDataRuntimeAssets>(Puzzle);
+        Frames.Until(() => user.Answers.Count > 0);
+        user.Leave();
+        Frames.Step(1);
+
+        Assert.Equal((true, false), (Loaded(Puzzle) is not null, Loaded(Other) is not null));
+        Assert.True(IsBundleConfigured(Other));
+    }
+
     sealed class User<T> where T : VisualDataRuntimeAssets, new()
     {
         readonly string bundleId;
@@ -186,7 +307,7 @@ public class VisualDataTests
 
     sealed class Fetcher(params List<string> ids) : VisualDataAssetBundleDownloadCtrl
     {
-        public bool Finished { get; private set; }
+        public bool Finished { get; set; }
 
         protected override void SubscribeActions() { }
 

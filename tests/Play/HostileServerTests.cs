@@ -8,7 +8,6 @@ using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quadrine.Composition;
 using Quadrine.StandIns;
-using SkiaSharp;
 using Zandrel;
 
 namespace Quadrine.Tests.Play;
@@ -195,52 +194,8 @@ public class HostileServerTests
     public void Bundles_that_nothing_shows_any_more_leave_nothing_on_the_heap()
     {
         const int Bundles = 64;
-        var (mask, reveal) = (NoisePng(760, seed: 1), NoisePng(760, seed: 2));
-        // Made anew for each request, so that what the test holds is not what it measures.
-        byte[] BundleOf(string name) => new BundleArchive(name,
-        [
-            new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(760, 760, 1)) { Bytes = mask },
-            new BundleEntry("puzzle-reveal-image", AssetKind.Sprite, Sprite: new SpriteInfo(760, 760, 1)) { Bytes = reveal },
-        ]).ToBytes();
-        var names = Enumerable.Range(0, Bundles).Select(i => $"puzzle-bulk-{i}").ToList();
-        var origin = LocalServer.Address.GetLeftPart(UriPartial.Authority);
-        HashSet<string> served = [];
-        Backend.Server.Spoil = async (request, answer, cancellation) =>
-        {
-            var path = request.RequestUri!.AbsolutePath;
-            if (path.StartsWith("/bulk/") && path.EndsWith(".manifest"))
-            {
-                var bytes = BundleOf(BundleCache.NameOf(path)[..^".manifest".Length]);
-                var hash = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
-                return new HttpResponseMessage(HttpStatusCode.OK)
-                {
-                    Content = new StringContent($"Manifest: 1\nCRC: {BundleArchive.Checksum(bytes)}\nBundle:\n  Id: x\n  Algorithm: XXH128\n  Hash: {hash}\n"),
-                };
-            }
-
-            if (path.StartsWith("/bulk/"))
-            {
-                served.Add(BundleCache.NameOf(path));
-                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(BundleOf(BundleCache.NameOf(path))) };
-            }
-
-            if (!path.EndsWith("/api/v4/init") && !path.EndsWith("/install_init") && !path.EndsWith("configs/collection.json")) return answer;
-            var body = JToken.Parse(await answer.Content.ReadAsStringAsync(cancellation));
-            if (body.SelectToken("$..asset_bundle_config") is JObject section)
-                foreach (var name in names) section[name] = new JObject { ["Url"] = $"{origin}/bulk/{name}" };
-            if (body.SelectToken("$..puzzleConfigDataModel.puzzles") is JArray puzzles)
-            {
-                foreach (var (i, name) in names.Index())
-                {
-                    var puzzle = (JObject)puzzles[0].DeepClone();
-                    (puzzle["id"], puzzle["UnlockValue"], puzzle["assetBundleId"]) = ($"bulk-{i}", 0, name);
-                    foreach (var (j, piece) in ((JArray)puzzle["pieces"]!).Index()) piece["id"] = $"bulk-{i}-{j}";
-                    puzzles.Add(puzzle);
-                }
-            }
-
-            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(body.ToString()) };
-        };
+        var server = new ManyPuzzles(Bundles, side: 760);
+        var (names, served) = (server.Names, server.Served);
 
         TutorialState.DidCompleteTutorial = true;
         Driver.Start(new Options());
@@ -252,20 +207,9 @@ public class HostileServerTests
         GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         // Those that wait loaded for a user may stay, with the game's own 64 MB or so; the rest must have gone.
-        var (one, all) = ((long)BundleOf(names[0]).Length, (long)Bundles * BundleOf(names[0]).Length);
+        var (one, all) = ((long)server.BundleOf(names[0]).Length, (long)Bundles * server.BundleOf(names[0]).Length);
         var bound = Ironfern.VisualDataModule.States.VisualDataAssetBundleState.MostIdleBundles * one + (64L << 20);
         Assert.True(heap < bound, $"After {Bundles} bundles of {all >> 20} MB in all, the heap held {heap >> 20} MB, more than {bound >> 20}.");
-    }
-
-    static byte[] NoisePng(int side, int seed)
-    {
-        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = new byte[side * side * 4];
-        new Random(seed).NextBytes(bytes);
-        for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
-        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        return data.ToArray();
     }
 
     /// <summary>What a climbing name would have left above the data folder or the working folder.</summary>

@@ -56,8 +56,23 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
 
     // Made on first use: a tile is configured under a hidden parent, before its own created hook has run.
     Action<VisualDataRuntimeAssets?> VisualDataLoaded => onVisualDataLoaded ??= OnVisualDataLoaded;
+
+    /// <summary>
+    /// How far beyond its scroll view's edges, in lengths of the view, a tile asks for its pictures, and how far it must then be to let
+    /// them go: a tile that a slow scroll moves to and fro about one edge keeps them.
+    /// </summary>
+    const float NearViews = 0.5f;
+    const float FarViews = 1;
+
+    /// <summary>How long a tile that scrolls near its view stays there before it asks for its pictures.</summary>
+    const float NearSeconds = 0.25f;
+
     Texture? previewTexture;
     int previewRequest;
+
+    // Asked for and not let go, whether or not they have arrived.
+    bool holdsPictures;
+    float nearFor;
 
     // The bundle's pictures as large as the tile shows them.
     readonly List<Texture> shownTextures = [];
@@ -274,12 +289,34 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
         if (_puzzleVisualData is not null && puzzleProgression is { Complete: false }) LoadPreview();
     }
 
-    /// <summary>Only while the tile shows: a server may list hundreds of puzzles, and a hidden collection holds none of their pictures.</summary>
+    /// <summary>
+    /// A late update follows the scroll: an unlocked tile asks for its pictures once it has stayed near its view for a moment, and lets
+    /// them go once it is far, so that only the tiles in or near the view hold them, and a fling past a hundred tiles fetches none.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        if (!_configured || _isLocked) return;
+
+        if (holdsPictures)
+        {
+            if (!IsNearView(FarViews)) LetPicturesGo();
+            return;
+        }
+
+        nearFor = IsNearView(NearViews) ? nearFor + Clock.UnscaledDelta : 0;
+        if (nearFor >= NearSeconds) RequestPictures();
+    }
+
+    /// <summary>
+    /// Only while the tile shows, in its scroll view or near it: a server may list hundreds of puzzles, each picture of megabytes, and a
+    /// hidden collection holds none of them.
+    /// </summary>
     void RequestPictures()
     {
         RefreshNotification();
-        if (!IsRunning) return;
+        if (!IsRunning || !IsNearView(NearViews)) return;
 
+        holdsPictures = true;
         loadingContainer?.Show();
         puzzleVisualContainer?.Hide();
         VisualDataAssetBundleState.GetRuntimeAssets<PuzzleVisualDataRuntimeAssets>(this, _puzzleBundleId, VisualDataLoaded);
@@ -289,10 +326,27 @@ public class PuzzleCollectionInstanceCtrl : Behaviour
     {
         if (!_configured) return;
 
+        (holdsPictures, nearFor) = (false, 0);
         VisualDataAssetBundleState.DeregisterRuntimeAssetUsage(this, _puzzleBundleId, VisualDataLoaded);
         _puzzleVisualData = null;
-        foreach (var image in puzzleMaskImages.Append(puzzleCompletePreview).OfType<Image>()) ShowSprite(image, null);
+        foreach (var image in puzzleMaskImages.Append(puzzleCompletePreview).Concat(puzzleProgressPreviews).OfType<Image>()) ShowSprite(image, null);
         DestroyShownTextures();
+        previewRequest++;
+        previewTexture?.Destroy();
+        previewTexture = null;
+    }
+
+    /// <summary>
+    /// Whether the tile lies within so many of its scroll view's lengths of the view's edges. A tile outside any scroll view is always
+    /// in view.
+    /// </summary>
+    bool IsNearView(float views)
+    {
+        if (Node.Parent?.FindAbove<ScrollView>() is not { } view) return true;
+
+        var seen = view.WorldRect;
+        var reach = new Rect(seen.X - seen.Width * views, seen.Y - seen.Height * views, seen.Width * (1 + 2 * views), seen.Height * (1 + 2 * views));
+        return reach.Overlaps(Node.WorldRect);
     }
 
     void OnVisualDataLoaded(VisualDataRuntimeAssets? assets)

@@ -7,14 +7,20 @@ namespace Ironfern.VisualDataModule.Controllers;
 /// <summary>The base of behaviours that fetch and register a feature's picture bundles, whenever their list may have changed.</summary>
 public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
 {
-    /// <summary>Offline, a bundle that is not in the cache is passed over; one that could not be had or was refused shows as missing.</summary>
+    /// <summary>
+    /// Offline, a bundle that is not in the cache is passed over; one that could not be had or was refused shows as missing. A bundle
+    /// handed over before is passed over too: its pictures are read again, or fetched again, only when something shows them, and a pass
+    /// runs at every chest, over every puzzle one chest ahead. The file is read and checked off the main thread.
+    /// </summary>
     public static async Task LoadAssetBundle(string assetBundleName)
     {
         await Clock.Delay(1);
+        if (VisualDataAssetBundleState.IsBundleConfigured(assetBundleName)) return;
+
         var mustDownload = !SDK.AssetBundles.IsBundleCached(assetBundleName);
         if (mustDownload && IsOfflineQry.Execute()) return;
         if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
-        if (SDK.AssetBundles.LoadCachedAssetBundle(assetBundleName) is not { } bundle)
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleName) is not { } bundle)
         {
             // Gone offline, it may yet come; otherwise it was refused or cannot be had, and nothing should wait for it.
             if (!IsOfflineQry.Execute()) VisualDataAssetBundleState.SetMissing(assetBundleName);

@@ -135,7 +135,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     async Task Refetch()
     {
         _fetching = true;
-        var bundle = await VisualDataAssetBundleState.Fetch(_assetBundleId);
+        var bundle = await VisualDataAssetBundleState.Fetch(_assetBundleId, () => HasUsages);
         _fetching = false;
         if (bundle is not null)
         {

@@ -39,8 +39,12 @@ public static class VisualDataAssetBundleState
     /// <summary>True once a bundle has been handed over: it is loaded again whenever it is asked for.</summary>
     public static bool IsBundleConfigured(string? bundleId) => Find(bundleId)?.Configured == true;
 
-    /// <summary>A bundle that was let go, from the cache, or else downloaded again unless the game is offline.</summary>
-    internal static async Task<AssetBundle?> Fetch(string bundleId)
+    /// <summary>
+    /// A bundle that was let go, read from the cache off the main thread, or else downloaded again unless the game is offline. One that
+    /// nobody wants any more by the time it is in the cache is left there unread: a scroll through hundreds of puzzles asks for many
+    /// that it has passed before they arrive.
+    /// </summary>
+    internal static async Task<AssetBundle?> Fetch(string bundleId, Func<bool> wanted)
     {
         if (!SDK.AssetBundles.IsBundleCached(bundleId))
         {
@@ -48,7 +52,7 @@ public static class VisualDataAssetBundleState
             await SDK.AssetBundles.DownloadBundle(bundleId);
         }
 
-        return SDK.AssetBundles.LoadCachedAssetBundle(bundleId);
+        return wanted() ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId) : null;
     }
 
     /// <summary>
@@ -56,6 +60,12 @@ public static class VisualDataAssetBundleState
     /// Reading one again costs its file and its pictures' decoding, so only what a server lists beyond these is unloaded.
     /// </summary>
     public static int MostIdleBundles { get; internal set; } = 24;
+
+    /// <summary>
+    /// What the bundles that wait loaded may hold in all: every picture that ships several times over, while a server's pictures of
+    /// megabytes each are read again when next shown rather than held by the hundred megabytes.
+    /// </summary>
+    public static long MostIdleBytes { get; internal set; } = 16L << 20;
 
     static readonly LinkedList<VisualDataAssetBundleContainer> idle = [];
 
@@ -66,12 +76,14 @@ public static class VisualDataAssetBundleState
             if (node.Value.AssetBundle is null) idle.Remove(node);
         idle.Remove(container);
         idle.AddLast(container);
-        while (idle.Count > MostIdleBundles && idle.First is { Value: var oldest })
+        while ((idle.Count > MostIdleBundles || IdleBytes() > MostIdleBytes) && idle.First is { Value: var oldest })
         {
             idle.RemoveFirst();
             oldest.UnloadIfIdle();
         }
     }
+
+    static long IdleBytes() => idle.Sum(container => container.AssetBundle?.SizeInBytes ?? 0);
 
     internal static void NoLongerIdle(VisualDataAssetBundleContainer container) => idle.Remove(container);
 

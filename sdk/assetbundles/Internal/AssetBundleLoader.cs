@@ -12,6 +12,9 @@ public sealed class AssetBundleLoader
     /// <summary>The first entry is the download in progress.</summary>
     readonly List<BundleInfo> queue = [];
 
+    /// <summary>Reads from the cache in progress, so that those who ask for one bundle meanwhile share its read.</summary>
+    readonly Dictionary<string, Task<AssetBundle?>> reads = [];
+
     bool isQueueRunning;
 
     public static string GetBundleNameFromUrl(string url) => BundleCache.NameOf(url);
@@ -40,11 +43,25 @@ public sealed class AssetBundleLoader
         if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return loaded;
         if (!IsBundleCached(url)) return null;
 
-        if (!loadedBundles.TryGetValue(url, out var info)) loadedBundles[url] = info = new BundleInfo(url);
-        info.Progress = 1;
+        var info = StartLoadFromCache(url);
         info.AssetBundle = LoadFromCache(info.Name, GetManifestCached(url)!);
         info.LoadedToCache.TrySetResult(true);
         return info.AssetBundle;
+    }
+
+    /// <summary>
+    /// As <see cref="LoadCachedAssetBundle"/>, with the file read and checked against its checksum off the main thread: a bundle
+    /// of megabytes costs a frame to read and check.
+    /// </summary>
+    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string url)
+    {
+        if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return Task.FromResult<AssetBundle?>(loaded);
+        if (reads.TryGetValue(url, out var reading)) return reading;
+        if (!IsBundleCached(url)) return Task.FromResult<AssetBundle?>(null);
+
+        var read = ReadCachedAssetBundle(url);
+        if (!read.IsCompleted) reads[url] = read;
+        return read;
     }
 
     /// <summary>Makes a waiting bundle the next to download.</summary>
@@ -146,26 +163,80 @@ public sealed class AssetBundleLoader
         return request.Succeeded;
     }
 
+    async Task<AssetBundle?> ReadCachedAssetBundle(string url)
+    {
+        try
+        {
+            var info = StartLoadFromCache(url);
+            var (name, manifest) = (info.Name, GetManifestCached(url)!);
+            using var holding = HoldCachedFile(name, manifest);
+            if (FindCachedFile(name, manifest) is not { } path)
+            {
+                info.LoadedToCache.TrySetResult(true);
+                return null;
+            }
+
+            var reading = AssetBundle.LoadAsync(path, manifest.CRC);
+            await reading;
+
+            // A load that did not wait for the read came first, and those who have it keep it.
+            if (info.AssetBundle is { IsDestroyed: false } first)
+            {
+                reading.Bundle?.Unload(destroyAssets: false);
+                return first;
+            }
+
+            UnloadNamesake(name, reading.Bundle);
+            info.AssetBundle = Loaded(name, manifest, path, reading.Bundle);
+            info.LoadedToCache.TrySetResult(true);
+            return info.AssetBundle;
+        }
+        finally
+        {
+            reads.Remove(url);
+        }
+    }
+
+    BundleInfo StartLoadFromCache(string url)
+    {
+        if (!loadedBundles.TryGetValue(url, out var info)) loadedBundles[url] = info = new BundleInfo(url);
+        info.Progress = 1;
+        return info;
+    }
+
     static AssetBundle? LoadFromCache(string name, ManifestData manifest)
     {
+        using var reading = HoldCachedFile(name, manifest);
+        if (FindCachedFile(name, manifest) is not { } path) return null;
+
+        UnloadNamesake(name, except: null);
+        return Loaded(name, manifest, path, AssetBundle.Load(path, manifest.CRC));
+    }
+
+    /// <summary>Held from the look for the file to its read, so that no room made meanwhile for another download removes it.</summary>
+    static IDisposable HoldCachedFile(string name, ManifestData manifest) => BundleCache.Hold(BundleCache.PathOf(name, manifest.Hash)!);
+
+    static string? FindCachedFile(string name, ManifestData manifest)
+    {
         var path = BundleCache.PathOf(name, manifest.Hash)!;
+        if (File.Exists(path)) return path;
 
-        // Held from the look to the read, so that no room made meanwhile for another download removes it.
-        using var reading = BundleCache.Hold(path);
-        if (!File.Exists(path))
-        {
-            BundleLog.Error($"Failed to find cached asset bundle \"{name}\" at path: \"{path}\"");
-            BundleAnalytics.CachedLoadFailed(path, manifest.CRC, "File.Exists");
-            return null;
-        }
+        BundleLog.Error($"Failed to find cached asset bundle \"{name}\" at path: \"{path}\"");
+        BundleAnalytics.CachedLoadFailed(path, manifest.CRC, "File.Exists");
+        return null;
+    }
 
-        if (AssetBundle.Loaded.FirstOrDefault(bundle => bundle.Name == name) is { } namesake)
-        {
-            BundleLog.Error($"Asset bundle \"{name}\" was previously loaded, unloading silently");
-            namesake.Unload(destroyAssets: false);
-        }
+    static void UnloadNamesake(string name, AssetBundle? except)
+    {
+        if (AssetBundle.Loaded.FirstOrDefault(bundle => bundle.Name == name && bundle != except) is not { } namesake) return;
 
-        if (AssetBundle.Load(path, manifest.CRC) is { } loaded)
+        BundleLog.Error($"Asset bundle \"{name}\" was previously loaded, unloading silently");
+        namesake.Unload(destroyAssets: false);
+    }
+
+    static AssetBundle? Loaded(string name, ManifestData manifest, string path, AssetBundle? loaded)
+    {
+        if (loaded is not null)
         {
             BundleCache.Touch(name, manifest.Hash);
             return loaded;

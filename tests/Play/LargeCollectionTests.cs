@@ -1,0 +1,78 @@
+using Ironfern.IQPuzzleModule.Controllers;
+using static Quadrine.Tests.Play.Puzzles;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>A server may list hundreds of puzzles, each picture in a bundle of its own, and the player scrolls through them all.</summary>
+public class LargeCollectionTests
+{
+    const int Listed = 300;
+
+    /// <summary>
+    /// An open collection holds the pictures of the tiles in or near its view only: were every unlocked tile to hold its bundle, the
+    /// cache would fill with bundles in use, refuse the rest and fetch them again and again, and the tiles past it would spin for ever.
+    /// </summary>
+    [FreshFact(Timeout = 170_000)]
+    public void Scrolling_a_collection_of_hundreds_keeps_only_the_pictures_near_the_view_and_fetches_nothing_that_is_cached()
+    {
+        var (server, tiles, grid) = OpenTheCollection();
+        var mostLoaded = 0;
+        void Watch(int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                Frames.Step(1);
+                mostLoaded = Math.Max(mostLoaded, AssetBundle.Loaded.Count(bundle => bundle.Name.StartsWith(ManyPuzzles.Prefix)));
+            }
+        }
+
+        Watch(120);
+        for (var position = 1f; position > 0; position -= 0.02f)
+        {
+            grid.VerticalPosition = position;
+            Watch(6);
+        }
+
+        grid.VerticalPosition = 0.5f;
+        Watch(60);
+        var inView = tiles.Where(tile => !tile.IsLocked && grid.WorldRect.Overlaps(tile.Node.WorldRect)).ToList();
+        Frames.Until(() => inView.All(tile => tile.puzzleVisualContainer!.Active), atMost: 10, what: "the pictures of the tiles in view");
+
+        // The idle ones that wait loaded, and the tiles within half a view of the grid's edges or a whole view as they leave.
+        var bound = Ironfern.VisualDataModule.States.VisualDataAssetBundleState.MostIdleBundles + 3 * 10;
+        Assert.True(mostLoaded <= bound, $"{mostLoaded} of the {Listed} puzzles' bundles were loaded at once, more than {bound}.");
+        Assert.Empty(server.FetchedWhileCached);
+        Assert.True(inView.Count >= 6, $"Only {inView.Count} tiles were in view.");
+    }
+
+    /// <summary>A fling carries the view past a hundred tiles in half a second: only the tiles where it stops fetch their pictures.</summary>
+    [FreshFact(Timeout = 170_000)]
+    public void A_fling_through_the_collection_fetches_the_pictures_only_where_it_stops()
+    {
+        var (server, _, grid) = OpenTheCollection();
+        Frames.Wait(3);
+
+        var before = server.Downloads;
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            grid.VerticalPosition = 1 - frame / 30f;
+            Frames.Step(1);
+        }
+
+        Frames.Wait(5);
+        var fetched = server.Downloads - before;
+        Assert.True(fetched <= 3 * 10, $"A fling fetched {fetched} puzzles' pictures.");
+    }
+
+    /// <summary>For a player with the collection, once the server's every bundle has been fetched.</summary>
+    static (ManyPuzzles Server, List<PuzzleCollectionInstanceCtrl> Tiles, ScrollView Grid) OpenTheCollection()
+    {
+        var server = new ManyPuzzles(Listed);
+        WinPieces();
+        Rounds.Launch();
+        Frames.Until(() => server.Served.Count == Listed, atMost: 120, what: "every listed bundle fetched");
+        Driver.TapWhenReady("Collection");
+        var tiles = Stage.Find<IQPuzzleCollectionScreenCtrl>()!.puzzleInstances;
+        return (server, tiles, tiles[0].Node.Parent!.FindAbove<ScrollView>()!);
+    }
+}

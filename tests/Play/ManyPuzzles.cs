@@ -1,0 +1,89 @@
+using System.Net;
+using Newtonsoft.Json.Linq;
+using Quadrine.StandIns;
+using SkiaSharp;
+using Zandrel;
+
+namespace Quadrine.Tests.Play;
+
+/// <summary>A server that lists so many more puzzles, each with a bundle of two pictures of noise, made up as they are asked for.</summary>
+sealed class ManyPuzzles
+{
+    public const string Prefix = "puzzle-bulk-";
+
+    readonly byte[] mask, reveal;
+    readonly int side;
+
+    /// <param name="side">The pictures' side in pixels: at 760 a bundle holds 3.8 MB.</param>
+    public ManyPuzzles(int count, int side = 96)
+    {
+        (this.side, mask, reveal) = (side, NoisePng(side, seed: 1), NoisePng(side, seed: 2));
+        Names = [.. Enumerable.Range(0, count).Select(i => $"{Prefix}{i}")];
+        var origin = LocalServer.Address.GetLeftPart(UriPartial.Authority);
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (path.StartsWith("/bulk/") && path.EndsWith(".manifest"))
+            {
+                var bytes = BundleOf(BundleCache.NameOf(path)[..^".manifest".Length]);
+                var hash = Convert.ToHexStringLower(System.Security.Cryptography.MD5.HashData(bytes));
+                return new HttpResponseMessage(HttpStatusCode.OK)
+                {
+                    Content = new StringContent($"Manifest: 1\nCRC: {BundleArchive.Checksum(bytes)}\nBundle:\n  Id: x\n  Algorithm: XXH128\n  Hash: {hash}\n"),
+                };
+            }
+
+            if (path.StartsWith("/bulk/"))
+            {
+                var name = BundleCache.NameOf(path);
+                Downloads++;
+                if (!Served.Add(name) && SDK.AssetBundles.IsBundleCached(name)) FetchedWhileCached.Add(name);
+                return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(BundleOf(name)) };
+            }
+
+            if (!path.EndsWith("/api/v4/init") && !path.EndsWith("/install_init") && !path.EndsWith("configs/collection.json")) return answer;
+            var body = JToken.Parse(await answer.Content.ReadAsStringAsync(cancellation));
+            if (body.SelectToken("$..asset_bundle_config") is JObject section)
+                foreach (var name in Names) section[name] = new JObject { ["Url"] = $"{origin}/bulk/{name}" };
+            if (body.SelectToken("$..puzzleConfigDataModel.puzzles") is JArray puzzles)
+            {
+                foreach (var (i, name) in Names.Index())
+                {
+                    var puzzle = (JObject)puzzles[0].DeepClone();
+                    (puzzle["id"], puzzle["UnlockValue"], puzzle["assetBundleId"]) = ($"bulk-{i}", 0, name);
+                    foreach (var (j, piece) in ((JArray)puzzle["pieces"]!).Index()) piece["id"] = $"bulk-{i}-{j}";
+                    puzzles.Add(puzzle);
+                }
+            }
+
+            return new HttpResponseMessage(answer.StatusCode) { Content = new StringContent(body.ToString()) };
+        };
+    }
+
+    public IReadOnlyList<string> Names { get; }
+
+    public HashSet<string> Served { get; } = [];
+
+    public int Downloads { get; private set; }
+
+    /// <summary>Bundles fetched again while the cache held them whole.</summary>
+    public List<string> FetchedWhileCached { get; } = [];
+
+    /// <summary>Made anew for each request, so that what a test holds is not what it measures.</summary>
+    public byte[] BundleOf(string name) => new BundleArchive(name,
+    [
+        new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = mask },
+        new BundleEntry("puzzle-reveal-image", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = reveal },
+    ]).ToBytes();
+
+    static byte[] NoisePng(int side, int seed)
+    {
+        using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bytes = new byte[side * side * 4];
+        new Random(seed).NextBytes(bytes);
+        for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+}
