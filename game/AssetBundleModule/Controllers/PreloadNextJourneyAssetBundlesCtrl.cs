@@ -107,7 +107,8 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
     {
         // A failure, a time-out or an empty file saves nothing, and the next level tries again.
         if ((await RestClient.SendWebRequestAsync(url, TimeoutSeconds)).data is not { Length: > 0 } json) return;
-        if (JourneyPaginationState.LoadModelFromJsonData(json) is null) return;
+        // Checked whole on a worker, as the current journey's document is, so that a document of megabytes costs no frame.
+        if (await Worker.Run(() => JourneyPaginationState.LoadModelFromJsonData(json)) is null) return;
         if (!await JourneyPaginationState.SaveDataAsyncForJourneyId(journeyId, json)) return;
 
         var manifest = new JourneyLevelsJsonManifestDataModel

@@ -52,14 +52,25 @@ public sealed class GameServerJourneyDataModel : GameServerBaseDataModel
     }
 
     /// <summary>
-    /// What makes a document one that the lobby cannot lay out; null when nothing does. A page is a picture of at most
-    /// <see cref="EndlessDataState.CellsPerPage"/> cells, each of which shows one level or part of one, and the lobby counts levels
-    /// across its pages.
+    /// The most levels that a journey may hold: those of the lobby's largest layout of its own, five pages of 50, and six times
+    /// those of a journey that ships. Every level is converted, tuned and stored as the document is taken into use, on the main thread,
+    /// so the bound is what keeps that to a few milliseconds.
     /// </summary>
-    public string? FaultOf() =>
-        lobbyPaginationGridData?.FirstOrDefault(page => page.levelCount is < 1 or > EndlessDataState.CellsPerPage) is { } page
+    public const int MostLevels = 250;
+
+    /// <summary>
+    /// What makes a document one that the game cannot take into use or the lobby cannot lay out; null when nothing does. A page is a
+    /// picture of at most <see cref="EndlessDataState.CellsPerPage"/> cells, each of which shows one level or part of one, and the
+    /// lobby counts levels across its pages. It reads nothing but the document, so it may run on any thread.
+    /// </summary>
+    public string? FaultOf()
+    {
+        if (levels is { Length: > MostLevels }) return $"has {levels.Length} levels, where a journey holds at most {MostLevels}";
+
+        return lobbyPaginationGridData?.FirstOrDefault(page => page.levelCount is < 1 or > EndlessDataState.CellsPerPage) is { } page
             ? $"has a lobby page of {page.levelCount} levels, where a page holds from 1 to {EndlessDataState.CellsPerPage}"
             : null;
+    }
 
     /// <summary>Levels and pages are looked up by index from several places, so holes are closed once, here, for all of them.</summary>
     [OnDeserialized]

@@ -39,9 +39,11 @@ public static class LoadJourneyLevelsCmd
         DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyJsonLevels, 0);
 
         var answer = IsOfflineQry.Execute() ? null : await RestClient.SendWebRequestAsync(url, TimeoutSeconds);
+        var answered = answer is { error: null or "" };
+        var document = answered ? await Worker.Run(() => ReadAnswer(answer!.data)) : null;
         if (GetCurrentEventIdQry.Execute() is { } currentId && currentId != journeyId) return;
 
-        if (answer is { error: null or "" } && TakeAnswer(answer.data)) Finish(callback);
+        if (answered && TakeAnswer(document)) Finish(callback);
         else HandlePureOfflineMode(journeyId, callback);
     }
 
@@ -55,11 +57,17 @@ public static class LoadJourneyLevelsCmd
 
     public static void TriggerJourneyJsonLevelDownloadCompleted() => DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyJsonLevels, 1);
 
+    /// <summary>
+    /// On a worker: a document of megabytes is read and checked whole there, so that the main thread spends nothing on it, and one
+    /// that fails is refused, with its one warning, before the main thread sees it. Null for an answer that is no journey document.
+    /// </summary>
+    static GameServerJourneyDataModel? ReadAnswer(string? body) =>
+        body is not null && body.AsSpan().TrimStart().StartsWith("{") ? JourneyPaginationState.LoadModelFromJsonData(body) : null;
+
     /// <summary>Whether there is a journey to play afterwards: an answer that is no journey leaves a loaded one alone.</summary>
-    static bool TakeAnswer(string? body)
+    static bool TakeAnswer(GameServerJourneyDataModel? document)
     {
-        var isObject = body?.TrimStart().StartsWith('{') == true;
-        if (isObject && TryUse(() => JourneyPaginationState.LoadModelFromJsonData(body), JourneyDocumentSources.Server)) return true;
+        if (document is not null && TryUse(() => document, JourneyDocumentSources.Server)) return true;
 
         return JourneyState.GetJourneyDataModel() is not null;
     }

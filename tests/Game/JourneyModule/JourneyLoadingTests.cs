@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Text;
 using Ironfern.AwardsModule.States;
@@ -158,6 +159,51 @@ public class JourneyLoadingTests
         Assert.All(refusals, entry => Assert.Equal(LogSeverity.Warning, entry.Severity));
     }
 
+    /// <summary>
+    /// A document is read and checked whole on a worker, so that one of megabytes costs the main thread no frame, and one that fails is
+    /// refused there, with its one warning, before the main thread reads it. What a journey may hold is bounded, so that taking in
+    /// what passes stays cheap.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(8640, false)]
+    [InlineData(GameServerJourneyDataModel.MostLevels + 1, false)]
+    [InlineData(GameServerJourneyDataModel.MostLevels, true)]
+    public void A_document_is_checked_whole_on_a_worker_and_bounded_in_its_levels(int levels, bool passes)
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        Choose(Offer(1));
+        var answer = Document(PagesOf(levels));
+        answer.id = "hostile";
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+        var refusedOnMainThread = RefusalsOf("hostile");
+
+        var callbacks = 0;
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+
+        Assert.Equal((1, passes ? levels : 3), (callbacks, JourneyState.GetLevelCount()));
+        Assert.Equal(passes ? [] : [false], refusedOnMainThread);
+    }
+
+    [FreshFact]
+    public void The_next_journey_is_checked_whole_on_a_worker_and_not_kept_when_it_fails()
+    {
+        StartUp(offline: false);
+        var url = JourneyGameServerState.GetNextSagaJourney()!.Config!.JourneyLevelsURL;
+        var answer = Document(PagesOf(GameServerJourneyDataModel.MostLevels + 1));
+        answer.id = "hostile";
+        GameRoot.LocalServer.Spoil = (request, served, _) => Task.FromResult(request.RequestUri!.AbsolutePath.EndsWith("coral-cove.json")
+            ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(PlainJson.Write(answer)) }
+            : served);
+        var refusedOnMainThread = RefusalsOf("hostile");
+
+        JourneyState.CurrentLevelIndex = 1;
+        Frames.Wait(8);
+
+        Assert.Single(GameRoot.LocalServer.Requests, path => path.EndsWith("coral-cove.json"));
+        Assert.Equal([false], refusedOnMainThread);
+        Assert.Equal("", JourneyPaginationState.GetCustomManifestForJourney(url));
+    }
+
     [Fact]
     public void Every_journey_document_that_ships_or_is_served_passes()
     {
@@ -207,6 +253,20 @@ public class JourneyLoadingTests
 
         Assert.Equal("{}", JourneyPaginationState.GetCustomManifestForJourney($"https://levels.test/{fileId}"));
         Assert.Single(Directory.GetFiles(FileAt("journey-file-caches")));
+    }
+
+    /// <summary>Pages of 100 levels, and one of what is left.</summary>
+    static int[] PagesOf(int levels) => [.. Enumerable.Range(0, (levels + 99) / 100).Select(page => Math.Min(100, levels - page * 100))];
+
+    /// <summary>For each refusal of the named document, whether it was made on the main thread.</summary>
+    static ConcurrentQueue<bool> RefusalsOf(string id)
+    {
+        var refusals = new ConcurrentQueue<bool>();
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains($"The journey document \"{id}\"") && entry.Severity == LogSeverity.Warning) refusals.Enqueue(MainThread.IsCurrent);
+        };
+        return refusals;
     }
 
     static void StartUp(bool offline)
