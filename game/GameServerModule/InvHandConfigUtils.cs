@@ -1,3 +1,4 @@
+using Ironfern.InvisibleHandConfigModule.Queries;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.Restfulmodule;
@@ -9,10 +10,11 @@ namespace Ironfern.GameServerModule;
 /// <summary>Downloads the shape generator's config files. Nothing is retried: the next start tries again.</summary>
 public static class InvHandConfigUtils
 {
-    /// <summary>Calls back only with a text that has arrived.</summary>
-    public static void LoadInvHandConfig(string? url, Action<string>? resCallback)
+    /// <summary>Calls back only with a text that has arrived and passed <see cref="IsUsableInvHandConfigQry"/>.</summary>
+    /// <param name="arrived">Told as soon as a text arrives, whether it passes or not.</param>
+    public static void LoadInvHandConfig(string? url, Action<string>? resCallback, Action? arrived = null)
     {
-        if (!IsOfflineQry.Execute() && !string.IsNullOrEmpty(url)) Download(url, resCallback).Forget();
+        if (!IsOfflineQry.Execute() && !string.IsNullOrEmpty(url)) Download(url, resCallback, arrived).Forget();
     }
 
     /// <summary>Fetches the config of each difficulty range of classic games.</summary>
@@ -41,14 +43,19 @@ public static class InvHandConfigUtils
         return true;
     }
 
-    static async Task Download(string url, Action<string>? resCallback)
+    static async Task Download(string url, Action<string>? resCallback, Action? arrived = null)
     {
         if (url.Contains(' ')) Log.Error($"[JQW-1610] !!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!! SPACE in url: {url}");
 
         try
         {
-            var result = await RestClient.SendWebRequestAsync(url);
-            if (result.data != "") resCallback?.Invoke(result.data);
+            // Checked whole once, on a worker, before any reader has it: a text that fails reaches none, and one that passes is not
+            // read again to be checked.
+            var text = (await RestClient.SendWebRequestAsync(url)).data;
+            if (text == "") return;
+
+            arrived?.Invoke();
+            if (await Worker.Run(() => IsUsableInvHandConfigQry.Execute(text))) resCallback?.Invoke(text);
         }
         catch (Exception exception)
         {

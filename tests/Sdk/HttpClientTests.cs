@@ -85,6 +85,36 @@ public class HttpClientTests
         Assert.DoesNotContain(Fresh.Logged, line => line.ToString().Contains("secret"));
     }
 
+    /// <summary>An answer is read on a worker, so that one of megabytes never holds up a frame; the caller still gets it on the main thread.</summary>
+    [FreshTheory]
+    [InlineData(200)]
+    [InlineData(422)]
+    public void An_answer_is_read_off_the_main_thread_and_handed_back_on_it(int status)
+    {
+        Mount(new Answer(status, """{"code":7}"""));
+
+        var read = Frames.Run(Caller());
+
+        Assert.Equal((7, false), (read?.Code, read?.ReadOnMainThread));
+
+        async Task<Reading?> Caller()
+        {
+            var response = await client.SendAsync<Reading, Reading>("/api/call", HttpMethod.Post, "{}");
+            Assert.True(MainThread.IsCurrent, "The answer was handed back on another thread than the main one.");
+            return response.Data ?? response.ErrorData;
+        }
+    }
+
+    sealed class Reading
+    {
+        [JsonProperty("code")] public int Code { get; private set; }
+
+        public bool ReadOnMainThread { get; private set; }
+
+        [System.Runtime.Serialization.OnDeserialized]
+        void Read(System.Runtime.Serialization.StreamingContext context) => ReadOnMainThread = MainThread.IsCurrent;
+    }
+
     sealed class Query : GameServerRequest
     {
         [JsonProperty("reason")] public GameEndReason Reason = GameEndReason.Draw;

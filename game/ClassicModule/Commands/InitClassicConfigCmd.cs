@@ -15,7 +15,8 @@ public static class InitClassicConfigCmd
     public static async Task Execute(string? classicConfigUrl)
     {
         var text = await Download(classicConfigUrl);
-        if (text == "" || Parse(text) is not { } config)
+        // Read whole on a worker: the document is the server's, and a large one must cost the frames nothing.
+        if (text == "" || await Worker.Run(() => Parse(text)) is not { } config)
         {
             HandleOfflineMode();
             return;

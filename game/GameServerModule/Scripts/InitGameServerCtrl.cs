@@ -189,11 +189,7 @@ public sealed class InitGameServerCtrl : Behaviour
     static void LoadInvHandConfig(string progressKey, string? url, Action<string> take)
     {
         DownloadState.UpdateProgress(progressKey, 0);
-        InvHandConfigUtils.LoadInvHandConfig(url, text =>
-        {
-            DownloadState.UpdateProgress(progressKey, 1);
-            take(text);
-        });
+        InvHandConfigUtils.LoadInvHandConfig(url, take, arrived: () => DownloadState.UpdateProgress(progressKey, 1));
     }
 
     void OnNetworkStateChanged()

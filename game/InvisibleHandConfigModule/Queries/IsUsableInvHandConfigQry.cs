@@ -1,17 +1,42 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using Mossgrove.Services;
 
 namespace Ironfern.InvisibleHandConfigModule.Queries;
 
-/// <summary>Whether a text reads as a generator configuration from end to end. One that does not is logged, unless it is empty.</summary>
+/// <summary>
+/// Whether a text reads as a generator configuration from end to end. One that does not is logged, unless it is empty. A text that
+/// passed is known by itself, so that a downloaded text checked on a worker is not read again by each state that takes it.
+/// </summary>
 public static class IsUsableInvHandConfigQry
 {
+    static readonly ConditionalWeakTable<string, object> Passed = [];
+    static readonly object Mark = new();
+
+    /// <summary>Safe on any thread.</summary>
     public static bool Execute([NotNullWhen(true)] string? json)
     {
         if (string.IsNullOrEmpty(json)) return false;
-        if (PlainJson.TryRead<InvisibleHandConfigData>(json) is not null) return true;
+        if (Passed.TryGetValue(json, out _)) return true;
+        if (PlainJson.TryRead<InvisibleHandConfigData>(json) is not null) return Pass(json);
 
         Log.Error("[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.");
         return false;
+    }
+
+    /// <summary>
+    /// A text made from one that passed by a change that keeps it whole, such as a prefix inside a string's value, passes too.
+    /// Gives back the text made.
+    /// </summary>
+    public static string Derived(string passed, string made)
+    {
+        if (Passed.TryGetValue(passed, out _)) Pass(made);
+        return made;
+    }
+
+    static bool Pass(string json)
+    {
+        Passed.AddOrUpdate(json, Mark);
+        return true;
     }
 }

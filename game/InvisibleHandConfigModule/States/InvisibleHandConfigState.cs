@@ -110,7 +110,8 @@ public static partial class InvisibleHandConfigState
     static string? OverrideUrlOf(GameServerLevelDataModel? level) =>
         level?.invisibleHandConfigOverride?.url.SanitizeUrl() is { Length: > 0 } url ? url : null;
 
-    static string WithVersionPrefix(string json, string prefix) => json.Replace(VersionOpening, VersionOpening + prefix);
+    static string WithVersionPrefix(string json, string prefix) =>
+        IsUsableInvHandConfigQry.Derived(json, json.Replace(VersionOpening, VersionOpening + prefix));
 
     static InvisibleHandConfigData Missing()
     {

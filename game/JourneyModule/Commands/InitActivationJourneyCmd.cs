@@ -19,8 +19,10 @@ public static class InitActivationJourneyCmd
         var answer = await RestClient.SendWebRequestAsync(activationEventsUrl, TimeoutSeconds);
         DownloadState.UpdateProgress(ProgressKey, 1);
 
-        // A server's error message is a JSON object too, and must not take the place of the stored list.
-        if (PlainJson.Read<GameServerActivationEventsDataModel>(answer.data) is not { Events: not null } list) return false;
+        // Read whole on a worker, as the list may be long. A server's error message is a JSON object too, and must not take the place
+        // of the stored list.
+        if (answer.data is not { Length: > 0 } text) return false;
+        if (await Worker.Run(() => PlainJson.Read<GameServerActivationEventsDataModel>(text)) is not { Events: not null } list) return false;
 
         JourneyGameServerState.SetGameServerActivationEventsDataModel(list);
         return true;

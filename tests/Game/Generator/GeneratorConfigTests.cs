@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.InvisibleHandConfigModule.Commands;
+using Ironfern.InvisibleHandConfigModule.Queries;
 using Ironfern.InvisibleHandConfigModule.Services;
 using Ironfern.ShapesModule.States;
 using Mossgrove.Services;
@@ -74,6 +76,26 @@ public class GeneratorConfigTests
         Assert.Equal(7, Record.maxBrc);
         Assert.Contains("classic-good", InvisibleHandConfigService.LoadCachedClassic());
         Assert.Null(GetInvHandConfigDataFromUrl("https://host.test/a.json"));
+    }
+
+    /// <summary>
+    /// A downloaded text is checked once, on the worker that received it: the states that take it, and the copy with its version's
+    /// prefix that they keep, are not read again to be checked.
+    /// </summary>
+    [FreshFact]
+    public void A_text_that_passed_is_not_read_again_to_be_checked_nor_is_its_copy_with_a_prefix()
+    {
+        IsUsableInvHandConfigQry.Execute(Text("warm"));
+        var text = Text("1", $$""","shapes":[{{string.Join(",", Enumerable.Repeat("""{"shapeGuid":"Shape_1_0"}""", 20_000))}}]""");
+        var clock = Stopwatch.StartNew();
+        Assert.True(IsUsableInvHandConfigQry.Execute(text));
+        var firstCheck = clock.Elapsed;
+
+        var prefixed = IsUsableInvHandConfigQry.Derived(text, text.Replace("{\"version\":\"", "{\"version\":\"classic-"));
+        clock.Restart();
+        for (var i = 0; i < 100; i++) Assert.True(IsUsableInvHandConfigQry.Execute(text) && IsUsableInvHandConfigQry.Execute(prefixed));
+
+        Assert.True(clock.Elapsed < firstCheck, $"200 checks again took {clock.Elapsed.TotalMilliseconds:0.0} ms, the first {firstCheck.TotalMilliseconds:0.0} ms.");
     }
 
     [FreshFact]

@@ -119,11 +119,11 @@ public sealed class WebRequestHttpClient(Uri? baseUri = null) : IHttpClient
 
         try
         {
-            // A large answer gets a frame to itself, apart from its download and from whatever the caller does with it.
+            // Read on a worker, a frame after the download, so that an answer of megabytes costs the frames nothing; the caller
+            // gets it in a later frame still.
             await Clock.Delay(1);
-            if (request.Status < FirstClientError) response.Data = JsonConvert.DeserializeObject<TData>(text, settings);
-            else response.ErrorData = JsonConvert.DeserializeObject<TError>(text, settings);
-            await Clock.Delay(1);
+            if (request.Status < FirstClientError) response.Data = await Worker.Run(() => JsonConvert.DeserializeObject<TData>(text, settings));
+            else response.ErrorData = await Worker.Run(() => JsonConvert.DeserializeObject<TError>(text, settings));
             return true;
         }
         catch (Exception exception)

@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Text;
+using Ironfern.ClassicModule.Commands;
+using Ironfern.ClassicModule.States;
+using Ironfern.GameServerModule;
+using Ironfern.JourneyModule.Commands;
+using Ironfern.JourneyModule.States;
+using Ironfern.NetworkingModule.States;
+
+namespace Quadrine.Tests.Game;
+
+/// <summary>
+/// The documents that the game fetches by address are read and checked whole on a worker, so that a large one costs the frames
+/// nothing, and what fails is refused there, before any state takes it.
+/// </summary>
+public class ServerDocumentTests
+{
+    const string Url = "https://host.test/document.json";
+
+    public enum Document
+    {
+        Classic,
+        Generator,
+        Journeys,
+    }
+
+    [FreshTheory]
+    [InlineData(Document.Classic, "classic_config", """{ "id": "served" }""")]
+    [InlineData(Document.Journeys, "activation-journey", """{ "events": [{ "id": 2 }] }""")]
+    public void A_document_is_taken_from_a_worker_in_a_later_frame_than_its_arrival(Document document, string progressKey, string text)
+    {
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(text));
+        Func<bool> taken = document == Document.Classic
+            ? () => ClassicState.GetClassicData()?.Id == "served"
+            : () => JourneyGameServerState.GetGameServerActivationEventsDataModel()?.Events?.SingleOrDefault()?.ID == 2;
+        var download = document == Document.Classic ? InitClassicConfigCmd.Execute(Url) : InitActivationJourneyCmd.Execute(Url);
+
+        Frames.Until(() => DownloadState.IsDone(progressKey));
+        Assert.False(taken(), "The document was read in the frame in which it arrived, on the main thread.");
+        Frames.Run(download);
+        Assert.True(taken());
+    }
+
+    [FreshFact]
+    public void A_generator_text_is_handed_on_from_a_worker_in_a_later_frame_than_its_arrival()
+    {
+        FakeServer.Mount(200, """{"version":"1","maxBrc":7}"""u8.ToArray());
+        var (arrivedIn, takenIn) = (-1, -1);
+
+        InvHandConfigUtils.LoadInvHandConfig(Url, _ => takenIn = Clock.Frame, arrived: () => arrivedIn = Clock.Frame);
+        Frames.Until(() => takenIn >= 0);
+
+        Assert.True(takenIn > arrivedIn && arrivedIn >= 0, $"Arrived in frame {arrivedIn}, handed on in frame {takenIn}.");
+    }
+
+    [FreshTheory]
+    [InlineData(Document.Classic, "Cant parse serverClassicDataModel from -> ")]
+    [InlineData(Document.Generator, "A text that is no generator configuration was ignored.")]
+    public void A_document_that_fails_is_refused_once_on_the_worker_before_any_state_takes_it(Document document, string line)
+    {
+        Fresh.ExpectError(line);
+        FakeServer.Mount(200, """{ "id": "served", "maxBrc": """u8.ToArray());
+        using var lines = new LinesByThread();
+        var handedOn = false;
+
+        if (document == Document.Classic) Frames.Run(InitClassicConfigCmd.Execute(Url));
+        else
+        {
+            var arrived = false;
+            InvHandConfigUtils.LoadInvHandConfig(Url, _ => handedOn = true, arrived: () => arrived = true);
+            Frames.Until(() => arrived);
+            Frames.Step(3);
+        }
+
+        Assert.Equal([false], lines.OnMainThread(line));
+        Assert.False(handedOn);
+        if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
+    }
+
+    /// <summary>Which of the lines logged while it listens were written on the main thread.</summary>
+    sealed class LinesByThread : IDisposable
+    {
+        readonly ConcurrentQueue<(string Message, bool OnMainThread)> lines = new();
+
+        public LinesByThread() => Log.Written += Take;
+
+        public bool[] OnMainThread(string part) => [.. lines.Where(it => it.Message.Contains(part)).Select(it => it.OnMainThread)];
+
+        public void Dispose() => Log.Written -= Take;
+
+        void Take(LogEntry entry) => lines.Enqueue((entry.Message, MainThread.IsCurrent));
+    }
+}
