@@ -27,9 +27,10 @@ public static class AssetBundleManifestManager
     /// <summary>Null when it cannot be fetched, or is no manifest.</summary>
     public static async Task<ManifestData?> DownloadManifest(string url) => (await Fetch(url)).Manifest;
 
+    /// <summary>Paced as the bundle is: the bundles queued behind it wait for it too.</summary>
     static async Task<(ManifestData? Manifest, HttpResult Fetch)> Fetch(string url)
     {
-        using var request = Http.Get(url + ".manifest");
+        using var request = Http.GetPaced(url + ".manifest");
         await request;
         if (!request.Succeeded || Parse(request.Text.Split('\n')) is not { } manifest) return (null, request.Result);
 
