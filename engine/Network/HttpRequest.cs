@@ -86,6 +86,12 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>Null unless the request failed.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>
+    /// The answer came and was refused: larger than <see cref="MaxBytes"/>, or not what the last step checks it to be. Asked again, the
+    /// server would send the same; every other failure may pass.
+    /// </summary>
+    public bool IsRefused { get; private set; }
+
     /// <summary>The answer's body, also that of an error status; empty until it is all there, and always without <see cref="KeepsBody"/>.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -122,7 +128,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
         if (processing is not null) AwaitProcessing(processing);
         else if (transfer!.IsCompletedSuccessfully) Accept(transfer.Result);
-        else if (transfer.IsCompleted) Finish(HttpResult.ConnectionError, FailureOf(transfer));
+        else if (transfer.IsCompleted) FailWith(HttpResult.ConnectionError, transfer, transfer.Exception?.InnerException is AnswerTooLarge);
         else WatchTransfer();
     }
 
@@ -197,7 +203,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         return bytes;
     }
 
-    HttpRequestException TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
+    AnswerTooLarge TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
 
     Answer ReadShippedFile(string path)
     {
@@ -248,7 +254,13 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     void AwaitProcessing(Task step)
     {
         if (step.IsCompletedSuccessfully) Finish(HttpResult.Success, null);
-        else if (step.IsCompleted) Finish(HttpResult.DataProcessingError, FailureOf(step));
+        else if (step.IsCompleted) FailWith(HttpResult.DataProcessingError, step, step.Exception?.InnerException is InvalidDataException);
+    }
+
+    void FailWith(HttpResult result, Task failed, bool refused)
+    {
+        IsRefused = refused;
+        Finish(result, FailureOf(failed));
     }
 
     void Cancel(string reason)
@@ -271,4 +283,6 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     static string FailureOf(Task task) => task.Exception?.InnerException?.Message ?? "Request aborted";
 
     sealed record Answer(int Status, string? Reason, byte[] Body);
+
+    sealed class AnswerTooLarge(string message) : HttpRequestException(message);
 }

@@ -70,6 +70,7 @@ public class HttpTests
 
         Assert.Equal(result, request.Result);
         Assert.Equal(result == HttpResult.Success ? length : 0, request.Bytes.Length);
+        Assert.Equal(result != HttpResult.Success, request.IsRefused);
         if (result != HttpResult.Success) Assert.Contains("more than", request.Error);
     }
 
@@ -135,7 +136,7 @@ public class HttpTests
         Frames.Wait(error is null ? 30 : 0);
 
         Assert.Equal(error is null ? HttpResult.InProgress : HttpResult.ConnectionError, file.Result);
-        Assert.Equal(error, file.Error);
+        Assert.Equal((error, false), (file.Error, file.IsRefused));
         Assert.False(document.IsDone);
     }
 
