@@ -28,6 +28,9 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     /// <summary>A bundle has been handed over, whether or not it is loaded now.</summary>
     public bool Configured => _configured;
 
+    /// <summary>No bundle has been handed over, and what was sent for it was refused, or it is not listed.</summary>
+    public bool Missing => _missing && !_configured;
+
     /// <summary>No bundle has been handed over, and the last try to fetch one failed for a reason that may pass.</summary>
     public bool Failed => _failed && !_configured;
 

@@ -48,13 +48,14 @@ public static class VisualDataAssetBundleState
     /// <summary>
     /// Fetches one bundle and hands it over, unless one has been handed over before: its pictures are read again, or fetched again,
     /// only when something shows them. Offline, a bundle that is not in the cache is passed over. One whose answer was refused (or
-    /// whose id is not listed) is missing for the session; one that failed for another reason, an error status, a time-out or a full
-    /// cache, is failed: who waits for it goes on waiting, and it is fetched again when next asked for. The file is read and checked
-    /// off the main thread.
+    /// whose id is not listed) is missing for the session, and is not fetched again unless the server lists it anew, at another
+    /// address; one that failed for another reason, an error status, a time-out or a full cache, is failed: who waits for it goes on
+    /// waiting, and it is fetched again when next asked for. The file is read and checked off the main thread.
     /// </summary>
     internal static async Task Deliver(string bundleId)
     {
         if (IsBundleConfigured(bundleId)) return;
+        if (Find(bundleId) is { Missing: true } && SDK.AssetBundles.IsBundleRefused(bundleId)) return;
 
         var mustDownload = !SDK.AssetBundles.IsBundleCached(bundleId);
         if (mustDownload && IsOfflineQry.Execute())

@@ -86,7 +86,7 @@ public class CollectionTileTests
 
     /// <summary>
     /// A bundle that arrives and is refused will not come while the game runs: its tile shows that it has no picture, and neither spins for
-    /// ever nor takes the game down when it is drawn.
+    /// ever nor takes the game down when it is drawn, and a later pass does not fetch it again.
     /// </summary>
     [FreshTheory]
     [InlineData(Refusal.OtherBytesForItsVersion)]
@@ -123,6 +123,10 @@ public class CollectionTileTests
         Assert.All(tile.puzzleMaskImages, mask => Assert.False(mask.Enabled));
         Assert.Contains(Fresh.Logged, entry => entry.Message.Contains(refusal == Refusal.NoPicture ? "picture puzzle-image" : "CRC mismatch"));
         Assert.DoesNotContain(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories), file => file.Contains("puzzle-duck"));
+
+        var later = Fresh.Place(new DuckFetcher());
+        Frames.Until(() => later.Finished);
+        Assert.Equal(["puzzle-duck"], Backend.BundleDownloads());
     }
 
     /// <summary>
