@@ -90,7 +90,10 @@ public static class BundleCache
         }
     }
 
-    /// <summary>Sends a request that succeeds only once the bundle has passed its checksum and lies whole in the cache.</summary>
+    /// <summary>
+    /// Sends a request that succeeds only once the bundle has passed its checksum and lies whole in the cache. It is given up as soon
+    /// as it stalls or crawls, since the bundles after it wait; one that fails its checksum or its pictures is refused.
+    /// </summary>
     public static HttpRequest Download(string url, string hash, uint crc)
     {
         var path = PathOf(NameOf(url), hash);
@@ -99,6 +102,7 @@ public static class BundleCache
         {
             MaxBytes = HttpRequest.LargestBundle,
             Timeout = HttpRequest.BundleSeconds,
+            MinBytesPerSecond = HttpRequest.SlowestBytesPerSecond,
             Process = bytes => Worker.Run(() => Store(bytes, path, crc, kept)),
         }.Send();
     }

@@ -28,9 +28,19 @@ public static class Http
     /// <summary>Sends a plain GET for a document.</summary>
     public static HttpRequest Get(string url) => new HttpRequest(url).Send();
 
-    /// <summary>Sends a plain GET for a bundle or another downloaded file, which may be larger and slower than a document.</summary>
-    public static HttpRequest GetFile(string url) =>
-        new HttpRequest(url) { MaxBytes = HttpRequest.LargestBundle, Timeout = HttpRequest.BundleSeconds }.Send();
+    /// <summary>
+    /// Sends a plain GET for a bundle or another downloaded file, which may be larger and slower than a document, but is given up
+    /// as soon as it stalls or crawls.
+    /// </summary>
+    public static HttpRequest GetFile(string url) => new HttpRequest(url)
+    {
+        MaxBytes = HttpRequest.LargestBundle,
+        Timeout = HttpRequest.BundleSeconds,
+        MinBytesPerSecond = HttpRequest.SlowestBytesPerSecond,
+    }.Send();
+
+    /// <summary>Sends a plain GET for a small document that something else waits behind, given up as soon as it stalls or crawls.</summary>
+    public static HttpRequest GetPaced(string url) => new HttpRequest(url) { MinBytesPerSecond = HttpRequest.SlowestBytesPerSecond }.Send();
 
     /// <summary>Sends a GET whose answer is counted as it arrives but not kept: for measuring a connection.</summary>
     public static HttpRequest Count(string url) => new HttpRequest(url) { KeepsBody = false }.Send();

@@ -27,14 +27,25 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>Seconds for a bundle or file, on a connection slow enough to need minutes for one.</summary>
     public const float BundleSeconds = 300;
 
+    /// <summary>
+    /// Seconds over which a paced request's rate is taken. Bundles download one after another, so this is the longest that a
+    /// server which stalls or crawls keeps the next one waiting.
+    /// </summary>
+    public const float PaceSeconds = 5;
+
+    /// <summary>The rate below which a bundle or file is given up: the 16 kilobits a second at which the game calls a connection slow.</summary>
+    public const long SlowestBytesPerSecond = 2 << 10;
+
     readonly CancellationTokenSource cancellation = new();
     Task<Answer>? transfer;
     Task? processing;
     long received;
     long expected;
     long receivedAtLastPoll;
+    long receivedAtPaceStart;
     double sentAt;
     double progressedAt;
+    double paceStartedAt;
 
     public string Url => url;
 
@@ -46,6 +57,12 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
     /// <summary>Seconds for the whole request; 0 leaves only the limit of 30 s without progress.</summary>
     public float Timeout { get; set; } = DocumentSeconds;
+
+    /// <summary>
+    /// The least that the answer must bring in every <see cref="PaceSeconds"/> from the send on, and then no wait without a byte
+    /// may last longer than those seconds either; 0 leaves only <see cref="Timeout"/> and the limit of 30 s without progress.
+    /// </summary>
+    public long MinBytesPerSecond { get; init; }
 
     /// <summary>
     /// The most bytes that the answer may hold after its content encoding is undone; a longer answer, or one that announces more, fails
@@ -69,6 +86,12 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>Null unless the request failed.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>
+    /// The answer came and was refused: larger than <see cref="MaxBytes"/>, or not what the last step checks it to be. Asked again, the
+    /// server would send the same; every other failure may pass.
+    /// </summary>
+    public bool IsRefused { get; private set; }
+
     /// <summary>The answer's body, also that of an error status; empty until it is all there, and always without <see cref="KeepsBody"/>.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -88,7 +111,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     {
         if (transfer is not null || IsDone) throw new InvalidOperationException($"The request for {url} can be sent only once.");
 
-        sentAt = progressedAt = Clock.RealTime;
+        sentAt = progressedAt = paceStartedAt = Clock.RealTime;
         transfer = Route();
         Http.Track(this);
         return this;
@@ -105,7 +128,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
         if (processing is not null) AwaitProcessing(processing);
         else if (transfer!.IsCompletedSuccessfully) Accept(transfer.Result);
-        else if (transfer.IsCompleted) Finish(HttpResult.ConnectionError, FailureOf(transfer));
+        else if (transfer.IsCompleted) FailWith(HttpResult.ConnectionError, transfer, transfer.Exception?.InnerException is AnswerTooLarge);
         else WatchTransfer();
     }
 
@@ -180,7 +203,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         return bytes;
     }
 
-    HttpRequestException TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
+    AnswerTooLarge TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
 
     Answer ReadShippedFile(string path)
     {
@@ -200,12 +223,24 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
     void WatchTransfer()
     {
-        if (BytesReceived != receivedAtLastPoll) (receivedAtLastPoll, progressedAt) = (BytesReceived, Clock.RealTime);
+        var now = Clock.RealTime;
+        if (BytesReceived != receivedAtLastPoll) (receivedAtLastPoll, progressedAt) = (BytesReceived, now);
         if (Volatile.Read(ref expected) is > 0 and var total) Progress = Maths.Clamp01((float)receivedAtLastPoll / total);
 
-        var stalled = Clock.RealTime - progressedAt >= SecondsWithoutProgress;
-        var overdue = Timeout > 0 && Clock.RealTime - sentAt >= Timeout;
-        if (stalled || overdue) Cancel("Request timeout");
+        var paced = MinBytesPerSecond > 0;
+        var stalled = now - progressedAt >= (paced ? PaceSeconds : SecondsWithoutProgress);
+        var overdue = Timeout > 0 && now - sentAt >= Timeout;
+        if (stalled || overdue)
+        {
+            Cancel("Request timeout");
+            return;
+        }
+
+        if (!paced || now - paceStartedAt < PaceSeconds) return;
+
+        if (receivedAtLastPoll - receivedAtPaceStart < MinBytesPerSecond * (now - paceStartedAt))
+            Cancel($"Request too slow: less than {MinBytesPerSecond} bytes a second");
+        (receivedAtPaceStart, paceStartedAt) = (receivedAtLastPoll, now);
     }
 
     void Accept(Answer answer)
@@ -219,7 +254,13 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     void AwaitProcessing(Task step)
     {
         if (step.IsCompletedSuccessfully) Finish(HttpResult.Success, null);
-        else if (step.IsCompleted) Finish(HttpResult.DataProcessingError, FailureOf(step));
+        else if (step.IsCompleted) FailWith(HttpResult.DataProcessingError, step, step.Exception?.InnerException is InvalidDataException);
+    }
+
+    void FailWith(HttpResult result, Task failed, bool refused)
+    {
+        IsRefused = refused;
+        Finish(result, FailureOf(failed));
     }
 
     void Cancel(string reason)
@@ -242,4 +283,6 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     static string FailureOf(Task task) => task.Exception?.InnerException?.Message ?? "Request aborted";
 
     sealed record Answer(int Status, string? Reason, byte[] Body);
+
+    sealed class AnswerTooLarge(string message) : HttpRequestException(message);
 }

@@ -70,6 +70,14 @@ public class AssetBundleManager
 
     public bool IsBundleFailed(string? bundleId) => !IsCorrectAssetBundleId(bundleId, out var url) || bundleLoader.IsBundleFailed(url);
 
+    /// <summary>
+    /// True when the bundle cannot be had in this session: its id is not listed, or what the server sent for it was refused (a bad
+    /// checksum, manifest or picture, or more than a bundle may hold). A bundle that failed for any other reason is worth asking for again.
+    /// An unlisted id has been logged by the call that tried it, so it is not logged again here.
+    /// </summary>
+    public bool IsBundleRefused(string? bundleId) =>
+        string.IsNullOrEmpty(bundleId) || config.GetItem(bundleId)?.Url is not { Length: > 0 } url || bundleLoader.IsBundleRefused(url);
+
     public float BundleProgress(string? bundleId) => IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.BundleProgress(url) : 0;
 
     public float GetAssetsLoadingProgress(IReadOnlyCollection<string> bundleIds) =>

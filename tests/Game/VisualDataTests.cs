@@ -105,6 +105,28 @@ public class VisualDataTests
         Assert.Equal([(Chest, false)], loaded);
     }
 
+    /// <summary>
+    /// Bundles come one after another: one whose server crawls, a byte a second, over its manifest or its content, is given up within
+    /// seconds and tried once more after the rest, so that it holds none of them up, and its users go on waiting for it.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("", new[] { Chest, Puzzle, Other, Chest })]
+    [InlineData(".manifest", new[] { Puzzle, Other })]
+    public void A_bundle_that_crawls_holds_up_the_others_for_seconds_only(string slowFile, string[] downloads)
+    {
+        Backend.Server.Spoil = (request, answer, _) => Task.FromResult(!request.RequestUri!.AbsolutePath.EndsWith($"/{Chest}{slowFile}") ? answer
+            : new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StreamContent(new Dribble(long.MaxValue, milliseconds: 1000, piece: 1)) });
+        var user = new User<GachaVisualDataRuntimeAssets>(Chest);
+
+        var fetcher = Fresh.Place(new Fetcher(Chest, Puzzle, Other));
+        Frames.Until(() => IsBundleConfigured(Other), atMost: HttpRequest.PaceSeconds + 1, what: "the bundles behind the slow one");
+        Frames.Until(() => fetcher.Finished, atMost: HttpRequest.PaceSeconds + 1);
+
+        Assert.Equal(downloads, Backend.BundleDownloads());
+        Assert.Empty(user.Answers);
+        Assert.True(IsBundleFailed(Chest));
+    }
+
     [FreshFact]
     public void Piece_pictures_are_read_from_disk_once_they_exist_and_destroyed_with_the_assets()
     {

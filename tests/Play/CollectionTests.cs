@@ -47,6 +47,33 @@ public class CollectionTests
     }
 }
 
+public class CollectionPictureTests
+{
+    /// <summary>A picture that the server could not hand over for a while comes when the player closes the collection and opens it again.</summary>
+    [FreshFact]
+    public void A_tile_whose_bundle_failed_shows_its_picture_when_the_collection_is_opened_again()
+    {
+        Fresh.ExpectError("Failed to load asset bundle data");
+        WinPieces(Strawberry[0]);
+        var failing = true;
+        Backend.Server.Spoil = (request, answer, _) => Task.FromResult(failing && request.RequestUri!.AbsolutePath.EndsWith("/puzzle-strawberry")
+            ? new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable) : answer);
+        Rounds.Launch();
+        Driver.TapWhenReady("Collection");
+        var strawberry = Stage.FindAll<PuzzleCollectionInstanceCtrl>(includeInactive: true).Single(tile => tile.Puzzle?.Id == "strawberry");
+        Frames.Wait(3);
+        Assert.True(strawberry.loadingContainer!.ActiveInHierarchy, "A picture that may yet come was shown as missing.");
+
+        failing = false;
+        Driver.Press(Key.Escape);
+        Driver.UntilState(IQPuzzleConstants.PuzzleCollectionUIContent, IQPuzzleConstants.PuzzleCollectionUIHide);
+        Driver.TapWhenReady("Collection");
+
+        Frames.Until(() => !strawberry.loadingContainer.Active, what: "the strawberry's picture");
+        Assert.All(strawberry.puzzleMaskImages, mask => Assert.NotNull(mask.Sprite));
+    }
+}
+
 public class PuzzleHandDemoTests
 {
     static PuzzleGameFtueCtrl Demo => Stage.Find<PuzzleGameFtueCtrl>()!;

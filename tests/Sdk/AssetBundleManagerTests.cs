@@ -66,6 +66,23 @@ public class AssetBundleManagerTests
         Assert.False(Bundles.IsBundleCached(Gold));
     }
 
+    /// <summary>An answer that is no manifest would come the same again, and is final; a server that fails or is out of reach may do better.</summary>
+    [FreshTheory]
+    [InlineData(ServerMode.Failing, false)]
+    [InlineData(ServerMode.Down, false)]
+    [InlineData(ServerMode.Rubbish, true)]
+    public async Task Only_an_answer_that_is_refused_refuses_a_bundle(ServerMode mode, bool refused)
+    {
+        Fresh.AllowError("Failed to load manifest");
+        Fresh.AllowError("A bundle manifest has 1 of the 6 lines");
+        Backend.Server.Mode = mode;
+
+        await Bundles.DownloadBundle(Gold);
+
+        Assert.Equal((true, refused), (Bundles.IsBundleFailed(Gold), Bundles.IsBundleRefused(Gold)));
+        Assert.True(Bundles.IsBundleRefused("unlisted"));
+    }
+
     [FreshFact]
     public async Task A_damaged_cache_file_is_evicted_and_downloaded_anew()
     {

@@ -1,4 +1,3 @@
-using Ironfern.NetworkingModule.Queries;
 using Ironfern.VisualDataModule.States;
 using Zandrel;
 
@@ -7,28 +6,11 @@ namespace Ironfern.VisualDataModule.Controllers;
 /// <summary>The base of behaviours that fetch and register a feature's picture bundles, whenever their list may have changed.</summary>
 public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
 {
-    /// <summary>
-    /// Offline, a bundle that is not in the cache is passed over; one that could not be had or was refused shows as missing. A bundle
-    /// handed over before is passed over too: its pictures are read again, or fetched again, only when something shows them, and a pass
-    /// runs at every chest, over every puzzle one chest ahead. The file is read and checked off the main thread.
-    /// </summary>
+    /// <summary>Fetches one bundle and hands it over, as <see cref="VisualDataAssetBundleState.Deliver"/> tells.</summary>
     public static async Task LoadAssetBundle(string assetBundleName)
     {
         await Clock.Delay(1);
-        if (VisualDataAssetBundleState.IsBundleConfigured(assetBundleName)) return;
-
-        var mustDownload = !SDK.AssetBundles.IsBundleCached(assetBundleName);
-        if (mustDownload && IsOfflineQry.Execute()) return;
-        if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
-        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleName) is not { } bundle)
-        {
-            // Gone offline, it may yet come; otherwise it was refused or cannot be had, and nothing should wait for it.
-            if (!IsOfflineQry.Execute()) VisualDataAssetBundleState.SetMissing(assetBundleName);
-            return;
-        }
-
-        VisualDataAssetBundleState.AddBundle(assetBundleName, bundle);
-        VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(assetBundleName, mustDownload);
+        await VisualDataAssetBundleState.Deliver(assetBundleName);
     }
 
     protected override void OnEnabled()
@@ -61,10 +43,15 @@ public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
         if (GatherAssetBundleIds() is { Count: > 0 } ids) LoadAll([.. ids]).Forget();
     }
 
+    /// <summary>
+    /// Bundles come one after another, and one that stalls or crawls is given up within seconds; those that failed so are tried once
+    /// more after the rest, which they hold up no longer.
+    /// </summary>
     async Task LoadAll(string[] ids)
     {
         await Clock.Delay(1);
         foreach (var id in ids) await LoadAssetBundle(id);
+        foreach (var id in ids.Where(VisualDataAssetBundleState.IsBundleFailed)) await LoadAssetBundle(id);
         OnAssetsFinishedDownloading();
     }
 }

@@ -18,6 +18,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     bool _configured;
     bool _fetching;
     bool _missing;
+    bool _failed;
 
     public string AssetBundleId => _assetBundleId;
 
@@ -27,11 +28,17 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     /// <summary>A bundle has been handed over, whether or not it is loaded now.</summary>
     public bool Configured => _configured;
 
+    /// <summary>No bundle has been handed over, and what was sent for it was refused, or it is not listed.</summary>
+    public bool Missing => _missing && !_configured;
+
+    /// <summary>No bundle has been handed over, and the last try to fetch one failed for a reason that may pass.</summary>
+    public bool Failed => _failed && !_configured;
+
     public bool HasUsages => _onLoadComplete is not null || usages.Count > 0 || _runtimeAssets is not null;
 
     public void ConfigureBundle(AssetBundle bundle)
     {
-        (_assetBundle, _configured, _missing) = (bundle, true, false);
+        (_assetBundle, _configured, _missing, _failed) = (bundle, true, false, false);
         if (HasUsages) LoadAssetBundle();
         else UnloadWhenUnused();
     }
@@ -63,6 +70,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
         if (_runtimeAssets is null || !Configured) _runtimeAssets = new T();
         _onLoadComplete += onLoadComplete;
+        if (Failed && !_fetching) AskAgain().Forget();
         LoadAssetBundle();
     }
 
@@ -80,7 +88,7 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
     }
 
     /// <summary>
-    /// The bundle could not be had, or was refused on arrival: who waits for it, and who asks for it from now on, gets null at once
+    /// The bundle was refused on arrival, or is not listed: who waits for it, and who asks for it from now on, gets null at once
     /// instead of waiting for ever. A bundle handed over later is used as ever.
     /// </summary>
     public void SetMissing()
@@ -89,6 +97,26 @@ public sealed class VisualDataAssetBundleContainer(string assetBundleId)
 
         _missing = true;
         GiveUp();
+    }
+
+    /// <summary>The try failed, and the next may not: who waits goes on waiting, for a later pass or for the next to ask.</summary>
+    public void SetFailed()
+    {
+        if (!Configured && !_missing) _failed = true;
+    }
+
+    /// <summary>A user asks for the pictures of a bundle that failed: it is fetched again, and handed over to all who wait if it comes.</summary>
+    async Task AskAgain()
+    {
+        (_fetching, _failed) = (true, false);
+        try
+        {
+            await VisualDataAssetBundleState.Deliver(_assetBundleId);
+        }
+        finally
+        {
+            _fetching = false;
+        }
     }
 
     void RegisterUsage(object usage)

@@ -30,10 +30,54 @@ public static class VisualDataAssetBundleState
         if (EnsureContainerExists(bundleId) is { AssetBundle: null } container) container.ConfigureBundle(bundle);
     }
 
-    /// <summary>No bundle of the id could be had: its users are told so, and shown that it has no pictures, instead of waiting.</summary>
+    /// <summary>No bundle of the id can be had: its users are told so, and shown that it has no pictures, instead of waiting.</summary>
     public static void SetMissing(string? bundleId)
     {
         if (!string.IsNullOrEmpty(bundleId)) EnsureContainerExists(bundleId).SetMissing();
+    }
+
+    /// <summary>The last try to fetch the bundle failed, and the next may not: its users go on waiting, and the next to ask tries again.</summary>
+    public static void SetFailed(string? bundleId)
+    {
+        if (!string.IsNullOrEmpty(bundleId)) EnsureContainerExists(bundleId).SetFailed();
+    }
+
+    /// <summary>True while the last try to fetch a bundle that was never handed over failed for a reason that may pass.</summary>
+    public static bool IsBundleFailed(string? bundleId) => Find(bundleId)?.Failed == true;
+
+    /// <summary>
+    /// Fetches one bundle and hands it over, unless one has been handed over before: its pictures are read again, or fetched again,
+    /// only when something shows them. Offline, a bundle that is not in the cache is passed over. One whose answer was refused (or
+    /// whose id is not listed) is missing for the session, and is not fetched again unless the server lists it anew, at another
+    /// address; one that failed for another reason, an error status, a time-out or a full cache, is failed: who waits for it goes on
+    /// waiting, and it is fetched again when next asked for. The file is read and checked off the main thread.
+    /// </summary>
+    internal static async Task Deliver(string bundleId)
+    {
+        if (IsBundleConfigured(bundleId)) return;
+        if (Find(bundleId) is { Missing: true } && SDK.AssetBundles.IsBundleRefused(bundleId)) return;
+
+        var mustDownload = !SDK.AssetBundles.IsBundleCached(bundleId);
+        if (mustDownload && IsOfflineQry.Execute())
+        {
+            SetFailed(bundleId);
+            return;
+        }
+
+        if (mustDownload) await SDK.AssetBundles.DownloadBundle(bundleId);
+        var bundle = await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId);
+
+        // Asked for twice at once, by a pass and by a user, it is handed over once.
+        if (IsBundleConfigured(bundleId)) return;
+        if (bundle is null)
+        {
+            if (SDK.AssetBundles.IsBundleRefused(bundleId)) SetMissing(bundleId);
+            else SetFailed(bundleId);
+            return;
+        }
+
+        AddBundle(bundleId, bundle);
+        VisualDataModuleEvents.OnAssetBundleLoaded?.Invoke(bundleId, mustDownload);
     }
 
     /// <summary>True once a bundle has been handed over: it is loaded again whenever it is asked for.</summary>

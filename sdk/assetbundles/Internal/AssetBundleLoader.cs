@@ -23,6 +23,9 @@ public sealed class AssetBundleLoader
 
     public bool IsBundleFailed(string url) => loadedBundles.GetValueOrDefault(url) is { IsFailed: true };
 
+    /// <summary>The last attempt failed because what the server sent was refused, not because it could not be had just then.</summary>
+    public bool IsBundleRefused(string url) => loadedBundles.GetValueOrDefault(url) is { IsRefused: true };
+
     public float BundleProgress(string url) => loadedBundles.GetValueOrDefault(url)?.Progress ?? 0;
 
     /// <summary>Completes when the attempt ends, however it ends. Those who ask meanwhile share the attempt.</summary>
@@ -107,7 +110,8 @@ public sealed class AssetBundleLoader
         {
             try
             {
-                info.IsFailed = !await DownloadBundleContent(info);
+                var outcome = await DownloadBundleContent(info);
+                (info.IsFailed, info.IsRefused) = (outcome != Outcome.Cached, outcome == Outcome.Refused);
             }
             catch (Exception exception)
             {
@@ -123,19 +127,19 @@ public sealed class AssetBundleLoader
         isQueueRunning = false;
     }
 
-    static async Task<bool> DownloadBundleContent(BundleInfo info)
+    static async Task<Outcome> DownloadBundleContent(BundleInfo info)
     {
         BundleLog.Info($"Starting to load asset bundle content \"{info.Url}\"");
         BundleAnalytics.LoadStarted(info.Url);
-        var (manifest, fetch) = await GetManifestAndFetch(info.Url);
+        var (manifest, fetch, refused) = await GetManifestAndFetch(info.Url);
         if (manifest is not null) return await DownloadData(info, manifest);
 
         BundleLog.Failure($"Failed to load manifest for asset bundle \"{info.Url}\"", fetch);
         BundleAnalytics.LoadEnded(info.Url, milliseconds: 0, "Failed to load manifest");
-        return false;
+        return refused ? Outcome.Refused : Outcome.Failed;
     }
 
-    static async Task<bool> DownloadData(BundleInfo info, ManifestData manifest)
+    static async Task<Outcome> DownloadData(BundleInfo info, ManifestData manifest)
     {
         BundleLog.Info($"Starting to load asset bundle data \"{info.Url}\" hash: {manifest.Hash} crc: {manifest.CRC}");
         var start = Clock.RealTime;
@@ -160,7 +164,7 @@ public sealed class AssetBundleLoader
         }
 
         BundleAnalytics.LoadEnded(info.Url, milliseconds, request.Error);
-        return request.Succeeded;
+        return request.Succeeded ? Outcome.Cached : request.IsRefused ? Outcome.Refused : Outcome.Failed;
     }
 
     async Task<AssetBundle?> ReadCachedAssetBundle(string url)
@@ -264,5 +268,10 @@ public sealed class AssetBundleLoader
         public float Progress { get; set; }
 
         public bool IsFailed { get; set; }
+
+        public bool IsRefused { get; set; }
     }
+
+    /// <summary>How an attempt ended. A failed one may yet succeed when asked again; a refused one would be sent the same.</summary>
+    enum Outcome { Cached, Failed, Refused }
 }

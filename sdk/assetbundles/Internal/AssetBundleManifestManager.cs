@@ -17,25 +17,28 @@ public static class AssetBundleManifestManager
 
     /// <summary>
     /// The manifest, and how its fetch ended: <see cref="HttpResult.Success"/> for a cached one, or for an answer that held no
-    /// manifest; <see cref="HttpResult.ConnectionError"/> when the server could not be reached.
+    /// manifest; <see cref="HttpResult.ConnectionError"/> when the server could not be reached. Refused when an answer came and
+    /// was no manifest, or too large for one: the server would send it again.
     /// </summary>
-    public static async Task<(ManifestData? Manifest, HttpResult Fetch)> GetManifestAndFetch(string url) =>
-        GetManifestCached(url) is { } cached ? (cached, HttpResult.Success) : await Fetch(url);
+    public static async Task<(ManifestData? Manifest, HttpResult Fetch, bool Refused)> GetManifestAndFetch(string url) =>
+        GetManifestCached(url) is { } cached ? (cached, HttpResult.Success, false) : await Fetch(url);
 
     public static ManifestData? GetManifestCached(string url) => Cache.GetValueOrDefault(url);
 
     /// <summary>Null when it cannot be fetched, or is no manifest.</summary>
     public static async Task<ManifestData?> DownloadManifest(string url) => (await Fetch(url)).Manifest;
 
-    static async Task<(ManifestData? Manifest, HttpResult Fetch)> Fetch(string url)
+    /// <summary>Paced as the bundle is: the bundles queued behind it wait for it too.</summary>
+    static async Task<(ManifestData? Manifest, HttpResult Fetch, bool Refused)> Fetch(string url)
     {
-        using var request = Http.Get(url + ".manifest");
+        using var request = Http.GetPaced(url + ".manifest");
         await request;
-        if (!request.Succeeded || Parse(request.Text.Split('\n')) is not { } manifest) return (null, request.Result);
+        if (!request.Succeeded) return (null, request.Result, request.IsRefused);
+        if (Parse(request.Text.Split('\n')) is not { } manifest) return (null, request.Result, true);
 
         Cache[url] = manifest;
         Save();
-        return (manifest, request.Result);
+        return (manifest, request.Result, false);
     }
 
     public static void ClearManifestData(string url)

@@ -70,6 +70,7 @@ public class HttpTests
 
         Assert.Equal(result, request.Result);
         Assert.Equal(result == HttpResult.Success ? length : 0, request.Bytes.Length);
+        Assert.Equal(result != HttpResult.Success, request.IsRefused);
         if (result != HttpResult.Success) Assert.Contains("more than", request.Error);
     }
 
@@ -111,6 +112,32 @@ public class HttpTests
         Assert.False(file.IsDone);
         Frames.Wait(2);
         Assert.Equal((HttpResult.ConnectionError, "Request timeout"), (file.Result, file.Error));
+    }
+
+    /// <summary>
+    /// Bundles download one behind another, so a file is given up as soon as it stalls or crawls, and tried again later; a document,
+    /// which nothing queues behind, is not.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(1, 1000, "Request too slow: less than 2048 bytes a second")]
+    [InlineData(64 << 10, 6000, "Request timeout")]
+    [InlineData(3 << 10, 1000, null)]
+    public void A_file_that_stalls_or_crawls_is_given_up_within_seconds(int piece, int milliseconds, string? error)
+    {
+        FakeServer.Mount((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new Dribble(long.MaxValue, milliseconds, piece)),
+        }));
+        var (document, file) = (Http.Get(Url), Http.GetFile(Url));
+
+        Frames.Wait(HttpRequest.PaceSeconds - 0.1);
+        Assert.False(file.IsDone);
+        Frames.Wait(0.2);
+        Frames.Wait(error is null ? 30 : 0);
+
+        Assert.Equal(error is null ? HttpResult.InProgress : HttpResult.ConnectionError, file.Result);
+        Assert.Equal((error, false), (file.Error, file.IsRefused));
+        Assert.False(document.IsDone);
     }
 
     [FreshFact]
@@ -182,40 +209,5 @@ public class HttpTests
         Assert.Equal([Url, "mailto:a@example.test"], host.Opened.Select(address => address.AbsoluteUri));
         host.HasPrograms = false;
         Assert.False(Device.OpenUrl(Url));
-    }
-
-    /// <summary>Zeros, in pieces of at most 64 KB, each after a wait on the engine's clock, of a length that it does not announce.</summary>
-    sealed class Dribble(long length, int milliseconds) : Stream
-    {
-        long position;
-
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position { get => position; set => throw new NotSupportedException(); }
-
-        public override async ValueTask<int> ReadAsync(Memory<byte> buffer, CancellationToken cancellation = default)
-        {
-            if (milliseconds > 0) await Clock.Delay(milliseconds, cancellation);
-            var count = (int)Math.Min(Math.Min(buffer.Length, 64 << 10), length - position);
-            buffer.Span[..count].Clear();
-            position += count;
-            return count;
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        public override void Flush() { }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }

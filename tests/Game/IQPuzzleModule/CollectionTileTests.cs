@@ -86,7 +86,7 @@ public class CollectionTileTests
 
     /// <summary>
     /// A bundle that arrives and is refused will not come while the game runs: its tile shows that it has no picture, and neither spins for
-    /// ever nor takes the game down when it is drawn.
+    /// ever nor takes the game down when it is drawn, and a later pass does not fetch it again.
     /// </summary>
     [FreshTheory]
     [InlineData(Refusal.OtherBytesForItsVersion)]
@@ -123,6 +123,10 @@ public class CollectionTileTests
         Assert.All(tile.puzzleMaskImages, mask => Assert.False(mask.Enabled));
         Assert.Contains(Fresh.Logged, entry => entry.Message.Contains(refusal == Refusal.NoPicture ? "picture puzzle-image" : "CRC mismatch"));
         Assert.DoesNotContain(Directory.GetFiles(App.DataFolder, "__data", SearchOption.AllDirectories), file => file.Contains("puzzle-duck"));
+
+        var later = Fresh.Place(new DuckFetcher());
+        Frames.Until(() => later.Finished);
+        Assert.Equal(["puzzle-duck"], Backend.BundleDownloads());
     }
 
     /// <summary>
@@ -155,6 +159,60 @@ public class CollectionTileTests
         Fresh.Place(new DuckFetcher());
         Frames.Until(() => !tile.loadingContainer!.Active, what: "the tile to stop loading");
 
+        Assert.All(tile.puzzleMaskImages, mask => Assert.NotNull(mask.Sprite));
+    }
+
+    public enum Passing { ServiceUnavailable, Crawl, FullCache }
+
+    /// <summary>
+    /// A bundle that failed for a reason that passes is no refusal: the tile in view goes on waiting, and shows the picture when a later
+    /// pass hands the bundle over; a tile shown again, as when the collection is closed and opened, asks for it itself.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(Passing.ServiceUnavailable, false)]
+    [InlineData(Passing.Crawl, false)]
+    [InlineData(Passing.FullCache, false)]
+    [InlineData(Passing.ServiceUnavailable, true)]
+    [InlineData(Passing.FullCache, true)]
+    public void A_tile_whose_bundle_failed_for_a_passing_reason_shows_its_picture_once_it_comes(Passing failure, bool shownAgain)
+    {
+        if (failure != Passing.Crawl) Fresh.ExpectError("Failed to load asset bundle data");
+        var failing = true;
+        Backend.Server.Spoil = (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (!failing || !path.Contains("/puzzle-duck") || path.EndsWith(".manifest")) return Task.FromResult(answer);
+
+            return Task.FromResult(failure switch
+            {
+                Passing.ServiceUnavailable => new HttpResponseMessage(System.Net.HttpStatusCode.ServiceUnavailable),
+                Passing.Crawl => new HttpResponseMessage(answer.StatusCode) { Content = new StreamContent(new Dribble(long.MaxValue, 1000, piece: 1)) },
+                _ => answer,
+            });
+        };
+        var room = BundleCache.MostBundles;
+        if (failure == Passing.FullCache) BundleCache.MostBundles = 0;
+        Progress.SetPuzzleUnlockValue(1000);
+        Backend.Connect();
+        var pass = Fresh.Place(new DuckFetcher());
+        var tile = Tile<PuzzleCollectionInstanceCtrl>(CollectionTiles.Puzzle, "duck");
+
+        Frames.Until(() => pass.Finished, what: "the pass to give the bundle up");
+        Frames.Step(2);
+        Assert.True(tile.loadingContainer!.Active, "A bundle that may yet come was shown as missing.");
+
+        (failing, BundleCache.MostBundles) = (false, room);
+        if (shownAgain)
+        {
+            tile.Node.Parent!.Hide();
+            tile.Node.Parent.Show();
+        }
+        else
+        {
+            Fresh.Place(new DuckFetcher());
+        }
+
+        Frames.Until(() => !tile.loadingContainer!.Active, what: "the tile to stop loading");
         Assert.All(tile.puzzleMaskImages, mask => Assert.NotNull(mask.Sprite));
     }
 
@@ -316,12 +374,14 @@ public class CollectionTileTests
     /// <summary>Fetches the duck's bundle, as the lobby fetches every puzzle's.</summary>
     sealed class DuckFetcher : VisualDataAssetBundleDownloadCtrl
     {
+        public bool Finished { get; private set; }
+
         protected override void SubscribeActions() { }
 
         protected override void UnsubscribeActions() { }
 
         protected override List<string> GatherAssetBundleIds() => ["puzzle-duck"];
 
-        protected override void OnAssetsFinishedDownloading() { }
+        protected override void OnAssetsFinishedDownloading() => Finished = true;
     }
 }
