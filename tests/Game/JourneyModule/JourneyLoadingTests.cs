@@ -289,6 +289,71 @@ public class JourneyLoadingTests
         Assert.Contains("\"id\":7", File.ReadAllText(FileAt("activation-journeys.json")));
     }
 
+    /// <summary>
+    /// The list of journeys is kept, sorted at each choice and stored for the next start: one of 12,500 events cost a loading frame of
+    /// 421 ms and splash frames of over a second at every later start. A list beyond its bounds is refused whole on the worker, with
+    /// one warning that names what is beyond, and the stored list stays.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(12_500, 3600, "12500 events")]
+    [InlineData(GameServerActivationEventsDataModel.MostEvents + 1, 3600, "101 events")]
+    [InlineData(2, GameServerActivationEventsDataModel.LongestDurationSeconds + 1, "the duration")]
+    [InlineData(GameServerActivationEventsDataModel.MostEvents, GameServerActivationEventsDataModel.LongestDurationSeconds, null)]
+    public void A_list_of_journeys_beyond_its_bounds_is_refused_whole_on_the_worker(int events, int duration, string? fault)
+    {
+        Choose(Offer(7));
+        var answer = new GameServerActivationEventsDataModel
+        {
+            Events = [.. Enumerable.Range(100, events).Select(id => new GameServerActivationEventDataModel { ID = id, Duration = duration })],
+        };
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+        var refusedOnMainThread = new ConcurrentQueue<bool>();
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains("The list of journeys on offer") && entry.Severity == LogSeverity.Warning)
+                refusedOnMainThread.Enqueue(MainThread.IsCurrent);
+        };
+
+        Assert.Equal(fault is null, Frames.Run(InitActivationJourneyCmd.Execute(Url)));
+        Frames.Wait(2);
+
+        Assert.Equal(fault is null ? events : 1, JourneyGameServerState.GetActivationJourneys()!.Length);
+        Assert.Equal(fault is null ? [] : [false], refusedOnMainThread);
+        if (fault is not null) Assert.Single(Fresh.Logged, entry => entry.Message.Contains($"has {fault}"));
+        var stored = PlainJson.Read<GameServerActivationEventsDataModel>(File.ReadAllText(FileAt("activation-journeys.json")))!;
+        Assert.Equal(fault is null ? events : 1, stored.Events!.Length);
+    }
+
+    /// <summary>
+    /// The stored list is read at every start, so one beyond the bounds, as an earlier release kept, is set aside as damaged on the
+    /// worker that reads it, and the list that ships takes its place.
+    /// </summary>
+    [FreshFact]
+    public void A_stored_list_of_journeys_beyond_its_bounds_is_set_aside_on_a_worker_and_the_shipped_one_used()
+    {
+        var hostile = new GameServerActivationEventsDataModel
+        {
+            Events = [.. Enumerable.Range(1, GameServerActivationEventsDataModel.MostEvents + 1).Select(id => Offer(id))],
+        };
+        SafeFile.Write(FileAt("activation-journeys.json"), PlainJson.Write(hostile));
+        Fresh.ExpectError("is damaged");
+        var setAsideOnMainThread = new ConcurrentQueue<bool>();
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains("\"activation-journeys.json\" is damaged")) setAsideOnMainThread.Enqueue(MainThread.IsCurrent);
+        };
+
+        Frames.Run(JourneyGameServerState.WhenStoredListRead());
+        JourneyGameServerState.CheckAndSetNextJourneyOffline();
+        Frames.Wait(2);
+
+        Assert.Equal([false], setAsideOnMainThread);
+        Assert.True(File.Exists(FileAt("activation-journeys.json.damaged")));
+        Assert.Equal(4, JourneyGameServerState.GetActivationJourneys()!.Length);
+        Assert.Equal(1, JourneyGameServerState.GetCurrentJourney()!.ID);
+        Assert.Contains("lantern-garden", File.ReadAllText(FileAt("activation-journeys.json")));
+    }
+
     [FreshFact]
     public void A_late_answer_changes_neither_document_nor_journey_in_mid_level()
     {
