@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Ironfern.AwardsModule.States;
@@ -352,6 +353,23 @@ public class JourneyLoadingTests
         Assert.Equal(4, JourneyGameServerState.GetActivationJourneys()!.Length);
         Assert.Equal(1, JourneyGameServerState.GetCurrentJourney()!.ID);
         Assert.Contains("lantern-garden", File.ReadAllText(FileAt("activation-journeys.json")));
+    }
+
+    /// <summary>The list is turned into text and written on a worker: taking it in waits for no disk, however slow.</summary>
+    [FreshFact]
+    public void A_list_of_journeys_is_stored_without_the_main_thread_waiting_for_the_disk()
+    {
+        Frames.Run(JourneyGameServerState.WhenStoredListRead());
+        var taking = new Stopwatch();
+        using (FaultyDisk.SlowRenames(TimeSpan.FromSeconds(1)))
+        {
+            taking.Start();
+            JourneyGameServerState.SetGameServerActivationEventsDataModel(new() { Events = [Offer(7)] });
+            taking.Stop();
+            Frames.Until(() => File.Exists(FileAt("activation-journeys.json")) && File.ReadAllText(FileAt("activation-journeys.json")).Contains("\"id\":7"), atMost: 10);
+        }
+
+        Assert.True(taking.Elapsed < TimeSpan.FromSeconds(0.5), $"Taking the list in took {taking.Elapsed.TotalMilliseconds:F0} ms.");
     }
 
     [FreshFact]
