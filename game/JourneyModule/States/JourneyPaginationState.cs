@@ -83,8 +83,9 @@ public static class JourneyPaginationState
 
         if (document.DroppedPages > 0)
         {
-            Log.Warning($"[MG][JourneyPaginationState] -> The journey document \"{document.id}\" has {document.DroppedPages} lobby pages in "
-                + $"lobbyPaginationGridData of no levels or of more than {EndlessDataState.CellsPerPage}, which are left out.");
+            var pages = document.DroppedPages == 1 ? "1 lobby page" : $"{document.DroppedPages} lobby pages";
+            Log.Warning($"[MG][JourneyPaginationState] -> The journey document \"{document.id}\" has {pages} in lobbyPaginationGridData "
+                + $"of no levels or of more than {EndlessDataState.CellsPerPage}, which are left out.");
         }
 
         return true;
