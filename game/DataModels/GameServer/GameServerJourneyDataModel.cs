@@ -61,11 +61,11 @@ public sealed class GameServerJourneyDataModel : GameServerBaseDataModel
     /// <summary>A page shows at least one level, so no more pages than levels can show one.</summary>
     public const int MostPages = MostLevels;
 
-    /// <summary>Twice and more the largest target of a level that ships (1,400 points); the bar and its text are drawn for any score.</summary>
+    /// <summary>Seventy times the largest target of a level that ships (1,400 points); the bar and its text are drawn for any score.</summary>
     public const int MostScoreTarget = 100_000;
 
     /// <summary>
-    /// Of one item, such as gems or boxes: forty times the most that a level that ships asks for, and what the goal's badge can show.
+    /// Of one item, such as gems or boxes: nearly forty times the most that a level that ships asks for (26), and what the goal's badge can show.
     /// The game adds a level's targets up as whole numbers, which two targets of billions overflowed.
     /// </summary>
     public const int MostItemTarget = 999;

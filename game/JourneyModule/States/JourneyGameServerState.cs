@@ -126,7 +126,15 @@ public static class JourneyGameServerState
     static async Task ReadStoredList()
     {
         var stored = await Worker.Run(() => _activationJourneyDataService.LoadJson<GameServerActivationEventsDataModel>(list => list.IsSound));
-        _gameServerActivationEventsDataModelOffline = stored ?? Shipped();
+        try
+        {
+            _gameServerActivationEventsDataModelOffline = stored ?? Shipped();
+        }
+        catch (Exception failure)
+        {
+            // The lists that come later are stored once this is done, so it must never fail.
+            Log.Exception(failure, "the list of journeys that ships");
+        }
     }
 
     static GameServerActivationEventsDataModel? Shipped()
