@@ -17,6 +17,7 @@ public class JourneyBundleChainTests
     public JourneyBundleChainTests()
     {
         Backend.Connect();
+        Frames.Run(JourneyGameServerState.WhenStoredListRead());
         JourneyGameServerState.CheckAndSetNextJourneyOffline();
         FakeServer.Mount(200, []);
     }

@@ -48,7 +48,12 @@ public class LoadingWaitTests
     public void The_screen_waits_for_what_the_next_scene_needs_but_never_for_long(
         string connection, bool newPlayer, string doneAfterTwoSeconds, string scene, double seconds)
     {
-        if (connection == "offline") JourneyGameServerState.CheckAndSetNextJourneyOffline();
+        if (connection == "offline")
+        {
+            Frames.Run(JourneyGameServerState.WhenStoredListRead());
+            JourneyGameServerState.CheckAndSetNextJourneyOffline();
+        }
+
         Assert.Equal(connection == "offline", GetCurrentJourneyQry.Execute()?.Config?.JourneyLevelsURL is { Length: > 0 });
         if (connection.StartsWith("offline")) connection = "offline";
         Driver.SetNetwork(connection != "offline");

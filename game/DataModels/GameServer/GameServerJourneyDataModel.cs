@@ -58,27 +58,70 @@ public sealed class GameServerJourneyDataModel : GameServerBaseDataModel
     /// </summary>
     public const int MostLevels = 250;
 
-    /// <summary>
-    /// What makes a document one that the game cannot take into use or the lobby cannot lay out; null when nothing does. A page is a
-    /// picture of at most <see cref="EndlessDataState.CellsPerPage"/> cells, each of which shows one level or part of one, and the
-    /// lobby counts levels across its pages. It reads nothing but the document, so it may run on any thread.
-    /// </summary>
-    public string? FaultOf()
-    {
-        if (levels is { Length: > MostLevels }) return $"has {levels.Length} levels, where a journey holds at most {MostLevels}";
+    /// <summary>A page shows at least one level, so no more pages than levels can show one.</summary>
+    public const int MostPages = MostLevels;
 
-        return lobbyPaginationGridData?.FirstOrDefault(page => page.levelCount is < 1 or > EndlessDataState.CellsPerPage) is { } page
-            ? $"has a lobby page of {page.levelCount} levels, where a page holds from 1 to {EndlessDataState.CellsPerPage}"
-            : null;
+    /// <summary>Seventy times the largest target of a level that ships (1,400 points); the bar and its text are drawn for any score.</summary>
+    public const int MostScoreTarget = 100_000;
+
+    /// <summary>
+    /// Of one item, such as gems or boxes: nearly forty times the most that a level that ships asks for (26), and what the goal's badge can show.
+    /// The game adds a level's targets up as whole numbers, which two targets of billions overflowed.
+    /// </summary>
+    public const int MostItemTarget = 999;
+
+    /// <summary>Lobby pages that could not be laid out, and were left out as the document was read.</summary>
+    [JsonIgnore]
+    public int DroppedPages { get; private set; }
+
+    /// <summary>
+    /// What makes a document one that the game cannot take into use, or whose numbers would cost it more than it can spend; null when
+    /// nothing does. Every number that sizes what the game builds, keeps or stores has its bound here. A page is a picture of at most
+    /// <see cref="EndlessDataState.CellsPerPage"/> cells, each of which shows one level or part of one; pages that cannot be laid out
+    /// are dropped as the document is read, and only a document left with none is refused. It reads nothing but the document, so it
+    /// may run on any thread.
+    /// </summary>
+    public string? FaultOf() => Faults().FirstOrDefault();
+
+    IEnumerable<string> Faults()
+    {
+        if (levels is { Length: > MostLevels }) yield return $"has {levels.Length} levels, where a journey holds at most {MostLevels}";
+        if (lobbyPaginationGridData is { Length: > MostPages } pages) yield return Over("lobbyPaginationGridData", pages.Length, MostPages);
+        if (lobbyPaginationGridData is [] && DroppedPages > 0)
+            yield return $"has no lobby page of 1 to {EndlessDataState.CellsPerPage} levels in lobbyPaginationGridData";
+
+        if (invHandDdaConfig is { numberOfPreviousGames: > InvHandDdaConfig.MostPreviousGames and var history })
+            yield return Over("invHandDdaConfig.numberOfPreviousGames", history, InvHandDdaConfig.MostPreviousGames);
+        if (expectedAttempts is { Length: > MostLevels } expected) yield return Over("expectedAttempts", expected.Length, MostLevels);
+        if (awardImagesData?.images is { Length: > MostLevels } awards) yield return Over("awardImagesData.images", awards.Length, MostLevels);
+        if (journeyImagesData?.images is { Length: > MostLevels } milestones)
+            yield return Over("journeyImagesData.images", milestones.Length, MostLevels);
+
+        foreach (var level in levels ?? [])
+        {
+            foreach (var (field, isScore, target) in level.Targets())
+            {
+                var most = isScore ? MostScoreTarget : MostItemTarget;
+                if (target > most) yield return Over($"{field} of level \"{level.id}\"", target, most);
+            }
+        }
     }
 
-    /// <summary>Levels and pages are looked up by index from several places, so holes are closed once, here, for all of them.</summary>
+    static string Over(string field, int value, int most) => $"has {field} of {value}, where at most {most} can be honoured";
+
+    /// <summary>
+    /// Levels and pages are looked up by index from several places, so holes are closed once, here, for all of them, and a page that
+    /// cannot be laid out is dropped with its picture: the lobby lays out the rest.
+    /// </summary>
     [OnDeserialized]
     void DropHoles(StreamingContext _)
     {
         levels = levels?.OfType<GameServerLevelDataModel>().ToArray();
-        lobbyPaginationGridData = lobbyPaginationGridData?.OfType<LobbyPaginationGridDataModel>().ToArray();
-        foreach (var page in lobbyPaginationGridData ?? []) Array.Resize(ref page.grid, EndlessDataState.CellsPerPage);
+        if (lobbyPaginationGridData is not { Length: <= MostPages } listed) return;
+
+        lobbyPaginationGridData = [.. listed.OfType<LobbyPaginationGridDataModel>().Where(page => page.levelCount is >= 1 and <= EndlessDataState.CellsPerPage)];
+        DroppedPages = listed.Count(page => page is not null) - lobbyPaginationGridData.Length;
+        foreach (var page in lobbyPaginationGridData) Array.Resize(ref page.grid, EndlessDataState.CellsPerPage);
     }
 }
 

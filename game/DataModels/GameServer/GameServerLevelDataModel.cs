@@ -35,6 +35,29 @@ public sealed class GameServerLevelDataModel : GameServerBaseDataModel
         return level;
     }
 
+    /// <summary>What each of the level's goals asks for, named as in the document, and whether it is a score.</summary>
+    public IEnumerable<(string field, bool isScore, int target)> Targets()
+    {
+        foreach (var target in goals?.targets ?? [])
+        {
+            if (target is not null)
+                yield return ("goals.targets.targetValue", GoalTypes.Score.Equals(target.targetType, StringComparison.OrdinalIgnoreCase), target.targetValue);
+        }
+
+        var items = goalDataModel switch
+        {
+            GameServerScoreGoalDataModel score => [("goalDataModel.targetScore", true, score.targetScore)],
+            GameServerFireworksGoalDataModel fireworks => [("goalDataModel.targetFireworksCount", false, fireworks.targetFireworksCount)],
+            GameServerGemGoalDataModel gems => gems.gems.Present().Select(gem => ("goalDataModel.gems.gemCount", false, gem.gemCount)),
+            GameServerBalloonGoalDataModel balloons =>
+                balloons.balloons.Present().Select(balloon => ("goalDataModel.balloons.balloonCount", false, balloon.balloonCount)),
+            GameServerButterflyGoalDataModel butterflies =>
+                butterflies.butterflies.Present().Select(butterfly => ("goalDataModel.butterflies.butterflyCount", false, butterfly.butterflyCount)),
+            _ => Enumerable.Empty<(string, bool, int)>(),
+        };
+        foreach (var item in items) yield return item;
+    }
+
     T? GoalAs<T>() where T : GameServerGoalDataModel
     {
         if (goalDataModel is not T) Log.Error($"Not {typeof(T).Name}, it is {goalDataModel?.GetType().Name ?? "null"}");

@@ -102,11 +102,20 @@ public sealed class InitGameServerCtrl : Behaviour
         Reported.Guard(InitClassicConfigCmd.HandleOfflineMode);
         Reported.Guard(InitIQPuzzleConfigCmd.HandleOfflineMode);
         Reported.Guard(LoadCommonAssetBundlesCmd.Execute);
-        Reported.Guard(JourneyGameServerState.CheckAndSetNextJourneyOffline);
-        Reported.Guard(() => LoadJourneyLevelsCmd.Execute(calledFromOffline: true));
+        StartJourneyOffline().Forget();
 
         Log.Info($"{Tag}[HandleDefaultOffline] -> END -> {Clock.RealTime}");
         InitAppState.AppInitState |= AppInitStates.InitializedOffline;
+    }
+
+    /// <summary>The journey is chosen from the stored list once a worker has read it, unless the server's list has come first.</summary>
+    static async Task StartJourneyOffline()
+    {
+        await JourneyGameServerState.WhenStoredListRead();
+        if (JourneyGameServerState.HasListFromServer) return;
+
+        Reported.Guard(JourneyGameServerState.CheckAndSetNextJourneyOffline);
+        Reported.Guard(() => LoadJourneyLevelsCmd.Execute(calledFromOffline: true));
     }
 
     /// <summary>Comes before <see cref="OnGameServerInitCall"/>, which can therefore rely on the server's settings.</summary>

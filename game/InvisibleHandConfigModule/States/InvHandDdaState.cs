@@ -32,8 +32,13 @@ public static class InvHandDdaState
 
     public static string LoadJourneyJsonFromService() => _journeyDataService.LoadData();
 
+    /// <summary>
+    /// A history longer than a journey may ask for was written by no sound document, and would be read, kept and written again at
+    /// every attempt: it is set aside as a damaged file, and the next count starts afresh.
+    /// </summary>
     public static void LoadAndSetJourneyJsonFromService() => _journeyInvHandDdaStats =
-        _journeyDataService.LoadJson<InvHandDdaStats>(stats => stats is { currentIdx: >= 0, levelStats.Length: > 0 })
+        _journeyDataService.LoadJson<InvHandDdaStats>(
+            stats => stats is { currentIdx: >= 0, levelStats.Length: > 0 and <= InvHandDdaConfig.MostPreviousGames })
         ?? _journeyInvHandDdaStats;
 
     public static void SaveJourney()

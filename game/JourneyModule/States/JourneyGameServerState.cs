@@ -12,21 +12,30 @@ public static class JourneyGameServerState
 {
     const int BeforeTheSaga = -1;
 
-    static readonly IDataService _activationJourneyDataService =
-        new PersistentStorageWithResourcesService("", "activation-journeys.json", "OfflineData", "activation_events");
+    const string BuiltInList = "OfflineData/activation_events";
 
-    static readonly GameServerActivationEventsDataModel? _gameServerActivationEventsDataModelOffline =
-        _activationJourneyDataService.LoadJson<GameServerActivationEventsDataModel>(list => list.Events is not null);
+    static readonly IDataService _activationJourneyDataService = new PersistentJsonService("", "activation-journeys.json");
 
+    /// <summary>The stored list is read on a worker from the state's first use on, so that no frame of the start waits for the disk.</summary>
+    static readonly Task _storedListRead = ReadStoredList();
+
+    static GameServerActivationEventsDataModel? _gameServerActivationEventsDataModelOffline;
     static GameServerActivationEventsDataModel? _activationJourneyEvents;
     static GameServerActivationEventDataModel? _currentActivationJourney;
+
+    /// <summary>Done once the stored list, or else the one that ships, can be chosen from; the offline start waits for it.</summary>
+    public static Task WhenStoredListRead() => _storedListRead;
+
+    /// <summary>Whether the server's list has been taken in, after which the stored one has nothing to choose.</summary>
+    public static bool HasListFromServer { get; private set; }
 
     /// <summary>Takes a fetched list into use, and keeps it for the next start.</summary>
     public static void SetGameServerActivationEventsDataModel(GameServerActivationEventsDataModel list)
     {
         _activationJourneyEvents = list;
+        HasListFromServer = true;
         foreach (var journey in list.Events ?? []) journey.DebugNote = nameof(SetGameServerActivationEventsDataModel);
-        _activationJourneyDataService.SaveJson(list);
+        KeepForNextStart(list).Forget();
     }
 
     public static GameServerActivationEventsDataModel? GetGameServerActivationEventsDataModel() => _activationJourneyEvents;
@@ -108,6 +117,41 @@ public static class JourneyGameServerState
 
         var underWay = journeys.Where(journey => journey.ID > 0 && journey.ID == SagaState.GetCurrentJourneyId()).Take(1);
         return underWay.Concat(GetSagaJourneys(SagaState.GetSeqIdx(), journeys));
+    }
+
+    /// <summary>
+    /// A stored copy passes the bounds of the server's list, so that one written once cannot cost every later start: one that does not
+    /// is set aside as damaged. A first start, or one after a copy was set aside, has the list that ships, which is stored in its place.
+    /// </summary>
+    static async Task ReadStoredList()
+    {
+        var stored = await Worker.Run(() => _activationJourneyDataService.LoadJson<GameServerActivationEventsDataModel>(list => list.IsSound));
+        try
+        {
+            _gameServerActivationEventsDataModelOffline = stored ?? Shipped();
+        }
+        catch (Exception failure)
+        {
+            // The lists that come later are stored once this is done, so it must never fail.
+            Log.Exception(failure, "the list of journeys that ships");
+        }
+    }
+
+    static GameServerActivationEventsDataModel? Shipped()
+    {
+        if (Resources.Text(BuiltInList) is not { Length: > 0 } text) return null;
+        if (PlainJson.Read<GameServerActivationEventsDataModel>(text) is not { IsSound: true } shipped) return null;
+
+        _activationJourneyDataService.SaveDataAsync(text).Forget();
+        return shipped;
+    }
+
+    /// <summary>Written on a worker, and only once the stored list has been read, so that the new list is never taken for the old one.</summary>
+    static async Task KeepForNextStart(GameServerActivationEventsDataModel list)
+    {
+        await _storedListRead;
+        var text = await Worker.Run(() => PlainJson.Write(list));
+        await _activationJourneyDataService.SaveDataAsync(text);
     }
 
     static bool IsUncompleted(GameServerActivationEventDataModel journey) => !ActivationJourneyState.HasCompletedActivationJourney(journey);

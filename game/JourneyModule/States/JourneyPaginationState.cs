@@ -1,4 +1,5 @@
 using Ironfern.NetworkingModule.Queries;
+using Ironfern.UiModule.States;
 using Mossgrove.Interfaces;
 using Mossgrove.Services;
 
@@ -68,13 +69,26 @@ public static class JourneyPaginationState
         }
     }
 
-    /// <summary>A document that fails is refused whole, as one that does not read: the journey goes on from the best copy at hand.</summary>
+    /// <summary>
+    /// A document that fails is refused whole, as one that does not read: the journey goes on from the best copy at hand. One that
+    /// passes without the lobby pages that could not be laid out says so, once.
+    /// </summary>
     public static bool Passes(GameServerJourneyDataModel document)
     {
-        if (document.FaultOf() is not { } fault) return true;
+        if (document.FaultOf() is { } fault)
+        {
+            Log.Warning($"[MG][JourneyPaginationState] -> The journey document \"{document.id}\" {fault}, and is refused.");
+            return false;
+        }
 
-        Log.Warning($"[MG][JourneyPaginationState] -> The journey document \"{document.id}\" {fault}, and is refused.");
-        return false;
+        if (document.DroppedPages > 0)
+        {
+            var pages = document.DroppedPages == 1 ? "1 lobby page" : $"{document.DroppedPages} lobby pages";
+            Log.Warning($"[MG][JourneyPaginationState] -> The journey document \"{document.id}\" has {pages} in lobbyPaginationGridData "
+                + $"of no levels or of more than {EndlessDataState.CellsPerPage}, which are left out.");
+        }
+
+        return true;
     }
 
     /// <summary>The id is the tail of a URL that the server gave, and may hold anything.</summary>

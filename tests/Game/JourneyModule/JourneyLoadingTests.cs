@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Ironfern.AwardsModule.States;
@@ -132,31 +133,38 @@ public class JourneyLoadingTests
     }
 
     /// <summary>
-    /// The lobby counts levels across its pages and shares each page's cells out among them: a page of no levels or of billions is
-    /// refused with the whole document, which the stored one replaces, and whatever a page can show passes.
+    /// The lobby counts levels across its pages and shares each page's cells out among them: a page of no levels or of billions cannot
+    /// be laid out, and is left out with one warning while the journey plays on with the rest. Only a document left with no page is
+    /// refused, and the stored one stays in use; whatever a page can show passes.
     /// </summary>
     [FreshTheory]
-    [InlineData(int.MaxValue, false)]
-    [InlineData(101, false)]
-    [InlineData(0, false)]
-    [InlineData(-7, false)]
-    [InlineData(100, true)]
-    [InlineData(1, true)]
-    public void A_document_whose_lobby_pages_cannot_be_laid_out_is_refused_whole(int levelCount, bool passes)
+    [InlineData(5, int.MaxValue, "award-0")]
+    [InlineData(5, 101, "award-0")]
+    [InlineData(0, 5, "award-1")]
+    [InlineData(5, -7, "award-0")]
+    [InlineData(5, 100, "award-0 award-1")]
+    [InlineData(5, 1, "award-0 award-1")]
+    [InlineData(0, -7, null)]
+    [InlineData(101, int.MaxValue, null)]
+    public void A_lobby_page_that_cannot_be_laid_out_is_left_out_and_a_document_left_with_none_is_refused(int first, int second, string? kept)
     {
         SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
         Choose(Offer(1));
         var answer = Document(5, 5);
         answer.id = "hostile";
-        answer.lobbyPaginationGridData![1].levelCount = levelCount;
+        (answer.lobbyPaginationGridData![0].levelCount, answer.lobbyPaginationGridData[1].levelCount) = (first, second);
         FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
 
         Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, null));
 
-        Assert.Equal(passes ? [5, levelCount] : new[] { 3 }, EndlessDataState.Pagination);
-        var refusals = Fresh.Logged.Where(entry => entry.Message.Contains("The journey document \"hostile\"")).ToList();
-        Assert.Equal(passes ? 0 : 1, refusals.Count);
-        Assert.All(refusals, entry => Assert.Equal(LogSeverity.Warning, entry.Severity));
+        var pages = JourneyState.GetCurrentJourneyPaginationGrid()!;
+        Assert.Equal(kept ?? "award-0", string.Join(" ", pages.Select(page => page.awardImageName)));
+        Assert.Equal(kept is null ? [3] : pages.Select(page => page.levelCount), EndlessDataState.Pagination);
+        var warnings = Fresh.Logged.Where(entry => entry.Message.Contains("The journey document \"hostile\"")).ToList();
+        var whole = kept?.Contains(' ') == true;
+        Assert.Equal(whole ? 0 : 1, warnings.Count);
+        Assert.All(warnings, entry => Assert.Equal(LogSeverity.Warning, entry.Severity));
+        Assert.All(warnings, entry => Assert.Contains(kept is null ? "and is refused" : "which are left out", entry.Message));
     }
 
     /// <summary>
@@ -182,6 +190,64 @@ public class JourneyLoadingTests
 
         Assert.Equal((1, passes ? levels : 3), (callbacks, JourneyState.GetLevelCount()));
         Assert.Equal(passes ? [] : [false], refusedOnMainThread);
+    }
+
+    /// <summary>
+    /// A number in a document that sizes what the game builds, keeps or stores is bounded where the document arrives: a history of
+    /// millions of levels once took gigabytes and a stats file of hundreds of megabytes, and two goals of billions overflowed the sum of
+    /// a level's targets. The document is refused whole, with one warning that names the field, and the stored one stays in use.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("invHandDdaConfig.numberOfPreviousGames", 30_000_000)]
+    [InlineData("invHandDdaConfig.numberOfPreviousGames", InvHandDdaConfig.MostPreviousGames + 1)]
+    [InlineData("goals.targets.targetValue", int.MaxValue)]
+    [InlineData("goalDataModel.targetScore", GameServerJourneyDataModel.MostScoreTarget + 1)]
+    [InlineData("goalDataModel.gems.gemCount", GameServerJourneyDataModel.MostItemTarget + 1)]
+    [InlineData("expectedAttempts", GameServerJourneyDataModel.MostLevels + 1)]
+    [InlineData("journeyImagesData.images", GameServerJourneyDataModel.MostLevels + 1)]
+    [InlineData("lobbyPaginationGridData", GameServerJourneyDataModel.MostPages + 1)]
+    public void A_document_with_a_number_beyond_what_the_game_can_honour_is_refused_whole_by_its_field(string field, int value)
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        Choose(Offer(1));
+        var answer = WithNumbers(Document(5, 5), field, value);
+        answer.id = "hostile";
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+        var refusedOnMainThread = RefusalsOf("hostile");
+
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, null));
+
+        Assert.Equal(3, JourneyState.GetLevelCount());
+        Assert.Equal([false], refusedOnMainThread);
+        Assert.Single(Fresh.Logged, entry => entry.Message.Contains("is refused") && entry.Message.Contains($"has {field}"));
+    }
+
+    /// <summary>Each bound is one that the game honours: a document with every number at its bound is taken into use.</summary>
+    [FreshFact]
+    public void A_document_with_every_number_at_its_bound_is_taken_into_use()
+    {
+        Choose(Offer(1));
+        var answer = Document(5, 5);
+        foreach (var (field, value) in new[]
+        {
+            ("invHandDdaConfig.numberOfPreviousGames", InvHandDdaConfig.MostPreviousGames),
+            ("goals.targets.targetValue", GameServerJourneyDataModel.MostItemTarget),
+            ("goalDataModel.targetScore", GameServerJourneyDataModel.MostScoreTarget),
+            ("goalDataModel.gems.gemCount", GameServerJourneyDataModel.MostItemTarget),
+            ("expectedAttempts", GameServerJourneyDataModel.MostLevels),
+            ("journeyImagesData.images", GameServerJourneyDataModel.MostLevels),
+        })
+        {
+            WithNumbers(answer, field, value);
+        }
+
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, null));
+
+        Assert.Equal(10, JourneyState.GetLevelCount());
+        Assert.Equal(InvHandDdaConfig.MostPreviousGames, InUse.invHandDdaConfig!.numberOfPreviousGames);
+        Assert.DoesNotContain(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning);
     }
 
     [FreshFact]
@@ -224,6 +290,88 @@ public class JourneyLoadingTests
         Assert.Contains("\"id\":7", File.ReadAllText(FileAt("activation-journeys.json")));
     }
 
+    /// <summary>
+    /// The list of journeys is kept, sorted at each choice and stored for the next start: one of 12,500 events cost a loading frame of
+    /// 421 ms and splash frames of over a second at every later start. A list beyond its bounds is refused whole on the worker, with
+    /// one warning that names what is beyond, and the stored list stays.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(12_500, 3600, "12500 events")]
+    [InlineData(GameServerActivationEventsDataModel.MostEvents + 1, 3600, "101 events")]
+    [InlineData(2, GameServerActivationEventsDataModel.LongestDurationSeconds + 1, "the duration")]
+    [InlineData(GameServerActivationEventsDataModel.MostEvents, GameServerActivationEventsDataModel.LongestDurationSeconds, null)]
+    public void A_list_of_journeys_beyond_its_bounds_is_refused_whole_on_the_worker(int events, int duration, string? fault)
+    {
+        Choose(Offer(7));
+        var answer = new GameServerActivationEventsDataModel
+        {
+            Events = [.. Enumerable.Range(100, events).Select(id => new GameServerActivationEventDataModel { ID = id, Duration = duration })],
+        };
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+        var refusedOnMainThread = new ConcurrentQueue<bool>();
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains("The list of journeys on offer") && entry.Severity == LogSeverity.Warning)
+                refusedOnMainThread.Enqueue(MainThread.IsCurrent);
+        };
+
+        Assert.Equal(fault is null, Frames.Run(InitActivationJourneyCmd.Execute(Url)));
+        Frames.Wait(2);
+
+        Assert.Equal(fault is null ? events : 1, JourneyGameServerState.GetActivationJourneys()!.Length);
+        Assert.Equal(fault is null ? [] : [false], refusedOnMainThread);
+        if (fault is not null) Assert.Single(Fresh.Logged, entry => entry.Message.Contains($"has {fault}"));
+        var stored = PlainJson.Read<GameServerActivationEventsDataModel>(File.ReadAllText(FileAt("activation-journeys.json")))!;
+        Assert.Equal(fault is null ? events : 1, stored.Events!.Length);
+    }
+
+    /// <summary>
+    /// The stored list is read at every start, so one beyond the bounds, as an earlier release kept, is set aside as damaged on the
+    /// worker that reads it, and the list that ships takes its place.
+    /// </summary>
+    [FreshFact]
+    public void A_stored_list_of_journeys_beyond_its_bounds_is_set_aside_on_a_worker_and_the_shipped_one_used()
+    {
+        var hostile = new GameServerActivationEventsDataModel
+        {
+            Events = [.. Enumerable.Range(1, GameServerActivationEventsDataModel.MostEvents + 1).Select(id => Offer(id))],
+        };
+        SafeFile.Write(FileAt("activation-journeys.json"), PlainJson.Write(hostile));
+        Fresh.ExpectError("is damaged");
+        var setAsideOnMainThread = new ConcurrentQueue<bool>();
+        Log.Written += entry =>
+        {
+            if (entry.Message.Contains("\"activation-journeys.json\" is damaged")) setAsideOnMainThread.Enqueue(MainThread.IsCurrent);
+        };
+
+        Frames.Run(JourneyGameServerState.WhenStoredListRead());
+        JourneyGameServerState.CheckAndSetNextJourneyOffline();
+        Frames.Wait(2);
+
+        Assert.Equal([false], setAsideOnMainThread);
+        Assert.True(File.Exists(FileAt("activation-journeys.json.damaged")));
+        Assert.Equal(4, JourneyGameServerState.GetActivationJourneys()!.Length);
+        Assert.Equal(1, JourneyGameServerState.GetCurrentJourney()!.ID);
+        Assert.Contains("lantern-garden", File.ReadAllText(FileAt("activation-journeys.json")));
+    }
+
+    /// <summary>The list is turned into text and written on a worker: taking it in waits for no disk, however slow.</summary>
+    [FreshFact]
+    public void A_list_of_journeys_is_stored_without_the_main_thread_waiting_for_the_disk()
+    {
+        Frames.Run(JourneyGameServerState.WhenStoredListRead());
+        var taking = new Stopwatch();
+        using (FaultyDisk.SlowRenames(TimeSpan.FromSeconds(1)))
+        {
+            taking.Start();
+            JourneyGameServerState.SetGameServerActivationEventsDataModel(new() { Events = [Offer(7)] });
+            taking.Stop();
+            Frames.Until(() => File.Exists(FileAt("activation-journeys.json")) && File.ReadAllText(FileAt("activation-journeys.json")).Contains("\"id\":7"), atMost: 10);
+        }
+
+        Assert.True(taking.Elapsed < TimeSpan.FromSeconds(0.5), $"Taking the list in took {taking.Elapsed.TotalMilliseconds:F0} ms.");
+    }
+
     [FreshFact]
     public void A_late_answer_changes_neither_document_nor_journey_in_mid_level()
     {
@@ -253,6 +401,42 @@ public class JourneyLoadingTests
 
         Assert.Equal("{}", JourneyPaginationState.GetCustomManifestForJourney($"https://levels.test/{fileId}"));
         Assert.Single(Directory.GetFiles(FileAt("journey-file-caches")));
+    }
+
+    /// <summary>Sets one of the numbers that the door bounds, in the levels of the document's first page.</summary>
+    static GameServerJourneyDataModel WithNumbers(GameServerJourneyDataModel document, string field, int value)
+    {
+        var level = document.levels![0];
+        switch (field)
+        {
+            case "invHandDdaConfig.numberOfPreviousGames":
+                document.invHandDdaConfig = new InvHandDdaConfig { numberOfPreviousGames = value };
+                break;
+            case "goals.targets.targetValue":
+                level.goals = new JourneyGoalsDataModel { targets = [new() { enabled = true, targetType = "box", targetValue = value }] };
+                break;
+            case "goalDataModel.targetScore":
+                document.levels[1].goalDataModelType = "levelScoreGoal";
+                document.levels[1].goalDataModel = new GameServerScoreGoalDataModel { targetScore = value };
+                break;
+            case "goalDataModel.gems.gemCount":
+                document.levels[2].goalDataModelType = "levelGemGoalDataModel";
+                document.levels[2].goalDataModel = new GameServerGemGoalDataModel { gems = [new() { gemCount = value, gem = new() }] };
+                break;
+            case "expectedAttempts":
+                document.expectedAttempts = [.. Enumerable.Repeat(1.5f, value)];
+                break;
+            case "journeyImagesData.images":
+                document.journeyImagesData = new() { images = [.. Enumerable.Range(1, value).Select(number => new GameServerImageDataModel { levelNumber = number })] };
+                break;
+            case "lobbyPaginationGridData":
+                document.lobbyPaginationGridData = [.. Enumerable.Range(0, value).Select(_ => new LobbyPaginationGridDataModel { levelCount = 1 })];
+                break;
+            default:
+                throw new ArgumentException(field);
+        }
+
+        return document;
     }
 
     /// <summary>Pages of 100 levels, and one of what is left.</summary>

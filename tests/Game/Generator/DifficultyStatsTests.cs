@@ -1,0 +1,38 @@
+using Ironfern.DataModels;
+using Ironfern.InvisibleHandConfigModule.States;
+using Mossgrove.Services;
+using static Quadrine.Tests.Game.JourneyModule.Journeys;
+
+namespace Quadrine.Tests.Game.Generator;
+
+public class DifficultyStatsTests
+{
+    const string StatsFile = "inv-hand-dda/dda-journey-stats.json";
+
+    /// <summary>
+    /// The history is read back at every start and written whole at every attempt, so one longer than any journey may ask for, as a
+    /// document of millions once left behind, would cost every later start: it is set aside as a damaged file, and counting starts
+    /// afresh. A history within the bound is kept and goes on.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(InvHandDdaConfig.MostPreviousGames + 1, false)]
+    [InlineData(InvHandDdaConfig.MostPreviousGames, true)]
+    public void A_stats_file_with_a_longer_history_than_a_journey_may_keep_is_set_aside(int history, bool kept)
+    {
+        var stats = new InvHandDdaStats
+        {
+            currentIdx = history,
+            levelStats = [.. Enumerable.Range(0, history).Select(level => new InvHandDdaLevelStat { journeyId = 1, levelIdx = level, attempts = 1 })],
+        };
+        SafeFile.Write(FileAt(StatsFile), PlainJson.Write(stats));
+        if (!kept) Fresh.ExpectError("is damaged");
+        Choose(Offer(1));
+
+        InvHandDdaState.UpsertCurrentJourneyAttempts(didUseDebug: false);
+
+        Assert.Equal(!kept, File.Exists(FileAt(StatsFile) + ".damaged"));
+        var saved = PlainJson.Read<InvHandDdaStats>(File.ReadAllText(FileAt(StatsFile)))!;
+        Assert.Equal(kept ? history : 4, saved.levelStats.Length);
+        Assert.Equal(1, saved.currentLevelStats!.attempts);
+    }
+}
