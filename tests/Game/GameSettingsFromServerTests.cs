@@ -2,6 +2,7 @@ using Ironfern.GameServerModule.Commands;
 using Ironfern.GameServerModule.States;
 using System.Text.RegularExpressions;
 using Ironfern.DataModels;
+using Ironfern.Game.States;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Zandrel;
@@ -124,5 +125,22 @@ public class GameSettingsFromServerTests
         Assert.Equal(SettingsBounds.LargestShapePadding, settings.GameConfig.GetValue().shapePadding.X);
         Assert.Equal(SettingsBounds.MostVideoLoops, settings.FtueVideoConfig.GetValue().loopsBeforeAutoClose);
         Assert.Equal(SettingsBounds.MostTrackedAttempts, settings.InvHandDdaClassicConfig.GetValue().trackLastAttemptsCount);
+    }
+
+    [Fact]
+    public void A_stored_copy_beyond_a_bound_is_refused_at_every_later_start()
+    {
+        using var installation = new Installation();
+        installation.Launch(() => SDK.RemoteConfig.NewValuesFetched(
+            JsonConvert.DeserializeObject<Dictionary<string, object?>>("{ gameConfig: { shapeBankSpawnDelay: 2147483647 } }")));
+
+        installation.Launch(() =>
+        {
+            HandleGameSettingsCmd.HandleOfflineMode();
+
+            Assert.Equal(ConfigLoadedTypes.PersistentFiles, GameStates.GsLoadedType);
+            Assert.Equal(new GameConfigDataModel().shapeBankSpawnDelay, GameServerState.GameServerConfig.GameConfig.GetValue().shapeBankSpawnDelay);
+            Assert.Contains(Fresh.Logged, line => line.Message.Contains("\"gameConfig\" is refused: its shapeBankSpawnDelay"));
+        });
     }
 }
