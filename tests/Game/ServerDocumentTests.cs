@@ -97,6 +97,8 @@ public class ServerDocumentTests
     [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "gachaDataModels": [{ "rarity": "gold", "rewardAmount": 2147483647 }] } }""", "rewardAmount of the chest \"gold\"")]
     [InlineData(Document.Collection, """{ "puzzleConfigDataModel": { "maxIndicators": 2147483647 } }""", "maxIndicators")]
     [InlineData(Document.Collection, """{ "ftueConfigDataModel": { "puzzleFtueHandMovement": { "delayBetweenFtueRepeats": 2147483647 } } }""", "delayBetweenFtueRepeats")]
+    [InlineData(Document.Collection, """{ "ftueConfigDataModel": { "ftueFirstGachaForcedResults": { "piecesAwarded": ["a"]*101 } } }""", "piecesAwarded")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "rewardSchedule": [{}]*101 } } } }""", "repeatingGachaRewardSchedule.rewardSchedule")]
     public void A_document_whose_number_would_stop_play_is_refused_on_the_worker_with_one_warning_naming_it(Document document, string text, string field)
     {
         var served = Regex.Replace(text, @"\[([^\[\]]+)\]\*(\d+)", list => $"[{string.Join(",", Enumerable.Repeat(list.Groups[1].Value, int.Parse(list.Groups[2].Value)))}]");

@@ -82,8 +82,19 @@ public sealed class IQPuzzleConfigDataModel
             Bound.AtMost("puzzleConfigDataModel.maxIndicators", PuzzleConfigDataModel?.maxIndicators ?? 0, MostPiecesAtOnce),
             Bound.Entries("gachaConfigDataModel.gachaDataModels", GachaConfigDataModel?.gachaDataModels, MostListed),
             GachaConfigDataModel?.gachaDataModels.Select(ChestFault).FirstOrDefault(fault => fault is not null),
+            Bound.Entries("classicGachaConfig.probabilities", GachaConfigDataModel?.classicGachaConfig?.probabilities, MostListed),
+            ScheduleFault("classicGachaConfig.startingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.startingGachaSchedule),
+            ScheduleFault("classicGachaConfig.repeatingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.repeatingGachaSchedule),
+            ScheduleFault("journeyGachaConfig.startingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.startingGachaRewardSchedule),
+            ScheduleFault("journeyGachaConfig.repeatingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.repeatingGachaRewardSchedule),
+            Bound.Entries("ftueFirstGachaForcedResults.piecesAwarded", ftueConfigDataModel?.ftueFirstGachaForcedResults?.piecesAwarded, MostPiecesAtOnce),
+            Bound.Entries("ftueFirstGachaForcedResults.rewardedVideoPieces", ftueConfigDataModel?.ftueFirstGachaForcedResults?.rewardedVideoPieces, MostPiecesAtOnce),
             hand is null ? null : HandFault(hand));
     }
+
+    /// <summary>A schedule's chests are looked up at every chance of one; 10 is the most that ship.</summary>
+    static string? ScheduleFault(string field, GachaRewardScheduleDataModel? schedule) =>
+        Bound.Entries($"{field}.rewardSchedule", schedule?.rewardSchedule, MostPiecesAtOnce);
 
     static string? ChestFault(IQPuzzleGachaDataModel? chest) => chest is null ? null : Bound.First(
         Bound.AtMost($"rewardAmount of the chest \"{chest.rarity}\"", chest.rewardAmount, MostPiecesAtOnce),
