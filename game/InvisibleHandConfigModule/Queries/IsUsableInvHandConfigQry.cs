@@ -27,7 +27,7 @@ public static class IsUsableInvHandConfigQry
 
         if (config.FaultOf() is not { } fault) return Pass(json);
 
-        Log.Warning($"[MG][InvisibleHandConfigState] -> The generator configuration \"{config.version}\" is refused: {fault}.");
+        Log.Warning($"[MG][InvisibleHandConfigState] -> A generator configuration is refused: {fault}.");
         return false;
     }
 
