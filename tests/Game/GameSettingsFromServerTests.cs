@@ -85,6 +85,7 @@ public class GameSettingsFromServerTests
     [InlineData("ftueVideoConfig", "loopsBeforeAutoClose", "2147483647")]
     [InlineData("ftueVideoConfig", "configs", "[{}]*33")]
     [InlineData("snappingScrollConfig", "snapSpeed", "2147483647")]
+    [InlineData("snappingScrollConfig", "snapSpeed", "-1")]
     [InlineData("scoreConfig", "alternateScoreConfig", "{ lineClearRewards: [10]*65 }")]
     [InlineData("reviewUsConfig", "showReviewUsPopupAppStarts", "[2]*1001")]
     [InlineData("invHandDdaClassicConfig", "trackLastAttemptsCount", "2147483647")]

@@ -37,8 +37,11 @@ public static class SettingsBounds
     /// <summary>One video for each mechanic, seven of which ship.</summary>
     public const int MostVideos = 32;
 
-    /// <summary>At 60 frames a second a faster snap passes its page within a frame, and the list shakes; 9 ship.</summary>
-    public const float FastestSnap = 30;
+    /// <summary>
+    /// At 60 frames a second a snap of 60 settles on its page within a frame, so a faster one is no faster; below 0 a list could never
+    /// settle, and its step would be turned inside out. 9 ship.
+    /// </summary>
+    public const float FastestSnap = 60;
 
     /// <summary>The points for one to so many lines at once; a placement clears at most 16, and six ship.</summary>
     public const int MostLineClearRewards = 64;
