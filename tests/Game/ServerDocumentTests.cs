@@ -1,8 +1,13 @@
 using System.Collections.Concurrent;
 using System.Text;
+using System.Text.RegularExpressions;
 using Ironfern.ClassicModule.Commands;
+using Ironfern.ClassicModule.Services;
 using Ironfern.ClassicModule.States;
 using Ironfern.GameServerModule;
+using Ironfern.IQPuzzleModule.Commands;
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.IQPuzzleModule.Services;
 using Ironfern.JourneyModule.Commands;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.States;
@@ -22,6 +27,7 @@ public class ServerDocumentTests
         Classic,
         Generator,
         Journeys,
+        Collection,
     }
 
     [FreshTheory]
@@ -75,6 +81,77 @@ public class ServerDocumentTests
         Assert.Equal([false], lines.OnMainThread(line));
         Assert.False(handedOn);
         if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
+    }
+
+    [FreshTheory]
+    [InlineData(Document.Classic, """{ "id": "served", "specialShapesConfig": { "popupDisplayLength": 2147483647 } }""", "popupDisplayLength")]
+    [InlineData(Document.Classic, """{ "id": "served", "specialShapesConfig": { "popupScaleModifier": 2147483647 } }""", "popupScaleModifier")]
+    [InlineData(Document.Classic, """{ "id": "served", "specialShapesConfig": { "specialShapesPairs": [{}]*101 } }""", "specialShapesPairs")]
+    [InlineData(Document.Classic, """{ "id": "served", "preSeedConfig": { "gridDataModels": [{ "shapeBankSequences": [{}]*101 }] } }""", "shapeBankSequences")]
+    [InlineData(Document.Generator, """{ "version": "served", "cherryPickRange": 2147483647 }""", "cherryPickRange")]
+    [InlineData(Document.Generator, """{ "version": "served", "shapes": [{}]*301 }""", "shapes")]
+    [InlineData(Document.Collection, """{ "puzzleGameConfig": { "minOverlapNormalizedPercentage": 1.01 } }""", "minOverlapNormalizedPercentage")]
+    [InlineData(Document.Collection, """{ "puzzleGameConfig": { "dragOffset": { "x": 2147483647, "y": 0 } } }""", "dragOffset.x")]
+    [InlineData(Document.Collection, """{ "puzzleGameConfig": { "puzzlePiecesBankConfig": { "cellSpacing": { "x": 16, "y": 2147483647 } } } }""", "cellSpacing.y")]
+    [InlineData(Document.Collection, """{ "puzzleGameConfig": { "puzzlePiecesBankConfig": { "gridConfigRanges": [{ "rows": 2147483647 }] } } }""", "rows")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "gachaDataModels": [{ "rarity": "gold", "rewardAmount": 2147483647 }] } }""", "rewardAmount of the chest \"gold\"")]
+    [InlineData(Document.Collection, """{ "puzzleConfigDataModel": { "maxIndicators": 2147483647 } }""", "maxIndicators")]
+    [InlineData(Document.Collection, """{ "ftueConfigDataModel": { "puzzleFtueHandMovement": { "delayBetweenFtueRepeats": 2147483647 } } }""", "delayBetweenFtueRepeats")]
+    [InlineData(Document.Collection, """{ "ftueConfigDataModel": { "ftueFirstGachaForcedResults": { "piecesAwarded": ["a"]*101 } } }""", "piecesAwarded")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "rewardSchedule": [{}]*101 } } } }""", "repeatingGachaRewardSchedule.rewardSchedule")]
+    public void A_document_whose_number_would_stop_play_is_refused_on_the_worker_with_one_warning_naming_it(Document document, string text, string field)
+    {
+        var served = Regex.Replace(text, @"\[([^\[\]]+)\]\*(\d+)", list => $"[{string.Join(",", Enumerable.Repeat(list.Groups[1].Value, int.Parse(list.Groups[2].Value)))}]");
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(served));
+        using var lines = new LinesByThread();
+        var handedOn = false;
+
+        switch (document)
+        {
+            case Document.Classic:
+                Frames.Run(InitClassicConfigCmd.Execute(Url));
+                break;
+            case Document.Collection:
+                Frames.Run(InitIQPuzzleConfigCmd.Execute(Url));
+                break;
+            default:
+                var arrived = false;
+                InvHandConfigUtils.LoadInvHandConfig(Url, _ => handedOn = true, arrived: () => arrived = true);
+                Frames.Until(() => arrived);
+                Frames.Step(3);
+                break;
+        }
+
+        var warning = Assert.Single(Fresh.Logged, line => line.Severity == LogSeverity.Warning);
+        Assert.Contains("is refused: its ", warning.Message);
+        Assert.Contains(field, warning.Message);
+        Assert.Equal([false], lines.OnMainThread("is refused"));
+        Assert.False(handedOn);
+        if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
+        if (document == Document.Collection) Assert.NotEmpty(GetIQPuzzleConfigQry.Execute()!.PuzzleConfigDataModel!.Puzzles);
+    }
+
+    [FreshTheory]
+    [InlineData(Document.Classic)]
+    [InlineData(Document.Collection)]
+    public void A_stored_copy_beyond_a_bound_gives_way_to_the_built_in_one(Document document)
+    {
+        if (document == Document.Classic)
+        {
+            ClassicConfigService.CacheConfig("""{ "id": "stored", "specialShapesConfig": { "popupDisplayLength": 2147483647 } }""");
+            InitClassicConfigCmd.HandleOfflineMode();
+            Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
+        }
+        else
+        {
+            // The store sets a copy that it cannot use aside, as it does a damaged one.
+            Fresh.ExpectError("\"iq-puzzle-config.json\" is damaged");
+            IQPuzzleConfigService.CacheConfig("""{ "puzzleConfigDataModel": { "maxIndicators": 2147483647, "puzzles": [] } }""");
+            InitIQPuzzleConfigCmd.HandleOfflineMode();
+            Assert.NotEmpty(GetIQPuzzleConfigQry.Execute()!.PuzzleConfigDataModel!.Puzzles);
+        }
+
+        Assert.Contains(Fresh.Logged, line => line.Severity == LogSeverity.Warning && line.Message.Contains("is refused"));
     }
 
     /// <summary>Which of the lines logged while it listens were written on the main thread.</summary>

@@ -200,4 +200,22 @@ public class AnalyticsDeliveryTests
         Assert.Equal([1, 11, 31], server.To("/rewards/consume").Select(request => (int)Math.Round(request.At)));
         Assert.Equal("[]", Prefs.GetString("QRB_RewadsManager_ConsumedIds"));
     }
+
+    [FreshTheory]
+    [InlineData(RewardsManager.MostRewardsListed, RewardsManager.MostRewardsListed)]
+    [InlineData(RewardsManager.MostRewardsListed + 1, 0)]
+    public void An_answer_that_lists_more_rewards_than_the_bound_is_refused_whole(int listed, int delivered)
+    {
+        List<UserReward> received = [];
+        SDK.Rewards.RewardReceived = received.Add;
+        var server = PathServer.StartSdk("/none");
+        var items = Enumerable.Range(1, listed).Select(id => $$"""{"user_reward_id":{{id}},"transaction_id":"t{{id}}"}""");
+        server.Answers["/rewards/unconsumed"] = $$"""{"items":[{{string.Join(",", items)}}]}""";
+
+        Frames.Wait(1);
+
+        Assert.Equal(delivered, received.Count);
+        Assert.Equal(delivered > 0, Prefs.Has("QRB_RewadsManager_RewardTransactions"));
+        Assert.Equal(delivered == 0, Fresh.Logged.Any(line => line.Severity == LogSeverity.Warning && line.Message.Contains("its items has")));
+    }
 }

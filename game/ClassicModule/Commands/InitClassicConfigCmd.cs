@@ -26,11 +26,19 @@ public static class InitClassicConfigCmd
         SetGameServerClassicDataModelCmd.Execute(config);
     }
 
+    /// <summary>A stored copy passes the same door as a download, and one that fails gives way to the built-in copy.</summary>
     public static void HandleOfflineMode()
     {
-        var text = ClassicConfigService.LoadCachedConfig() is { Length: > 0 } cached ? cached : Resources.Text(BuiltInPath);
-        if (string.IsNullOrEmpty(text)) Log.Error("Failure to obtain an offline Classic Config");
-        else if (Parse(text) is { } config) SetGameServerClassicDataModelCmd.Execute(config);
+        var cached = ClassicConfigService.LoadCachedConfig() is { Length: > 0 } text ? Parse(text) : null;
+        if ((cached ?? BuiltIn()) is { } config) SetGameServerClassicDataModelCmd.Execute(config);
+    }
+
+    static GameServerClassicDataModel? BuiltIn()
+    {
+        if (Resources.Text(BuiltInPath) is { Length: > 0 } text) return Parse(text);
+
+        Log.Error("Failure to obtain an offline Classic Config");
+        return null;
     }
 
     static async Task<string> Download(string? url)
@@ -50,8 +58,15 @@ public static class InitClassicConfigCmd
 
     static GameServerClassicDataModel? Parse(string text)
     {
-        var config = PlainJson.TryRead<GameServerClassicDataModel>(text);
-        if (config is null) Log.Error($"Cant parse serverClassicDataModel from -> {text}");
-        return config;
+        if (PlainJson.TryRead<GameServerClassicDataModel>(text) is not { } config)
+        {
+            Log.Error($"Cant parse serverClassicDataModel from -> {text}");
+            return null;
+        }
+
+        if (config.FaultOf() is not { } fault) return config;
+
+        Log.Warning($"[MG][InitClassicConfigCmd] -> The classic config is refused: {fault}.");
+        return null;
     }
 }

@@ -15,10 +15,17 @@ public sealed class IQPuzzleConfigDataModel
     public IQPuzzleFtueConfigDataModel? ftueConfigDataModel;
     public IQPuzzleBreadcrumbConfigDataModel? breadcrumbConfigDataModel;
 
-    /// <summary>A null in the document counts as left out, so no list in the result is missing or has holes.</summary>
+    /// <summary>
+    /// A null in the document counts as left out, so no list in the result is missing or has holes. Null for a document that reads as
+    /// nothing, and for one that breaks a bound of its numbers, with one warning line that names it.
+    /// </summary>
     /// <exception cref="JsonException">The text is not such a document.</exception>
-    public static IQPuzzleConfigDataModel? Parse(string text)
+    public static IQPuzzleConfigDataModel? Parse(string text) => Parse(text, out _);
+
+    /// <param name="refused">Whether the document read but broke a bound, which has been logged.</param>
+    public static IQPuzzleConfigDataModel? Parse(string text, out bool refused)
     {
+        refused = false;
         var document = JToken.Parse(text);
         var holes = document.SelectTokens("$..*").Where(token => token is { Type: JTokenType.Null, Parent: JArray }).ToList();
         foreach (var hole in holes)
@@ -28,11 +35,82 @@ public sealed class IQPuzzleConfigDataModel
             else hole.Remove();
         }
 
-        var config = document.ToObject<IQPuzzleConfigDataModel>(Reader);
-        if (config?.PuzzleConfigDataModel is { } puzzles)
+        if (document.ToObject<IQPuzzleConfigDataModel>(Reader) is not { } config) return null;
+
+        if (config.PuzzleConfigDataModel is { } puzzles)
             (puzzles.Puzzles, puzzles.GrandPrizePuzzles) = (WithinBounds(puzzles.Puzzles), WithinBounds(puzzles.GrandPrizePuzzles));
-        return config;
+        if (config.FaultOf() is not { } fault) return config;
+
+        Log.Warning($"[MG][IQPuzzleConfigDataModel] -> The collection's config is refused: {fault}.");
+        refused = true;
+        return null;
     }
+
+    /// <summary>In seconds, for each step of the hand that shows a new player how to lay a piece; 0.8 is the longest that ships.</summary>
+    public const float LongestHandStep = 10;
+
+    /// <summary>Pieces drawn, offered or flown at once: a chest's cards, an advert's extras, the lobby's flights; six ship.</summary>
+    public const int MostPiecesAtOnce = 100;
+
+    /// <summary>Kinds of chest, rarities of a chest's draw, and layouts of the piece bank: four, three and three ship.</summary>
+    public const int MostListed = 32;
+
+    /// <summary>In canvas units, of a slot of the piece bank and of the gap between two; 220 and 16 ship.</summary>
+    public const float LargestBankSlot = 540;
+
+    public const float LargestBankGap = 100;
+
+    /// <summary>Rows of the piece bank: ten rows of ten hold <see cref="MostPieces"/>; three ship.</summary>
+    public const int MostBankRows = 10;
+
+    /// <summary>
+    /// What in the config, beyond its puzzles, would stop play or its screens: a wait, a count of pieces at once, a layout, or a drop
+    /// that no piece could make. Null when nothing does.
+    /// </summary>
+    string? FaultOf()
+    {
+        var (game, bank, hand) = (puzzleGameConfig, puzzleGameConfig.puzzlePiecesBankConfig, ftueConfigDataModel?.puzzleFtueHandMovement);
+        return Bound.First(
+            Bound.Within("puzzleGameConfig.dragOffset", game.dragOffset, -SettingsBounds.LongestDragOffset, SettingsBounds.LongestDragOffset),
+            Bound.Within("puzzleGameConfig.maxDragOffset", game.maxDragOffset, -SettingsBounds.LongestMaxDragOffset, SettingsBounds.LongestMaxDragOffset),
+            Bound.AtMost("puzzleGameConfig.minOverlapNormalizedPercentage", game.minOverlapNormalizedPercentage, 1),
+            Bound.Within("puzzlePiecesBankConfig.cellSpacing", bank?.cellSpacing ?? default, 0, LargestBankGap),
+            Bound.Entries("puzzlePiecesBankConfig.gridConfigRanges", bank?.gridConfigRanges, MostListed),
+            bank?.gridConfigRanges.Select(range => Bound.First(
+                Bound.Within("rows of a bank layout", range?.rows ?? 0, 0, MostBankRows),
+                Bound.Within("cellSize of a bank layout", range?.cellSize ?? 0, 0, LargestBankSlot))).FirstOrDefault(fault => fault is not null),
+            Bound.AtMost("puzzleConfigDataModel.maxIndicators", PuzzleConfigDataModel?.maxIndicators ?? 0, MostPiecesAtOnce),
+            Bound.Entries("gachaConfigDataModel.gachaDataModels", GachaConfigDataModel?.gachaDataModels, MostListed),
+            GachaConfigDataModel?.gachaDataModels.Select(ChestFault).FirstOrDefault(fault => fault is not null),
+            Bound.Entries("classicGachaConfig.probabilities", GachaConfigDataModel?.classicGachaConfig?.probabilities, MostListed),
+            ScheduleFault("classicGachaConfig.startingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.startingGachaSchedule),
+            ScheduleFault("classicGachaConfig.repeatingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.repeatingGachaSchedule),
+            ScheduleFault("journeyGachaConfig.startingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.startingGachaRewardSchedule),
+            ScheduleFault("journeyGachaConfig.repeatingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.repeatingGachaRewardSchedule),
+            Bound.Entries("ftueFirstGachaForcedResults.piecesAwarded", ftueConfigDataModel?.ftueFirstGachaForcedResults?.piecesAwarded, MostPiecesAtOnce),
+            Bound.Entries("ftueFirstGachaForcedResults.rewardedVideoPieces", ftueConfigDataModel?.ftueFirstGachaForcedResults?.rewardedVideoPieces, MostPiecesAtOnce),
+            hand is null ? null : HandFault(hand));
+    }
+
+    /// <summary>A schedule's chests are looked up at every chance of one; 10 is the most that ship.</summary>
+    static string? ScheduleFault(string field, GachaRewardScheduleDataModel? schedule) =>
+        Bound.Entries($"{field}.rewardSchedule", schedule?.rewardSchedule, MostPiecesAtOnce);
+
+    static string? ChestFault(IQPuzzleGachaDataModel? chest) => chest is null ? null : Bound.First(
+        Bound.AtMost($"rewardAmount of the chest \"{chest.rarity}\"", chest.rewardAmount, MostPiecesAtOnce),
+        Bound.Entries($"pieceProbabilities of the chest \"{chest.rarity}\"", chest.pieceProbabilities, MostListed),
+        Bound.AtMost($"rewardedVideoAvailablePieces of the chest \"{chest.rarity}\"", chest.rewardedVideoConfig?.rewardedVideoAvailablePieces ?? 0, MostPiecesAtOnce),
+        Bound.AtMost($"piecesToRewardPerVideoWatched of the chest \"{chest.rarity}\"", chest.rewardedVideoConfig?.piecesToRewardPerVideoWatched ?? 0, MostPiecesAtOnce));
+
+    static string? HandFault(PuzzleFtueHandMovementDataModel hand) => Bound.First(
+        Bound.AtMost(nameof(hand.delayBetweenFtueRepeats), hand.delayBetweenFtueRepeats, LongestHandStep),
+        Bound.AtMost(nameof(hand.delayBeforeFade), hand.delayBeforeFade, LongestHandStep),
+        Bound.AtMost(nameof(hand.ftueFadeTime), hand.ftueFadeTime, LongestHandStep),
+        Bound.AtMost(nameof(hand.delayBeforeMovingToPiece), hand.delayBeforeMovingToPiece, LongestHandStep),
+        Bound.AtMost(nameof(hand.delayBeforePickingUp), hand.delayBeforePickingUp, LongestHandStep),
+        Bound.AtMost(nameof(hand.delayAfterPickingUp), hand.delayAfterPickingUp, LongestHandStep),
+        Bound.AtMost(nameof(hand.delayBeforeDropping), hand.delayBeforeDropping, LongestHandStep),
+        Bound.AtMost(nameof(hand.handMoveTime), hand.handMoveTime, LongestHandStep));
 
     /// <summary>
     /// Every piece is a node of its own, laid out, moved and saved together at each reset and each opening, so a downloaded puzzle may

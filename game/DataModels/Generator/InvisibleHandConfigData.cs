@@ -71,4 +71,15 @@ public sealed class InvisibleHandConfigData : DataAsset
 
     /// <summary>Unless missing or empty, exactly these shapes are on offer.</summary>
     public ShapeDTO?[]? shapes;
+
+    /// <summary>
+    /// Each bank weighs every shape on offer at every cell of the board, and a shape the game does not know joins its database for
+    /// the rest of the run: about four times the 71 built-in shapes.
+    /// </summary>
+    public const int MostShapes = 300;
+
+    /// <summary>What makes the text's numbers ones the generator cannot honour; null when nothing does. It may run on any thread.</summary>
+    public string? FaultOf() => Bound.First(
+        Bound.Within(nameof(cherryPickRange), cherryPickRange, 0, 100),
+        Bound.Entries(nameof(shapes), shapes, MostShapes));
 }

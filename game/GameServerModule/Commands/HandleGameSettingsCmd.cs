@@ -83,11 +83,20 @@ public static class HandleGameSettingsCmd
 
         void Copy<T>(string key, GenericObservable<T> setting, Action<T>? then = null) where T : class
         {
-            if (source.Section<T>(key) is not { } section) return;
+            if (source.Section<T>(key) is not { } section || !WithinBounds(key, section)) return;
 
             setting.SetValue(section);
             then?.Invoke(section);
         }
+    }
+
+    /// <summary>Every copy passes here, the downloaded, the stored and the built-in one alike, so no copy can stop play at a later start.</summary>
+    static bool WithinBounds(string key, object section)
+    {
+        if (SettingsBounds.FaultOf(section) is not { } fault) return true;
+
+        Log.Warning($"[MG][HandleGameSettingsCmd] -> The section \"{key}\" is refused: {fault}.");
+        return false;
     }
 
     static string? BuiltInText(string resource)

@@ -25,7 +25,8 @@ public static class InitIQPuzzleConfigCmd
         try
         {
             // Read and checked whole off the main thread: the document is the server's, and may be megabytes of puzzles.
-            Apply(text, await Worker.Run(() => IQPuzzleConfigDataModel.Parse(text)));
+            var (parsed, refused) = await Worker.Run(() => (IQPuzzleConfigDataModel.Parse(text, out var refused), refused));
+            Apply(text, parsed, refused);
         }
         catch (Exception exception)
         {
@@ -61,11 +62,11 @@ public static class InitIQPuzzleConfigCmd
         return response.data;
     }
 
-    static void Apply(string text, IQPuzzleConfigDataModel? parsed)
+    static void Apply(string text, IQPuzzleConfigDataModel? parsed, bool refused)
     {
         if (parsed is not { } config)
         {
-            Log.Error($"Cant parse iqPuzzleDataModel from -> {text}");
+            if (!refused) Log.Error($"Cant parse iqPuzzleDataModel from -> {text}");
             HandleOfflineMode();
             return;
         }

@@ -5,8 +5,9 @@ using Mossgrove.Services;
 namespace Ironfern.InvisibleHandConfigModule.Queries;
 
 /// <summary>
-/// Whether a text reads as a generator configuration from end to end. One that does not is logged, unless it is empty. A text that
-/// passed is known by itself, so that a downloaded text checked on a worker is not read again by each state that takes it.
+/// Whether a text reads as a generator configuration from end to end, within the bounds of its numbers. One that does not is logged,
+/// unless it is empty. A text that passed is known by itself, so that a downloaded text checked on a worker is not read again by each
+/// state that takes it.
 /// </summary>
 public static class IsUsableInvHandConfigQry
 {
@@ -18,9 +19,15 @@ public static class IsUsableInvHandConfigQry
     {
         if (string.IsNullOrEmpty(json)) return false;
         if (Passed.TryGetValue(json, out _)) return true;
-        if (PlainJson.TryRead<InvisibleHandConfigData>(json) is not null) return Pass(json);
+        if (PlainJson.TryRead<InvisibleHandConfigData>(json) is not { } config)
+        {
+            Log.Error("[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.");
+            return false;
+        }
 
-        Log.Error("[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.");
+        if (config.FaultOf() is not { } fault) return Pass(json);
+
+        Log.Warning($"[MG][InvisibleHandConfigState] -> A generator configuration is refused: {fault}.");
         return false;
     }
 

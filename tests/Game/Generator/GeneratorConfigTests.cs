@@ -86,7 +86,8 @@ public class GeneratorConfigTests
     public void A_text_that_passed_is_not_read_again_to_be_checked_nor_is_its_copy_with_a_prefix()
     {
         IsUsableInvHandConfigQry.Execute(Text("warm"));
-        var text = Text("1", $$""","shapes":[{{string.Join(",", Enumerable.Repeat("""{"shapeGuid":"Shape_1_0"}""", 20_000))}}]""");
+        var shape = $$"""{"shapeGuid":"Shape_1_0","shapeData":[{{string.Join(",", Enumerable.Repeat(1, 100))}}]}""";
+        var text = Text("1", $$""","shapes":[{{string.Join(",", Enumerable.Repeat(shape, Ironfern.DataModels.InvisibleHandConfigData.MostShapes))}}]""");
         var clock = Stopwatch.StartNew();
         Assert.True(IsUsableInvHandConfigQry.Execute(text));
         var firstCheck = clock.Elapsed;

@@ -9,6 +9,12 @@ public class RewardsManager
     const float RetryStepSeconds = 10;
     const float MaxRetrySeconds = 180;
 
+    /// <summary>
+    /// The most rewards that one answer may list. Each that carries a transaction is stored, and the preferences written, as it is
+    /// delivered, and one that is never consumed stays stored; a server has no cause to hold back more than a few.
+    /// </summary>
+    public const int MostRewardsListed = 100;
+
     /// <summary>A reward that is not consumed arrives again after the next init call.</summary>
     public Action<UserReward>? RewardReceived;
 
@@ -61,6 +67,12 @@ public class RewardsManager
     {
         var response = await SDKCore.GameServer.Call<UnconsumedRequest, UnconsumedResponse>("/rewards/unconsumed", new UnconsumedRequest());
         if (response is not { IsSuccessful: true, Data.Items: [_, ..] items }) return;
+        if (items.Count > MostRewardsListed)
+        {
+            Log.Warning(
+                $"[QRBSDK][Rewards] The answer of unconsumed rewards is refused: its items has {items.Count} entries, more than {MostRewardsListed}.");
+            return;
+        }
 
         foreach (var item in items.OfType<UserReward>()) AddReward(item);
         await ConsumeLoop();
