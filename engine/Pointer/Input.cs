@@ -12,6 +12,7 @@ public static class Input
     static readonly Queue<Queued> Queue = [];
     static readonly HashSet<Key> PressedKeys = [];
     static readonly HashSet<Key> HeldKeys = [];
+    static readonly HashSet<Key> TakenKeys = [];
     static readonly PointerRouter Router = new();
 
     enum Kind
@@ -49,6 +50,19 @@ public static class Input
 
     public static bool KeyHeld(Key key) => HeldKeys.Contains(key);
 
+    /// <summary>
+    /// Hands this frame's press of the key to one answer: true for the first caller on behalf of a node that lies on top, which no
+    /// cover lies over (a graphic that fills the window and takes the pointer, such as a dimmer or a backdrop, that is not part of the
+    /// node and is drawn over all that the node holds). Ask only when ready to act: whatever asks after the first hears nothing.
+    /// </summary>
+    public static bool TakeKeyPress(Key key, Node answering)
+    {
+        if (!PressedKeys.Contains(key) || TakenKeys.Contains(key) || CoverSearch.IsCovered(answering)) return false;
+
+        TakenKeys.Add(key);
+        return true;
+    }
+
     /// <summary>The topmost node that a press at that point of the screen would hit.</summary>
     public static Node? HitTest(Vector2 point) => HitSearch.Topmost(point);
 
@@ -74,6 +88,7 @@ public static class Input
     {
         (PointerPressed, PointerReleased, Wheel) = (false, false, Vector2.Zero);
         PressedKeys.Clear();
+        TakenKeys.Clear();
 
         var pointerMayHaveMoved = Queue.Count > 0;
         while (Queue.TryDequeue(out var next)) Dispatch(next);

@@ -13,7 +13,7 @@ public static class Popups
 
     static readonly ButtonSize AnswerSize = ButtonSize.Medium with { Width = 376 };
 
-    /// <summary>Escape answers no. Place it after the other back keys, or the same press would close the screen beneath.</summary>
+    /// <summary>Escape answers no, and the same press closes nothing beneath.</summary>
     public static Node Confirmation()
     {
         var body = Kit.Paragraph();

@@ -13,7 +13,7 @@ public static class ReviewPopup
     const int StarCount = 5;
     const float StarSize = 132;
 
-    /// <summary>Put it before the scene's settings: it can open over them, and Escape must close it first.</summary>
+    /// <summary>It can open over the scene's settings, and lies above them, so that Escape closes it first.</summary>
     public static Node Build()
     {
         var sounds = new PlaySoundEffectFromEvent();

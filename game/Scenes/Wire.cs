@@ -48,7 +48,10 @@ public static class Wire
         }
     }
 
-    /// <summary>Escape leads from one state to another. Where several could answer a press, the first in the tree does.</summary>
+    /// <summary>
+    /// Escape leads from one state to another, while nothing covers the node that the controller is attached to: attach it to the node
+    /// that holds the screen, so that its own dimmer or backdrop counts as its own. A press makes one change, wherever it is answered.
+    /// </summary>
     public static SetAppStateOnInputCtrl BackKey(string context, string from, string to = Back) =>
         new() { stateModeConditions = GameStateModeConditions.InState(context, from), context = context, state = to };
 

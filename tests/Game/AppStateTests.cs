@@ -65,7 +65,7 @@ public class AppStateTests
     }
 
     [FreshFact]
-    public void One_press_of_escape_makes_one_change_unless_it_is_blocked_or_forbidden()
+    public void One_press_of_escape_makes_one_change_unless_it_is_blocked_or_forbidden_and_an_event_hears_only_what_nothing_took()
     {
         var open = Wire.BackKey(Wire.Default, from: "game", to: "settings");
         Fresh.Place(new Node { Wire.StartState(Wire.Default, "game"), open, Wire.BackKey(Wire.Default, from: "settings") });
@@ -84,7 +84,7 @@ public class AppStateTests
         Assert.Equal("game", PressEscape());
         open.forbiddingConditions = new GameStateModeConditions();
         Assert.Equal("settings", PressEscape());
-        Assert.Equal(5, heard);
+        Assert.Equal(2, heard);
     }
 
     [FreshFact]

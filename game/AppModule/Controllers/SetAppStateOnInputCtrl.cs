@@ -3,12 +3,12 @@ using Ironfern.UiModule.States;
 
 namespace Ironfern.AppModule.Controllers;
 
-/// <summary>Sets a state when a key is pressed. One press makes one change: the first controller whose conditions hold takes it.</summary>
+/// <summary>
+/// Sets a state when a key is pressed. One press makes one change, and only on the screen on top: the controller answers for its own
+/// node, which nothing that fills the window may cover.
+/// </summary>
 public sealed class SetAppStateOnInputCtrl : Behaviour
 {
-    // Otherwise the controller that closes a screen would answer the very press that opened it.
-    static (int Frame, Key Key)? lastTaken;
-
     public GameStateModeConditions? stateModeConditions;
     public GameStateModeConditions? forbiddingConditions;
     public Key inputKey = Key.Escape;
@@ -24,9 +24,8 @@ public sealed class SetAppStateOnInputCtrl : Behaviour
     protected override void OnUpdate()
     {
         if (InputBlockerState.HardwareInputBlocked || !Input.KeyPressed(inputKey)) return;
-        if (lastTaken == (Clock.Frame, inputKey) || !IsAllowed || IsForbidden) return;
+        if (!IsAllowed || IsForbidden || !Input.TakeKeyPress(inputKey, Node)) return;
 
-        lastTaken = (Clock.Frame, inputKey);
         OnInput();
     }
 }

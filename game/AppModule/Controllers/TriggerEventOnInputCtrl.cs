@@ -1,6 +1,9 @@
 namespace Ironfern.AppModule.Controllers;
 
-/// <summary>Raises an event when a key is pressed, even while input is blocked.</summary>
+/// <summary>
+/// Raises an event when a key is pressed, even while input is blocked; but only for the screen on top, which its node must be part of,
+/// and only when nothing else has answered the press.
+/// </summary>
 public sealed class TriggerEventOnInputCtrl : Behaviour
 {
     public readonly SceneEvent callback = new();
@@ -12,6 +15,6 @@ public sealed class TriggerEventOnInputCtrl : Behaviour
 
     protected override void OnUpdate()
     {
-        if (Input.KeyPressed(inputKey) && stateModeConditions.IsConditionMet()) OnInput();
+        if (Input.KeyPressed(inputKey) && stateModeConditions.IsConditionMet() && Input.TakeKeyPress(inputKey, Node)) OnInput();
     }
 }

@@ -55,10 +55,11 @@ public sealed class PuzzleGameLogicCtrl : Behaviour
         PuzzleEvents.DebugPuzzleComplete -= SetPuzzleCompleted;
     }
 
-    /// <summary>After the other per-frame work, so that the back key cannot close a puzzle that something else answered first.</summary>
+    /// <summary>After the other per-frame work: the back key closes an open puzzle when nothing lies over it and nothing else answered.</summary>
     protected override void OnLateUpdate()
     {
-        if (!InputBlockerState.HardwareInputBlocked && Input.KeyPressed(Key.Escape)) OnCloseClicked();
+        if (InputBlockerState.HardwareInputBlocked || !Input.KeyPressed(Key.Escape) || PuzzleGameState.GetConfig() is null) return;
+        if (Input.TakeKeyPress(Key.Escape, Node)) OnCloseClicked();
     }
 
     public void ShowPuzzle()

@@ -67,7 +67,7 @@ sealed class EndScreen
 
     public static LoadSceneCtrl LobbyLoader() => new() { sceneNameToLoad = LobbyState.MainMenu0 };
 
-    /// <summary>Escape presses it too.</summary>
+    /// <summary>Escape presses it too, unless something such as a chest lies over it.</summary>
     public static Button HomeButton()
     {
         var (lobby, backKey) = (LobbyLoader(), new TriggerEventOnInputCtrl());

@@ -66,6 +66,50 @@ public class PointerTests
         Assert.Same(plain, Input.HitTest(Middle + new Vector2(0, 300)));
     }
 
+    [FreshTheory]
+    [InlineData("nothing covers", "screen button", "screen")]
+    [InlineData("nothing covers", "button screen", "button")]
+    [InlineData("a popup is open", "screen button popup", "popup")]
+    [InlineData("a popup is open", "popup screen button", "popup")]
+    [InlineData("the popup's dimmer is faded out but still takes the pointer", "screen popup", "popup")]
+    [InlineData("the popup's dimmer lets the pointer through", "screen popup", "screen")]
+    [InlineData("the popup lies below the screen", "screen popup", "screen")]
+    public void A_key_press_goes_once_to_what_lies_on_top(string when, string asking, string taker)
+    {
+        var button = new HitTarget("button").Sized(100);
+        var screen = new Node("screen") { new HitTarget("Backdrop") { FillsWindow = true }, button };
+        var dimmer = new HitTarget("Dimmer") { FillsWindow = true };
+        var popup = new Node("popup") { dimmer }.OnLayer(1);
+        popup.Active = when != "nothing covers";
+        if (when.Contains("faded")) popup.Alpha = 0;
+        if (when.Contains("through")) dimmer.BlocksInput = false;
+        if (when.Contains("below")) popup.Layer = -1;
+        Node[] nodes = [screen, button, popup];
+        var probe = Fresh.Place(new KeyProbe { asking = [.. asking.Split(' ').Select(name => nodes.Single(node => node.Name == name))] });
+        Fresh.Place(popup);
+        Fresh.Place(screen);
+
+        Input.QueueKeyDown(Key.Escape);
+        Frames.Step();
+        Frames.Step();
+
+        Assert.Equal(taker, string.Join(' ', probe.Took));
+    }
+
+    /// <summary>Asks for every press on behalf of each of its nodes in turn, as the back keys of several screens would.</summary>
+    sealed class KeyProbe : Behaviour
+    {
+        public Node[] asking = [];
+
+        public List<string> Took { get; } = [];
+
+        protected internal override void OnUpdate()
+        {
+            foreach (var node in asking)
+                if (Input.TakeKeyPress(Key.Escape, node)) Took.Add(node.Name);
+        }
+    }
+
     sealed class Listener : Behaviour, IPressListener, IDragListener, IClickListener
     {
         public List<string> Heard { get; } = [];
