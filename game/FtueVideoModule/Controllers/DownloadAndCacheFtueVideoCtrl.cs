@@ -77,7 +77,7 @@ public sealed class DownloadAndCacheFtueVideoCtrl : Behaviour
         }
 
         FtueVideoState.AddBundle(mechanic, shipped);
-        Log.Info($"{Tag}[LoadAssetBundle] -> {bundleName} -> shipped copy loaded");
+        Log.Info($"{Tag}[TakeShippedCopy] -> {bundleName} -> loaded");
     }
 
     protected override void OnCreated() => Config.ValueChanged += FtueVideoConfigOnValueChanged;
