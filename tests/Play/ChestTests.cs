@@ -75,6 +75,37 @@ public class ChestTests
         Assert.True(heard.IndexOf("latch") < heard.IndexOf("unlock"));
     }
 
+    /// <summary>The first chest holds four pieces, two rows of cards; they tilt by where they stand and bob for ever once landed.</summary>
+    [FreshFact]
+    public void The_cards_of_an_open_chest_keep_apart_and_clear_of_its_title_and_its_chest()
+    {
+        const float room = 24;
+        LaunchWithCollection();
+        EarnClassicChest();
+        BackToTheChest();
+        Driver.TapWhenReady("OpenChest");
+        Driver.UntilButton("CollectPieces");
+        var screen = Stage.Find("ChestPanel")!;
+        var (title, chest) = (screen.Find("Chest/Title")!.WorldRect, screen.Find("Frame")!.WorldRect);
+        var cards = Stage.Find<GachaPuzzleRewardAnimationCtrl>()!.Cards.Select(card => card.Node).ToList();
+        Assert.Equal(4, cards.Count);
+
+        var (apart, underTitle, aboveChest) = (float.MaxValue, float.MaxValue, float.MaxValue);
+        for (var frame = 0; frame < 200; frame += 5)
+        {
+            var rects = cards.Select(card => card.WorldRect).ToList();
+            apart = Math.Min(apart, rects.SelectMany((rect, i) => rects.Skip(i + 1).Select(other => Gap(rect, other))).Min());
+            underTitle = Math.Min(underTitle, title.Bottom - rects.Max(rect => rect.Top));
+            aboveChest = Math.Min(aboveChest, rects.Min(rect => rect.Bottom) - chest.Top);
+            Frames.Step(5);
+        }
+
+        Assert.True(Math.Min(apart, Math.Min(underTitle, aboveChest)) >= room, $"apart {apart}, under the title {underTitle}, above the chest {aboveChest}");
+    }
+
+    /// <summary>How far apart two rectangles stand, across or up; below 0 when they overlap.</summary>
+    static float Gap(Rect a, Rect b) => Math.Max(Math.Max(a.Left - b.Right, b.Left - a.Right), Math.Max(a.Bottom - b.Top, b.Bottom - a.Top));
+
     [FreshTheory]
     [InlineData(false)]
     [InlineData(true)]

@@ -39,6 +39,28 @@ public class LobbyPagesTests
         Assert.Equal(shownAtFirst, Visit());
     }
 
+    /// <summary>
+    /// A level's reveal pops its cells in and sweeps away the rows that they complete; the cells left standing must keep the colours
+    /// that they popped in with when the player comes back from a classic game by way of its chest, and nothing new was won.
+    /// </summary>
+    [FreshFact]
+    public void A_block_keeps_the_colour_it_was_revealed_in_after_a_classic_game_and_its_chest()
+    {
+        Chests.LaunchWithCollection();
+        JourneyState.CurrentLevelIndex = 1;
+        Open();
+        var revealed = BlocksShown();
+
+        Chests.EarnClassicChest();
+        Chests.BackToTheChest();
+        Chests.OpenAndCollect();
+        Driver.UntilState("gacha", "none");
+        Frames.Wait(1);
+
+        Assert.NotEmpty(revealed);
+        Assert.Equal(revealed, BlocksShown());
+    }
+
     /// <summary>1200 × 480: the game is a column of 270 pixels in the middle.</summary>
     static readonly (int Width, int Height, int Left, int Right) Wide = (1200, 480, 465, 735);
 
@@ -51,13 +73,25 @@ public class LobbyPagesTests
     /// <summary>Opens the lobby and waits for its reveals; answers the block that each won cell not yet swept away shows.</summary>
     static Dictionary<int, string> Visit()
     {
+        Open();
+        return Stage.FindAll<EndlessScrollGridItemCellCtrl>()
+            .Where(cell => cell.IsJourneyLevel && cell.GetJourneyLevelIdx() < JourneyState.CurrentLevelIndex && cell.img.Enabled)
+            .ToDictionary(Key, cell => cell.GetCellSprite()!.Name);
+    }
+
+    static void Open()
+    {
         Stage.Load(LobbyScene.Name);
         Driver.UntilScene(LobbyScene.Name);
         Frames.Wait(1);
         Frames.Until(() => IsCalm, atMost: 30, what: "the end of the lobby's reveals");
-
-        return Stage.FindAll<EndlessScrollGridItemCellCtrl>()
-            .Where(cell => cell.IsJourneyLevel && cell.GetJourneyLevelIdx() < JourneyState.CurrentLevelIndex && cell.img.Enabled)
-            .ToDictionary(cell => cell.GetJourneyLevelIdx() * 1000 + cell.GetGridIdx(), cell => cell.GetCellSprite()!.Name);
     }
+
+    /// <summary>The won cells whose block can be seen: not those that a row's sweep has faded out.</summary>
+    static Dictionary<int, string> BlocksShown() => Stage.FindAll<EndlessScrollGridItemCellCtrl>()
+        .Where(cell => cell.IsJourneyLevel && cell.GetJourneyLevelIdx() < JourneyState.CurrentLevelIndex)
+        .Where(cell => cell.img is { Enabled: true, Alpha: > 0, Opacity: > 0 })
+        .ToDictionary(Key, cell => cell.GetCellSprite()!.Name);
+
+    static int Key(EndlessScrollGridItemCellCtrl cell) => cell.GetJourneyLevelIdx() * 1000 + cell.GetGridIdx();
 }

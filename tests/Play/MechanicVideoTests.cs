@@ -7,6 +7,7 @@ using Ironfern.GameServerModule.States;
 using Ironfern.JourneyModule.States;
 using Ironfern.Scenes.Game;
 using Ironfern.UiModule.States;
+using Zandrel;
 
 namespace Quadrine.Tests.Play;
 
@@ -46,6 +47,25 @@ public class MechanicVideoTests
         OpenLevel();
         Frames.Wait(4);
         Assert.Equal(GameplayMechanicFtueVideoCtrl.None, Popup);
+    }
+
+    /// <summary>A fresh start on a slow connection: the videos are still on their way when the first level begins.</summary>
+    [FreshFact]
+    public void The_first_level_with_gems_plays_their_video_while_its_download_is_still_on_its_way()
+    {
+        var downloads = new TaskCompletionSource();
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            if (BundleCache.NameOf(request.RequestUri!.AbsolutePath).StartsWith("video-", StringComparison.Ordinal)) await downloads.Task.WaitAsync(cancellation);
+            return answer;
+        };
+        Rounds.Launch();
+        OpenLevel();
+
+        Driver.UntilState(Context, GameplayMechanicFtueVideoCtrl.Show);
+        Assert.Contains(Translations.Get("Video/GemTitle"), Sight.Texts);
+        Assert.False(SDK.AssetBundles.IsBundleCached("video-gem"));
+        downloads.SetResult();
     }
 
     [Fact]

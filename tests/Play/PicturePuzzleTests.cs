@@ -1,6 +1,7 @@
 using Ironfern.IQPuzzleModule.Queries;
 using Ironfern.PuzzleGameModule.Controllers;
 using Ironfern.PuzzleGameModule.Constants;
+using Quadrine.Look;
 using static Quadrine.Tests.Play.Puzzles;
 using Placement = Ironfern.DataModels.PuzzlePiecePlacementStates;
 
@@ -80,5 +81,23 @@ public class PicturePuzzleTests
                        select $"{id} {picture} in {slot.WorldRect}";
 
         Assert.Empty(crossing);
+    }
+
+    /// <summary>The longest name of the collection, over the finished picture, on one line and a clear gap short of the close button.</summary>
+    [FreshFact]
+    public void A_finished_puzzles_name_stands_clear_of_its_close_button()
+    {
+        WinPieces(Strawberry);
+        Open();
+        foreach (var piece in Strawberry) Driver.FitPiece(piece);
+        Driver.UntilButton("TapToContinue");
+        Frames.Wait(1);
+
+        var name = (Label)Stage.Find("PuzzleTitle")!;
+        var nameEnds = name.WorldRect.Center.X + name.TextSize.X * name.LocalToWorld.M11 / 2;
+        var gap = Stage.Find("PuzzleClose")!.WorldRect.Left - nameEnds;
+
+        Assert.Equal(("Sweet Strawberry", 1), (name.PlainText, name.LineCount));
+        Assert.True(gap >= 40 && name.ShownFontSize >= TextStyle.Smallest, $"{gap} units short of the close button, at size {name.ShownFontSize}");
     }
 }

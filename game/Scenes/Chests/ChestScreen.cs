@@ -26,6 +26,15 @@ public static class ChestScreen
     /// <summary>The buttons stand 125 units up; this lifts them over a banner and still leaves the chest room above its offer.</summary>
     const float RoomForBanner = 80;
 
+    /// <summary>
+    /// Between the title and the open lid, two rows of cards with a gap between them that their tilt and their bob do not close, and
+    /// room above and below for both.
+    /// </summary>
+    const float ResultsHeight = 2 * RewardCard.Height * CardScale + RowGap;
+
+    const float CardScale = 0.52f;
+    const int RowGap = 48;
+
     /// <summary>The latch gives as the trembling chest squats, just before its lid flies up.</summary>
     const int LatchMs = 450;
 
@@ -34,7 +43,7 @@ public static class ChestScreen
     {
         var chest = new ChestPicture(ChestSize);
         var title = Kit.Text("Chest/Title", TextStyle.Cheer with { Size = 120 }).At(Anchor.Top, 0, -150);
-        var results = new Node("Results").Sized(1000, 600).At(0, 370);
+        var results = new Node("Results").Sized(1000, ResultsHeight).At(0, 398);
         var halo = Game.Celebration.Halo(out _).At(0, ChestY + 40);
         halo.Scale = new Vector2(0.8f);
         var spawn = new Node("CardSpawn").Sized(0).At(0, ChestY + ChestPicture.RimY * ChestSize / 640);
@@ -67,9 +76,9 @@ public static class ChestScreen
         var cards = new GachaPuzzleRewardAnimationCtrl
         {
             rewardResultsContainer = results,
-            cardScale = 0.6f,
+            cardScale = CardScale,
             maxSpacingX = 60,
-            maxSpacingY = 40,
+            maxSpacingY = RowGap,
             cardSpawnLocation = spawn,
             animationConfig = CardFlight(),
         };

@@ -14,6 +14,9 @@ sealed class PuzzleReveal
 {
     const float PictureSide = 1000;
 
+    /// <summary>Centred, it ends a good gap short of the close button in the corner.</summary>
+    const float TitleWidth = 660;
+
     public PuzzleReveal(PuzzleBoard board)
     {
         var at = new Vector2(0, PuzzleScreen.BoardY);
@@ -52,8 +55,10 @@ sealed class PuzzleReveal
         sparkles.Add(burst);
         sparkles.Add(cells);
 
-        TitleText = Kit.Label(TextStyle.Title with { Color = Palette.Light }).Sized(760, 120).Named("PuzzleTitle");
-        Title = new Node("Title") { TitleText }.Sized(760, 140).At(Anchor.Top, 0, -100);
+        // A long name shrinks on its one line rather than reach the close button.
+        TitleText = Kit.Label(TextStyle.Title with { Color = Palette.Light }).Sized(TitleWidth, 120).Named("PuzzleTitle");
+        TitleText.Wraps = false;
+        Title = new Node("Title") { TitleText }.Sized(TitleWidth, 140).At(Anchor.Top, 0, -100);
         var prompt = Kit.Text("PuzzleGame/TapToContinue", TextStyle.Heading).Named("Prompt").At(0, -560);
         prompt.Add(new Ironfern.UiModule.Controllers.CosSinMovementCtrl { cosEnabled = false, sinModifier = 8, sinFrequency = 1.6f });
         TapToContinue = Kit.Pressable("TapToContinue", Screen.Width, Screen.Height, prompt).Silent();

@@ -1,6 +1,5 @@
 using Ironfern.JourneyModule.Controllers;
 using Ironfern.LobbyModule.Controllers;
-using Ironfern.UiModule.States;
 
 namespace Ironfern.UiModule.Controllers;
 
@@ -26,6 +25,7 @@ public sealed class EndlessScrollGridItemCellCtrl : BaseRectTransformCtrl
     int gridIdx;
     int journeyLevelIdx = -1;
     int activeGridIdx = -1;
+    int journeyCellIdx = -1;
     int rowIdx;
     int colIdx;
 
@@ -40,6 +40,12 @@ public sealed class EndlessScrollGridItemCellCtrl : BaseRectTransformCtrl
     public int GetActiveGridIdx() => activeGridIdx;
 
     public void SetActiveGridIdx(int value) => activeGridIdx = value;
+
+    /// <summary>
+    /// The cell's place among the picture cells of the whole journey, which picks its block once its level is won: the blocks take
+    /// turns along the journey, and a cell keeps its colour however many of the cells before it have been swept away since.
+    /// </summary>
+    public void SetJourneyCellIdx(int value) => journeyCellIdx = value;
 
     /// <summary>Counted from the top, as the page's mask is.</summary>
     public int GetRowIdx() => rowIdx;
@@ -82,7 +88,7 @@ public sealed class EndlessScrollGridItemCellCtrl : BaseRectTransformCtrl
     public void SetLevelComplete(bool isLevelCompleted)
     {
         SetAllShadowsActive(!isLevelCompleted);
-        img.Sprite = isLevelCompleted ? TakeNextBlock() : defaultSprite ?? img.Sprite;
+        img.Sprite = isLevelCompleted ? blocksRevealed[Math.Max(journeyCellIdx, 0) % blocksRevealed.Length] : defaultSprite ?? img.Sprite;
     }
 
     public void SetRevealed()
@@ -143,11 +149,4 @@ public sealed class EndlessScrollGridItemCellCtrl : BaseRectTransformCtrl
         CellSide.Down => borderBottom,
         _ => null,
     };
-
-    Sprite TakeNextBlock()
-    {
-        var block = blocksRevealed[EndlessDataState.LevelSpriteIdx];
-        EndlessDataState.LevelSpriteIdx = (EndlessDataState.LevelSpriteIdx + 1) % blocksRevealed.Length;
-        return block;
-    }
 }

@@ -156,7 +156,7 @@ public sealed partial class EndlessScrollGridItemCtrl : EndlessScrollItemCtrl
     /// <summary>Gives every cell its place, and those of the picture their outline and their level.</summary>
     void LayOutCells(int[] gridData)
     {
-        var (firstLevel, pictureCells) = (CalculatePreviousPagesLevelAmount(), 0);
+        var (firstLevel, pictureCells, earlierPictureCells) = (CalculatePreviousPagesLevelAmount(), 0, PictureCellsOfEarlierPages());
         using var levels = GetCellLevelsQry.Execute(EndlessDataState.GetCellsPerLevelForPage(dataIdx)).GetEnumerator();
 
         foreach (var (idx, cell) in cells.Index())
@@ -167,6 +167,7 @@ public sealed partial class EndlessScrollGridItemCtrl : EndlessScrollItemCtrl
             cell.SetRowIdx(row);
             cell.SetColIdx(col);
             cell.SetCellActive(inPicture);
+            cell.SetJourneyCellIdx(inPicture ? earlierPictureCells + pictureCells : -1);
             cell.SetActiveGridIdx(inPicture ? pictureCells++ : -1);
             cell.SetJourneyLevelIdx(inPicture && levels.MoveNext() ? firstLevel + levels.Current : -1);
 
@@ -174,6 +175,10 @@ public sealed partial class EndlessScrollGridItemCtrl : EndlessScrollItemCtrl
             else cell.SetAllBorders(false);
         }
     }
+
+    /// <summary>None for the next journey's page, whose cells are its own.</summary>
+    int PictureCellsOfEarlierPages() =>
+        gridDataOverride is null ? EndlessDataState.GridShapesDic.Take(dataIdx).Sum(mask => mask.Count(value => value > 0)) : 0;
 
     void CalculateTheAdjacentCells(int idx, int rowIdx, int colIdx, int[] gridData)
     {

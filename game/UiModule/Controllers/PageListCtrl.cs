@@ -36,8 +36,6 @@ public abstract class PageListCtrl : Behaviour
         if (JourneyState.JourneyCompleted && AwardsState.AwardIsPending) JourneyEvents.WaitingOnReveal?.Invoke(true);
     }
 
-    protected override void OnCreated() => EndlessDataState.LevelSpriteIdx = 0;
-
     protected override void OnStarted() => CheckAndHandleJourney();
 
     /// <param name="borders">The positions at which one page gives way to the next.</param>

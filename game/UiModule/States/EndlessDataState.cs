@@ -15,9 +15,6 @@ public static class EndlessDataState
     /// <summary>The page at the centre of the carousel.</summary>
     public static readonly GenericObservable<int> CurrentPageIdx = new(0);
 
-    /// <summary>The next of the block pictures, which the cells of all pages take in turn.</summary>
-    public static int LevelSpriteIdx;
-
     public static bool HasCellsToReveal;
 
     /// <summary>The next journey has been revealed, and its levels are not loaded yet.</summary>
