@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text.Json;
@@ -34,6 +35,20 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     /// <summary>What all the members of one bundle may unpack to together.</summary>
     public const long LargestUnpacked = 64 << 20;
 
+    /// <summary>
+    /// Members that one bundle may hold, its index among them: the largest bundle that ships holds 30. Listing a member costs a few
+    /// hundred bytes however empty it is, so a download within its bound could otherwise list hundreds of thousands.
+    /// </summary>
+    public const int MostMembers = 1024;
+
+    /// <summary>The end of a zip's directory: 22 bytes, then a comment of at most 65,535.</summary>
+    const int EndRecordBytes = 22;
+
+    const uint EndRecordSignature = 0x06054b50, Zip64LocatorSignature = 0x07064b50, Zip64RecordSignature = 0x06064b50;
+
+    /// <summary>What a directory entry takes at least, before its name, so that a directory bigger than this many cannot be few.</summary>
+    const int DirectoryEntryBytes = 46;
+
     /// <summary>The same content must give the same bytes, or every build would change every address.</summary>
     static readonly DateTime FixedTime = new(2000, 1, 1);
 
@@ -44,6 +59,9 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     public static BundleArchive Read(byte[] bytes, uint crc = 0)
     {
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
+
+        if (StatedMembers(bytes) is var (count, directoryBytes) && (count > MostMembers || directoryBytes > MostMembers * (DirectoryEntryBytes + 256L)))
+            throw new InvalidDataException($"The bundle's directory states {count} members, more than the {MostMembers} a bundle may hold.");
 
         using var zip = new ZipArchive(new MemoryStream(bytes));
         if (zip.Entries.Sum(member => Math.Max(member.Length, 0)) > LargestUnpacked)
@@ -92,6 +110,40 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
             left -= unpacked.Length;
             return unpacked;
         }
+    }
+
+    /// <summary>
+    /// The members and the bytes that the zip's directory states in its end record, read before the directory is listed; null when
+    /// there is no end record, which the zip's own reading then refuses.
+    /// </summary>
+    static (long Count, long DirectoryBytes)? StatedMembers(ReadOnlySpan<byte> bytes)
+    {
+        var earliest = Math.Max(0, bytes.Length - EndRecordBytes - ushort.MaxValue);
+        for (var at = bytes.Length - EndRecordBytes; at >= earliest; at--)
+        {
+            var record = bytes[at..];
+            if (BinaryPrimitives.ReadUInt32LittleEndian(record) != EndRecordSignature) continue;
+
+            var (count, size) = ((long)BinaryPrimitives.ReadUInt16LittleEndian(record[10..]), (long)BinaryPrimitives.ReadUInt32LittleEndian(record[12..]));
+            return count == ushort.MaxValue && Zip64Stated(bytes, at) is { } larger ? larger : (count, size);
+        }
+
+        return null;
+    }
+
+    /// <summary>A count too large for the end record is stated in a larger one, which a locator just before it points to.</summary>
+    static (long Count, long DirectoryBytes)? Zip64Stated(ReadOnlySpan<byte> bytes, int endRecord)
+    {
+        const int LocatorBytes = 20, RecordBytes = 56;
+        if (endRecord < LocatorBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes[(endRecord - LocatorBytes)..]) != Zip64LocatorSignature) return null;
+
+        var at = BinaryPrimitives.ReadUInt64LittleEndian(bytes[(endRecord - LocatorBytes + 8)..]);
+        if (bytes.Length < RecordBytes || at > (ulong)(bytes.Length - RecordBytes)) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes[(int)at..]) != Zip64RecordSignature) return null;
+
+        var record = bytes[(int)at..];
+        return ((long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record[32..]), long.MaxValue),
+            (long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record[40..]), long.MaxValue));
     }
 
     public byte[] ToBytes()

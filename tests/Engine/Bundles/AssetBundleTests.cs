@@ -236,6 +236,32 @@ public class AssetBundleTests
         Assert.True(allocated < 4 << 20, $"Refusing the bomb took {allocated >> 20} MB.");
     }
 
+    /// <summary>
+    /// Empty members pack to a few dozen bytes each, so a download within its bound can list hundreds of thousands: the count that the
+    /// directory states refuses them before a single one is listed.
+    /// </summary>
+    [Fact]
+    public void A_directory_of_a_hundred_thousand_empty_members_is_refused_before_it_is_listed()
+    {
+        var packed = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(packed, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            zip.CreateEntry("index.json");
+            for (var i = 0; i < 100_000; i++) zip.CreateEntry($"{i}");
+        }
+
+        var bytes = packed.ToArray();
+        GC.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refusal = Assert.Throws<InvalidDataException>(() => BundleArchive.Read(bytes));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(bytes.Length < HttpRequest.LargestBundle, $"The archive has {bytes.Length >> 20} MB.");
+        Assert.Contains("100001 members", refusal.Message);
+        Assert.True(allocated < 1 << 20, $"Refusing the directory took {allocated >> 10} KB.");
+    }
+
     public class Lesson
     {
         public Sprite? picture;
