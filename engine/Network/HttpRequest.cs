@@ -69,6 +69,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>Null unless the request failed.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The answer held, or announced, more than <see cref="MaxBytes"/>: a refusal of what was sent, not a connection lost.</summary>
+    public bool WasTooLarge { get; private set; }
+
     /// <summary>The answer's body, also that of an error status; empty until it is all there, and always without <see cref="KeepsBody"/>.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -105,7 +108,11 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
         if (processing is not null) AwaitProcessing(processing);
         else if (transfer!.IsCompletedSuccessfully) Accept(transfer.Result);
-        else if (transfer.IsCompleted) Finish(HttpResult.ConnectionError, FailureOf(transfer));
+        else if (transfer.IsCompleted)
+        {
+            WasTooLarge = transfer.Exception?.InnerException is AnswerTooLargeException;
+            Finish(HttpResult.ConnectionError, FailureOf(transfer));
+        }
         else WatchTransfer();
     }
 
@@ -180,7 +187,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         return bytes;
     }
 
-    HttpRequestException TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
+    AnswerTooLargeException TooLarge() => new($"The answer holds more than the {MaxBytes} bytes allowed");
 
     Answer ReadShippedFile(string path)
     {
@@ -242,4 +249,6 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     static string FailureOf(Task task) => task.Exception?.InnerException?.Message ?? "Request aborted";
 
     sealed record Answer(int Status, string? Reason, byte[] Body);
+
+    sealed class AnswerTooLargeException(string message) : HttpRequestException(message);
 }

@@ -156,7 +156,7 @@ public sealed class AssetBundleLoader
         }
         else
         {
-            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request.Result);
+            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request);
         }
 
         BundleAnalytics.LoadEnded(info.Url, milliseconds, request.Error);
