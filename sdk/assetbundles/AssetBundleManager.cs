@@ -22,6 +22,9 @@ public class AssetBundleManager
         persistentBundleIds.UnionWith(SimpleStorage.Instance.Load<string[]>(PersistentIdsKey) ?? []);
         MergeAssetBundleConfig(SimpleStorage.Instance.Load<AssetBundleConfig>(ConfigKey) ?? []);
         SDKCore.GameServer.InitCallCompleted += HandleInitCall;
+
+        // Every download's analytics tell the cache's size, which is counted once by a walk: on a worker, before the first of them.
+        Worker.Run(() => BundleCache.SizeInBytes).Forget();
     }
 
     public virtual void HandleInitCall(InitCallResponse response)
