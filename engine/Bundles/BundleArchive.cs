@@ -55,8 +55,23 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     public static uint Checksum(ReadOnlySpan<byte> bytes) => Crc32.HashToUInt32(bytes);
 
     /// <param name="crc">0 skips the check.</param>
+    /// <param name="kinds">
+    /// The kinds of member to unpack, null for all. The others are left out, unread: the index and every size that the archive states
+    /// are still checked whole.
+    /// </param>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static BundleArchive Read(byte[] bytes, uint crc = 0)
+    public static BundleArchive Read(byte[] bytes, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) => Read(bytes, crc, kinds, checksTheRest: false);
+
+    /// <summary>
+    /// Checks a bundle whole, as <see cref="Read"/> does, but keeps only its pictures while it checks: the other members are unpacked
+    /// through a small buffer and counted, so that a download of tens of megabytes of data costs no more than its pictures to check.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
+    public static void Check(byte[] bytes, uint crc) => Read(bytes, crc, Pictures, checksTheRest: true);
+
+    static readonly HashSet<AssetKind> Pictures = [AssetKind.Sprite];
+
+    static BundleArchive Read(byte[] bytes, uint crc, IReadOnlySet<AssetKind>? kinds, bool checksTheRest)
     {
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
 
@@ -70,10 +85,17 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         var left = LargestUnpacked;
         try
         {
-            var index = JsonSerializer.Deserialize(Extract(IndexMember), ContentJson.Default.BundleArchive);
+            var index = JsonSerializer.Deserialize(Extract(IndexMember, keep: true), ContentJson.Default.BundleArchive);
             if (index is null || !index.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
 
-            var archive = index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract($"{i}") })] };
+            List<BundleEntry> kept = [];
+            foreach (var (i, entry) in index.Entries.Index())
+            {
+                if (kinds?.Contains(entry.Kind) != false) kept.Add(entry with { Bytes = Extract($"{i}", keep: true) });
+                else if (checksTheRest) Extract($"{i}", keep: false);
+            }
+
+            var archive = index with { Entries = kept };
             foreach (var picture in archive.Entries.Where(entry => entry.Kind == AssetKind.Sprite))
             {
                 using var codec = Skia.OpenPicture(picture.Bytes);
@@ -89,17 +111,18 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
 
         // The size that the archive states bounds the buffer before anything is unpacked, and the member must unpack to exactly it:
         // a server's bomb costs no more memory than the bundle's bound, however many of them it sends.
-        byte[] Extract(string name)
+        byte[] Extract(string name, bool keep)
         {
             var member = zip.GetEntry(name) ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
             if (member.Length < 0 || member.Length > Math.Min(LargestMember, left))
                 throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
 
-            var unpacked = new byte[member.Length];
+            var unpacked = keep ? new byte[member.Length] : [];
             using var stream = member.Open();
             try
             {
-                stream.ReadExactly(unpacked);
+                if (keep) stream.ReadExactly(unpacked);
+                else Count(stream, member.Length);
             }
             catch (EndOfStreamException)
             {
@@ -107,8 +130,14 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
             }
 
             if (stream.ReadByte() >= 0) throw new InvalidDataException($"The bundle's member {name} unpacks to more than it states.");
-            left -= unpacked.Length;
+            left -= member.Length;
             return unpacked;
+        }
+
+        static void Count(Stream stream, long length)
+        {
+            var buffer = new byte[64 << 10];
+            for (var left = length; left > 0; left -= buffer.Length) stream.ReadExactly(buffer, 0, (int)Math.Min(buffer.Length, left));
         }
     }
 

@@ -181,7 +181,7 @@ public static class BundleCache
     {
         if (path is null) throw new InvalidDataException("The bundle's name or hash is not a plain file name.");
 
-        BundleArchive.Read(bytes, crc);
+        BundleArchive.Check(bytes, crc);
         if (bytes.Length > MostBytes) throw new IOException($"A bundle of {bytes.Length} bytes is larger than the cache may hold.");
 
         lock (Rooms)

@@ -122,6 +122,21 @@ public class AssetBundleManagerTests
         Assert.True(Bundles.IsBundleCached(Gold));
     }
 
+    /// <summary>A sound bundle that lacks room beside the loaded ones stays in the cache, to be loaded once there is room.</summary>
+    [FreshFact]
+    public async Task A_bundle_that_lacks_room_stays_cached_for_when_there_is_room()
+    {
+        await Bundles.DownloadBundle(Gold);
+        AssetBundle.MostLoadedBytes = 0;
+
+        Assert.Null(await Bundles.LoadCachedAssetBundleAsync(Gold));
+        Assert.Null(Bundles.LoadCachedAssetBundle(Gold));
+        Assert.True(Bundles.IsBundleCached(Gold));
+
+        AssetBundle.MostLoadedBytes = 160L << 20;
+        Assert.NotNull(Bundles.LoadCachedAssetBundle(Gold));
+    }
+
     /// <summary>
     /// Past its bound, a bundle is refused at the door like any other that fails there, whether its answer says how large it is or
     /// unpacks to it: a warning that names the bundle and the bound, not a server out of reach.

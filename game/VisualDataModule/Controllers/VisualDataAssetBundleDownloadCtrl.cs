@@ -20,10 +20,11 @@ public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
         var mustDownload = !SDK.AssetBundles.IsBundleCached(assetBundleName);
         if (mustDownload && IsOfflineQry.Execute()) return;
         if (mustDownload) await SDK.AssetBundles.DownloadBundle(assetBundleName);
-        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleName) is not { } bundle)
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleName, VisualDataAssetBundleState.Pictures) is not { } bundle)
         {
-            // Gone offline, it may yet come; otherwise it was refused or cannot be had, and nothing should wait for it.
-            if (!IsOfflineQry.Execute()) VisualDataAssetBundleState.SetMissing(assetBundleName);
+            // Gone offline, it may yet come; still in the cache, it lacked room beside the loaded bundles and is read again when shown;
+            // otherwise it was refused or cannot be had, and nothing should wait for it.
+            if (!IsOfflineQry.Execute() && !SDK.AssetBundles.IsBundleCached(assetBundleName)) VisualDataAssetBundleState.SetMissing(assetBundleName);
             return;
         }
 

@@ -236,6 +236,58 @@ public class AssetBundleTests
         Assert.True(allocated < 4 << 20, $"Refusing the bomb took {allocated >> 20} MB.");
     }
 
+    static string Written(string name, params BundleEntry[] entries)
+    {
+        var path = Path.Combine(App.DataFolder, name);
+        File.WriteAllBytes(path, new BundleArchive(name, entries).ToBytes());
+        return path;
+    }
+
+    static BundleEntry Text(string name, int characters) => new(name, AssetKind.Data) { Bytes = System.Text.Encoding.UTF8.GetBytes(new string('a', characters)) };
+
+    /// <summary>
+    /// A bundle is counted at what it holds in memory: its pictures' files, a picture's pixels once they are decoded, and its texts as
+    /// the strings that they became, at two bytes a character. A user that takes only pictures never has the rest unpacked.
+    /// </summary>
+    [FreshFact]
+    public async Task A_bundle_counts_what_it_holds_in_memory_and_unpacks_only_the_kinds_that_its_user_takes()
+    {
+        var picture = new Texture(8, 8).EncodePng();
+        var path = Written("meadow", new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = picture }, Text("notes", 1000));
+
+        var whole = AssetBundle.LoadAsync(path);
+        await whole;
+        Assert.Equal(picture.Length + 2000, whole.Bundle!.SizeInBytes);
+        _ = whole.Bundle.Get<Sprite>("cover")!.Texture.Image;
+        Assert.Equal(picture.Length + 2000 + 8 * 8 * 4, whole.Bundle.SizeInBytes);
+        whole.Bundle.Unload(destroyAssets: true);
+
+        var pictures = AssetBundle.LoadAsync(path, kinds: new HashSet<AssetKind> { AssetKind.Sprite });
+        await pictures;
+        Assert.Null(pictures.Bundle!.Get<TextAsset>("notes"));
+        Assert.Equal(picture.Length, pictures.Bundle.SizeInBytes);
+    }
+
+    /// <summary>
+    /// A server may list any number of bundles of up to 64 MB each: past what the loaded ones may hold together, a sound bundle is not
+    /// loaded, with one warning, and loads once room has been made.
+    /// </summary>
+    [FreshFact]
+    public async Task A_bundle_past_what_the_loaded_ones_may_hold_together_waits_for_room()
+    {
+        var (first, second) = (Written("first", Text("notes", 1000)), Written("second", Text("notes", 1000)));
+        AssetBundle.MostLoadedBytes = 3000;
+
+        var loaded = AssetBundle.Load(first)!;
+        var refused = AssetBundle.LoadAsync(second);
+        await refused;
+
+        Assert.Equal((null, true), (refused.Bundle, refused.LackedRoom));
+        Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("second is not loaded"));
+        loaded.Unload(destroyAssets: false);
+        Assert.NotNull(AssetBundle.Load(second));
+    }
+
     /// <summary>
     /// Empty members pack to a few dozen bytes each, so a download within its bound can list hundreds of thousands: the count that the
     /// directory states refuses them before a single one is listed.
