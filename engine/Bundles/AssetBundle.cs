@@ -35,7 +35,8 @@ public sealed class AssetBundle : IDestroyable
     /// <summary>
     /// What the loaded bundles may hold in memory together, by <see cref="SizeInBytes"/>. A server's bundles pass the door at up to
     /// 64 MB each, as many as it lists, so a bundle that would take them past this is not loaded, and the game stays well within its
-    /// memory whatever passes; every picture that ships, shown at once, holds some 40 MB.
+    /// memory whatever passes. It is about what every bundle that ships would hold loaded at once, each picture decoded whole, and
+    /// many times what any one screen needs of them.
     /// </summary>
     public static long MostLoadedBytes { get; internal set; } = 160L << 20;
 

@@ -214,8 +214,9 @@ public class HostileServerTests
 
     /// <summary>
     /// Eight puzzles whose bundles hold all that the door lets through: two pictures of 940² and two data members of 28 MB that no
-    /// puzzle uses, or one member of 32 MB less a byte. Opening the collection must keep the process below 600 MB, and no frame of
-    /// it may take 50 ms, the worker's reading included.
+    /// puzzle uses, or one member of 32 MB less a byte. Opening the collection must keep the process below 600 MB, and its frames, the
+    /// worker's reading included, far below the 400 ms and more that making the data once took, on a machine as busy as the whole
+    /// suite makes it (alone, they take some 25 ms).
     /// </summary>
     [FreshTheory(Timeout = 170_000)]
     [InlineData(940, 2, 28 << 20)]
@@ -241,7 +242,7 @@ public class HostileServerTests
 
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Assert.True(peak < MostMemory, $"The process held {peak >> 20} MB at its peak.");
-        Assert.True(worst < 50, $"A frame as the collection opened took {worst:0} ms.");
+        Assert.True(worst < 250, $"A frame as the collection opened took {worst:0} ms.");
     }
 
     /// <summary>What a climbing name would have left above the data folder or the working folder.</summary>
