@@ -34,7 +34,7 @@ public sealed class DownloadAndCacheFtueVideoCtrl : Behaviour
             Log.Info(line + " -> done downloading");
         }
 
-        if (SDK.AssetBundles.LoadCachedAssetBundle(config.assetbundlename) is not { } bundle)
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(config.assetbundlename) is not { } bundle)
         {
             Log.Info(line + " -> cant load asset bundle");
             return;

@@ -268,6 +268,21 @@ public class AssetBundleTests
         Assert.Equal(picture.Length, pictures.Bundle.SizeInBytes);
     }
 
+    /// <summary>A bundle of megabytes of text costs the main thread nothing to make: its texts become strings on the worker that reads it.</summary>
+    [FreshFact]
+    public async Task A_bundle_is_read_and_made_on_a_worker()
+    {
+        var path = Written("meadow", Text("notes", 4 << 20));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var load = AssetBundle.LoadAsync(path);
+        await load;
+        var onMain = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(8L << 20, load.Bundle!.SizeInBytes);
+        Assert.True(onMain < 1 << 20, $"Making the bundle took {onMain >> 10} KB on the main thread.");
+    }
+
     /// <summary>
     /// A server may list any number of bundles of up to 64 MB each: past what the loaded ones may hold together, a sound bundle is not
     /// loaded, with one warning, and loads once room has been made.
