@@ -8,6 +8,8 @@ namespace Quadrine.Engine;
 /// </summary>
 public sealed class AssetBundle : IDestroyable
 {
+    const int BytesPerPixel = 4;
+
     static readonly List<AssetBundle> Open = [];
 
     readonly List<Asset> assets;
@@ -15,44 +17,61 @@ public sealed class AssetBundle : IDestroyable
     /// <summary>The file it was read from, whose version the cache keeps while it is loaded.</summary>
     readonly string? file;
 
-    AssetBundle(BundleArchive archive, string? file)
+    /// <summary>Its pictures, whose files it keeps and whose pixels it holds while they are decoded; none once it is unloaded.</summary>
+    Sprite[] pictures;
+
+    /// <summary>Its pictures' files and its texts, which it holds for as long as it is loaded.</summary>
+    long keptBytes;
+
+    AssetBundle(Contents contents, string? file)
     {
-        Name = archive.Name;
-        this.file = file;
-        SizeInBytes = archive.Entries.Sum(entry => (long)entry.Bytes.Length);
-        var atlases = archive.Entries.Where(entry => entry.Atlas is not null).GroupBy(entry => entry.Atlas!);
-        assets =
-        [
-            .. atlases.Select(atlas => new Asset(atlas.Key, new SpriteAtlas(atlas.Key, [.. atlas.Select(SpriteOf)]))),
-            .. archive.Entries.Where(entry => entry.Atlas is null).Select(entry => new Asset(entry.Name, ObjectOf(entry), entry.Type)),
-        ];
+        (Name, this.file, assets, pictures, keptBytes) = (contents.Name, file, contents.Assets, contents.Pictures, contents.KeptBytes);
         Open.Add(this);
         BundleCache.Opened(file);
     }
 
     public static IReadOnlyList<AssetBundle> Loaded => [.. Open];
 
+    /// <summary>
+    /// What the loaded bundles may hold in memory together, by <see cref="SizeInBytes"/>. A server's bundles pass the door at up to
+    /// 64 MB each, as many as it lists, so a bundle that would take them past this is not loaded, and the game stays well within its
+    /// memory whatever passes. It is about what every bundle that ships would hold loaded at once, each picture decoded whole, and
+    /// many times what any one screen needs of them.
+    /// </summary>
+    public static long MostLoadedBytes { get; internal set; } = 160L << 20;
+
+    /// <summary>What the loaded bundles hold in memory now.</summary>
+    public static long LoadedBytes => Open.Sum(bundle => bundle.SizeInBytes);
+
     public string Name { get; }
 
-    /// <summary>What its assets' files hold, which it keeps in memory while it is loaded.</summary>
-    public long SizeInBytes { get; }
+    /// <summary>
+    /// What it holds in memory while it is loaded: its pictures' files, each picture's pixels while they are decoded, and its texts and
+    /// clips as the strings that they became.
+    /// </summary>
+    public long SizeInBytes => keptBytes + pictures.Sum(static picture => picture.Texture.IsDecoded ? DecodedBytes(picture.Texture) : 0);
 
     /// <summary>True once it is unloaded.</summary>
     public bool IsDestroyed { get; private set; }
 
-    /// <summary>Null, with a warning in the log, for a file that is missing, fails the checksum or is no bundle.</summary>
+    /// <summary>Null, with a warning in the log, for a file that is missing, fails the checksum or is no bundle, or for want of room.</summary>
     /// <param name="crc">0 skips the check.</param>
-    public static AssetBundle? Load(string path, uint crc = 0)
+    /// <param name="kinds">The kinds of asset that its user takes; members of any other kind are never unpacked. Null takes every kind.</param>
+    public static AssetBundle? Load(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) => Load(path, crc, kinds, out _);
+
+    /// <param name="lackedRoom">True when the bundle itself was sound, and was not loaded only for want of room beside the others.</param>
+    public static AssetBundle? Load(string path, uint crc, IReadOnlySet<AssetKind>? kinds, out bool lackedRoom)
     {
         using var reading = BundleCache.Hold(path);
-        return From(ReadFile(path, crc), path);
+        return Admit(ReadFile(path, crc, kinds), path, out lackedRoom);
     }
 
-    /// <summary>As <see cref="Load"/>, reading off the main thread.</summary>
-    public static BundleLoad LoadAsync(string path, uint crc = 0) => new(BundleCache.Hold(path), Worker.Run(() => ReadFile(path, crc)), path);
+    /// <summary>As <see cref="Load"/>, reading the file and making its assets off the main thread.</summary>
+    public static BundleLoad LoadAsync(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) =>
+        new(BundleCache.Hold(path), Worker.Run(() => ReadFile(path, crc, kinds)), path);
 
-    /// <summary>For the body of a request; null if it is no bundle.</summary>
-    public static AssetBundle? FromBytes(byte[] bytes) => From(Read("A download", () => BundleArchive.Read(bytes)));
+    /// <summary>For the body of a request; null if it is no bundle, or for want of room.</summary>
+    public static AssetBundle? FromBytes(byte[] bytes) => Admit(Read("A download", () => Contents.Of(BundleArchive.Read(bytes))), null, out _);
 
     public static void UnloadAll(bool destroyAssets)
     {
@@ -73,6 +92,9 @@ public sealed class AssetBundle : IDestroyable
     {
         if (destroyAssets) assets.ForEach(asset => Destroy(asset.Object));
         assets.Clear();
+
+        // What it handed out may live on, but holding on to an unloaded bundle must not keep its pictures' files alive.
+        (pictures, keptBytes) = ([], 0);
         if (!IsDestroyed) BundleCache.Closed(file);
         IsDestroyed = true;
         Open.Remove(this);
@@ -80,11 +102,24 @@ public sealed class AssetBundle : IDestroyable
 
     public override string ToString() => Name;
 
-    internal static AssetBundle? From(BundleArchive? archive, string? file = null) => archive is null ? null : new AssetBundle(archive, file);
+    /// <summary>On the main thread, which alone keeps the list of loaded bundles: the bundle, unless it lacks room beside them.</summary>
+    internal static AssetBundle? Admit(Contents? contents, string? file, out bool lackedRoom)
+    {
+        lackedRoom = false;
+        if (contents is null) return null;
 
-    static BundleArchive? ReadFile(string path, uint crc) => Read(path, () => BundleArchive.Read(File.ReadAllBytes(path), crc));
+        var (held, wanted) = (LoadedBytes, contents.KeptBytes);
+        if (held + wanted <= MostLoadedBytes) return new AssetBundle(contents, file);
 
-    static BundleArchive? Read(string source, Func<BundleArchive> read)
+        lackedRoom = true;
+        Log.Warning($"The bundle {contents.Name} is not loaded: it holds {wanted >> 20} MB, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
+        return null;
+    }
+
+    static Contents? ReadFile(string path, uint crc, IReadOnlySet<AssetKind>? kinds) =>
+        Read(path, () => Contents.Of(BundleArchive.Read(File.ReadAllBytes(path), crc, kinds)));
+
+    static Contents? Read(string source, Func<Contents> read)
     {
         try
         {
@@ -97,12 +132,7 @@ public sealed class AssetBundle : IDestroyable
         }
     }
 
-    static object ObjectOf(BundleEntry entry) => entry.Kind switch
-    {
-        AssetKind.Sprite => SpriteOf(entry),
-        AssetKind.Video => new VideoClip(entry.Name, Encoding.UTF8.GetString(entry.Bytes)),
-        _ => new TextAsset(entry.Name, Encoding.UTF8.GetString(entry.Bytes)),
-    };
+    static long DecodedBytes(Texture texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
     static Sprite SpriteOf(BundleEntry entry) => Sprites.Create(entry.Name, entry.Sprite!, () => entry.Bytes);
 
@@ -138,7 +168,45 @@ public sealed class AssetBundle : IDestroyable
     /// <summary>A name in the bundle's data means an asset of the bundle, or else a built-in one.</summary>
     object? Resolve(Type type, string name) => Find(type, name) ?? Resources.Load(type, name);
 
-    sealed class Asset(string name, object asset, string? dataType = null)
+    /// <summary>
+    /// A bundle's assets, made from its archive on whichever thread reads it: its texts become strings there, so that a bundle of
+    /// megabytes of them costs the main thread nothing.
+    /// </summary>
+    internal sealed record Contents(string Name, List<Asset> Assets, Sprite[] Pictures, long KeptBytes)
+    {
+        public static Contents Of(BundleArchive archive)
+        {
+            var pictures = new List<Sprite>();
+            var kept = 0L;
+            Sprite Picture(BundleEntry entry)
+            {
+                var sprite = SpriteOf(entry);
+                kept += entry.Bytes.Length;
+                pictures.Add(sprite);
+                return sprite;
+            }
+
+            object ObjectOf(BundleEntry entry)
+            {
+                if (entry.Kind == AssetKind.Sprite) return Picture(entry);
+
+                var text = Encoding.UTF8.GetString(entry.Bytes);
+                kept += (long)text.Length * sizeof(char);
+                return entry.Kind == AssetKind.Video ? new VideoClip(entry.Name, text) : new TextAsset(entry.Name, text);
+            }
+
+            var atlases = archive.Entries.Where(entry => entry.Atlas is not null).GroupBy(entry => entry.Atlas!);
+            List<Asset> assets =
+            [
+                .. atlases.Select(atlas => new Asset(atlas.Key, new SpriteAtlas(atlas.Key, [.. atlas.Select(Picture)]))),
+                .. archive.Entries.Where(entry => entry.Atlas is null).Select(entry => new Asset(entry.Name, ObjectOf(entry), entry.Type)),
+            ];
+            return new Contents(archive.Name, assets, [.. pictures], kept);
+        }
+    }
+
+    internal sealed class Asset(string name, object asset, string? dataType = null)
+
     {
         public string Name => name;
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Text.Json;
@@ -34,16 +35,48 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     /// <summary>What all the members of one bundle may unpack to together.</summary>
     public const long LargestUnpacked = 64 << 20;
 
+    /// <summary>
+    /// Members that one bundle may hold, its index among them: the largest bundle that ships holds 30. Listing a member costs a few
+    /// hundred bytes however empty it is, so a download within its bound could otherwise list hundreds of thousands.
+    /// </summary>
+    public const int MostMembers = 1024;
+
+    /// <summary>The end of a zip's directory: 22 bytes, then a comment of at most 65,535.</summary>
+    const int EndRecordBytes = 22;
+
+    const uint EndRecordSignature = 0x06054b50, Zip64LocatorSignature = 0x07064b50, Zip64RecordSignature = 0x06064b50;
+
+    /// <summary>What a directory entry takes at least, before its name, so that a directory bigger than this many cannot be few.</summary>
+    const int DirectoryEntryBytes = 46;
+
     /// <summary>The same content must give the same bytes, or every build would change every address.</summary>
     static readonly DateTime FixedTime = new(2000, 1, 1);
 
     public static uint Checksum(ReadOnlySpan<byte> bytes) => Crc32.HashToUInt32(bytes);
 
     /// <param name="crc">0 skips the check.</param>
+    /// <param name="kinds">
+    /// The kinds of member to unpack, null for all. The others are left out, unread: the index and every size that the archive states
+    /// are still checked whole.
+    /// </param>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static BundleArchive Read(byte[] bytes, uint crc = 0)
+    public static BundleArchive Read(byte[] bytes, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) => Read(bytes, crc, kinds, checksTheRest: false);
+
+    /// <summary>
+    /// Checks a bundle whole, as <see cref="Read"/> does, but keeps only its pictures while it checks: the other members are unpacked
+    /// through a small buffer and counted, so that a download of tens of megabytes of data costs no more than its pictures to check.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
+    public static void Check(byte[] bytes, uint crc) => Read(bytes, crc, Pictures, checksTheRest: true);
+
+    static readonly HashSet<AssetKind> Pictures = [AssetKind.Sprite];
+
+    static BundleArchive Read(byte[] bytes, uint crc, IReadOnlySet<AssetKind>? kinds, bool checksTheRest)
     {
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
+
+        if (StatedMembers(bytes) is var (count, directoryBytes) && (count > MostMembers || directoryBytes > MostMembers * (DirectoryEntryBytes + 256L)))
+            throw new InvalidDataException($"The bundle's directory states {count} members, more than the {MostMembers} a bundle may hold.");
 
         using var zip = new ZipArchive(new MemoryStream(bytes));
         if (zip.Entries.Sum(member => Math.Max(member.Length, 0)) > LargestUnpacked)
@@ -52,10 +85,17 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         var left = LargestUnpacked;
         try
         {
-            var index = JsonSerializer.Deserialize(Extract(IndexMember), ContentJson.Default.BundleArchive);
+            var index = JsonSerializer.Deserialize(Extract(IndexMember, keep: true), ContentJson.Default.BundleArchive);
             if (index is null || !index.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
 
-            var archive = index with { Entries = [.. index.Entries.Select((entry, i) => entry with { Bytes = Extract($"{i}") })] };
+            List<BundleEntry> kept = [];
+            foreach (var (i, entry) in index.Entries.Index())
+            {
+                if (kinds?.Contains(entry.Kind) != false) kept.Add(entry with { Bytes = Extract($"{i}", keep: true) });
+                else if (checksTheRest) Extract($"{i}", keep: false);
+            }
+
+            var archive = index with { Entries = kept };
             foreach (var picture in archive.Entries.Where(entry => entry.Kind == AssetKind.Sprite))
             {
                 using var codec = Skia.OpenPicture(picture.Bytes);
@@ -71,17 +111,18 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
 
         // The size that the archive states bounds the buffer before anything is unpacked, and the member must unpack to exactly it:
         // a server's bomb costs no more memory than the bundle's bound, however many of them it sends.
-        byte[] Extract(string name)
+        byte[] Extract(string name, bool keep)
         {
             var member = zip.GetEntry(name) ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
             if (member.Length < 0 || member.Length > Math.Min(LargestMember, left))
                 throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
 
-            var unpacked = new byte[member.Length];
+            var unpacked = keep ? new byte[member.Length] : [];
             using var stream = member.Open();
             try
             {
-                stream.ReadExactly(unpacked);
+                if (keep) stream.ReadExactly(unpacked);
+                else Count(stream, member.Length);
             }
             catch (EndOfStreamException)
             {
@@ -89,9 +130,49 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
             }
 
             if (stream.ReadByte() >= 0) throw new InvalidDataException($"The bundle's member {name} unpacks to more than it states.");
-            left -= unpacked.Length;
+            left -= member.Length;
             return unpacked;
         }
+
+        static void Count(Stream stream, long length)
+        {
+            var buffer = new byte[64 << 10];
+            for (var left = length; left > 0; left -= buffer.Length) stream.ReadExactly(buffer, 0, (int)Math.Min(buffer.Length, left));
+        }
+    }
+
+    /// <summary>
+    /// The members and the bytes that the zip's directory states in its end record, read before the directory is listed; null when
+    /// there is no end record, which the zip's own reading then refuses.
+    /// </summary>
+    static (long Count, long DirectoryBytes)? StatedMembers(ReadOnlySpan<byte> bytes)
+    {
+        var earliest = Math.Max(0, bytes.Length - EndRecordBytes - ushort.MaxValue);
+        for (var at = bytes.Length - EndRecordBytes; at >= earliest; at--)
+        {
+            var record = bytes[at..];
+            if (BinaryPrimitives.ReadUInt32LittleEndian(record) != EndRecordSignature) continue;
+
+            var (count, size) = ((long)BinaryPrimitives.ReadUInt16LittleEndian(record[10..]), (long)BinaryPrimitives.ReadUInt32LittleEndian(record[12..]));
+            return count == ushort.MaxValue && Zip64Stated(bytes, at) is { } larger ? larger : (count, size);
+        }
+
+        return null;
+    }
+
+    /// <summary>A count too large for the end record is stated in a larger one, which a locator just before it points to.</summary>
+    static (long Count, long DirectoryBytes)? Zip64Stated(ReadOnlySpan<byte> bytes, int endRecord)
+    {
+        const int LocatorBytes = 20, RecordBytes = 56;
+        if (endRecord < LocatorBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes[(endRecord - LocatorBytes)..]) != Zip64LocatorSignature) return null;
+
+        var at = BinaryPrimitives.ReadUInt64LittleEndian(bytes[(endRecord - LocatorBytes + 8)..]);
+        if (bytes.Length < RecordBytes || at > (ulong)(bytes.Length - RecordBytes)) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes[(int)at..]) != Zip64RecordSignature) return null;
+
+        var record = bytes[(int)at..];
+        return ((long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record[32..]), long.MaxValue),
+            (long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record[40..]), long.MaxValue));
     }
 
     public byte[] ToBytes()

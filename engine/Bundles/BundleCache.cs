@@ -46,8 +46,30 @@ public static class BundleCache
 
     public static string Folder => Path.Combine(App.CacheFolder, "Bundles");
 
-    /// <summary>The bytes of the versions held. A walk of the cache's own folder, which follows no link, so it is safe on the main thread.</summary>
-    public static long SizeInBytes => Versions().Sum(version => version.Bytes);
+    /// <summary>Guards <see cref="counted"/> and <see cref="countedBytes"/>, which stores on a worker and removals on any thread change.</summary>
+    static readonly Lock Counting = new();
+
+    /// <summary>The bytes of each version held, by its folder: null until the first walk, then kept as versions come and go.</summary>
+    static Dictionary<string, long>? counted;
+
+    static long countedBytes;
+
+    /// <summary>
+    /// The bytes of the versions held, a running total kept as versions are stored and removed, so that asking costs nothing. It is
+    /// counted once, by a walk, when first asked for, and again by each store's own reckoning, which puts right whatever else changed
+    /// the folder meanwhile.
+    /// </summary>
+    public static long SizeInBytes
+    {
+        get
+        {
+            lock (Counting)
+            {
+                if (counted is null) Recount(Versions());
+                return countedBytes;
+            }
+        }
+    }
 
     public static string NameOf(string url) => url[(url.LastIndexOf('/') + 1)..];
 
@@ -163,13 +185,14 @@ public static class BundleCache
     {
         if (path is null) throw new InvalidDataException("The bundle's name or hash is not a plain file name.");
 
-        BundleArchive.Read(bytes, crc);
+        BundleArchive.Check(bytes, crc);
         if (bytes.Length > MostBytes) throw new IOException($"A bundle of {bytes.Length} bytes is larger than the cache may hold.");
 
         lock (Rooms)
         {
             if (TryMakeRoom(bytes.Length, VersionOf(path), kept) is { } refusal) throw new IOException(refusal);
             SafeFile.Write(path, bytes);
+            Counted(VersionOf(path), bytes.Length);
         }
     }
 
@@ -181,7 +204,9 @@ public static class BundleCache
     /// <returns>Null once everything fits, else why it cannot.</returns>
     static string? TryMakeRoom(long size, string target, IReadOnlySet<string> kept)
     {
-        var stored = Versions().Where(version => version.Folder != target).Concat(MadeFolders()).ToList();
+        var held = Versions().ToList();
+        Recount(held);
+        var stored = held.Where(version => version.Folder != target).Concat(MadeFolders()).ToList();
         var isVersion = target.StartsWith(Path.GetFullPath(Folder) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
         var count = stored.Count(it => it.IsVersion) + (isVersion ? 1 : 0);
         var bytes = stored.Sum(it => it.Bytes) + size;
@@ -240,11 +265,48 @@ public static class BundleCache
         if (Directory.Exists(folder) && !Directory.EnumerateFileSystemEntries(folder).Any()) Delete(folder);
     }
 
+    static void Recount(IEnumerable<Stored> versions)
+    {
+        lock (Counting)
+        {
+            counted = versions.ToDictionary(version => version.Folder, version => version.Bytes);
+            countedBytes = counted.Values.Sum();
+        }
+    }
+
+    static void Counted(string version, long bytes)
+    {
+        lock (Counting)
+        {
+            if (counted is null) return;
+
+            countedBytes += bytes - counted.GetValueOrDefault(version);
+            counted[version] = bytes;
+        }
+    }
+
+    /// <summary>The versions in a folder that is gone, or in one below it, count no more.</summary>
+    static void Uncounted(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        lock (Counting)
+        {
+            if (counted is null) return;
+
+            foreach (var version in counted.Keys.Where(it => it == full || it.StartsWith(full + Path.DirectorySeparatorChar, StringComparison.Ordinal)).ToList())
+            {
+                countedBytes -= counted[version];
+                counted.Remove(version);
+            }
+        }
+    }
+
     static bool Delete(string folder)
     {
         try
         {
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Uncounted(folder);
             return true;
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))

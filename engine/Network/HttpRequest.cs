@@ -92,6 +92,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// </summary>
     public bool IsRefused { get; private set; }
 
+    /// <summary>The answer held, or announced, more than <see cref="MaxBytes"/>: a refusal of what was sent, not a connection lost.</summary>
+    public bool WasTooLarge { get; private set; }
+
     /// <summary>The answer's body, also that of an error status; empty until it is all there, and always without <see cref="KeepsBody"/>.</summary>
     public byte[] Bytes { get; private set; } = [];
 
@@ -128,7 +131,11 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
         if (processing is not null) AwaitProcessing(processing);
         else if (transfer!.IsCompletedSuccessfully) Accept(transfer.Result);
-        else if (transfer.IsCompleted) FailWith(HttpResult.ConnectionError, transfer, transfer.Exception?.InnerException is AnswerTooLarge);
+        else if (transfer.IsCompleted)
+        {
+            WasTooLarge = transfer.Exception?.InnerException is AnswerTooLarge;
+            FailWith(HttpResult.ConnectionError, transfer, WasTooLarge);
+        }
         else WatchTransfer();
     }
 

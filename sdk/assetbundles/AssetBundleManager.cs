@@ -22,6 +22,9 @@ public class AssetBundleManager
         persistentBundleIds.UnionWith(SimpleStorage.Instance.Load<string[]>(PersistentIdsKey) ?? []);
         MergeAssetBundleConfig(SimpleStorage.Instance.Load<AssetBundleConfig>(ConfigKey) ?? []);
         SDKCore.GameServer.InitCallCompleted += HandleInitCall;
+
+        // Every download's analytics tell the cache's size, which is counted once by a walk: on a worker, before the first of them.
+        Worker.Run(() => BundleCache.SizeInBytes).Forget();
     }
 
     public virtual void HandleInitCall(InitCallResponse response)
@@ -50,11 +53,14 @@ public class AssetBundleManager
         return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url) : null;
     }
 
-    /// <summary>As <see cref="LoadCachedAssetBundle"/>, reading the file and checking it off the main thread.</summary>
-    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string? bundleId)
+    /// <summary>
+    /// As <see cref="LoadCachedAssetBundle"/>, reading the file, checking it and making its assets off the main thread; only the
+    /// members of the given kinds are unpacked (null for all).
+    /// </summary>
+    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string? bundleId, IReadOnlySet<AssetKind>? kinds = null)
     {
         BundleLog.Info($"Loading cached asset bundle with id \"{bundleId}\"");
-        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundleAsync(url) : Task.FromResult<AssetBundle?>(null);
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundleAsync(url, kinds) : Task.FromResult<AssetBundle?>(null);
     }
 
     /// <summary>From the cache, after a download if need be.</summary>

@@ -212,6 +212,39 @@ public class HostileServerTests
         Assert.True(heap < bound, $"After {Bundles} bundles of {all >> 20} MB in all, the heap held {heap >> 20} MB, more than {bound >> 20}.");
     }
 
+    /// <summary>
+    /// Eight puzzles whose bundles hold all that the door lets through: two pictures of 940² and two data members of 28 MB that no
+    /// puzzle uses, or one member of 32 MB less a byte. Opening the collection must keep the process below 600 MB, and its frames, the
+    /// worker's reading included, far below the 400 ms and more that making the data once took, on a machine as busy as the whole
+    /// suite makes it (alone, they take some 25 ms).
+    /// </summary>
+    [FreshTheory(Timeout = 170_000)]
+    [InlineData(940, 2, 28 << 20)]
+    [InlineData(96, 1, (32 << 20) - 1)]
+    public void Puzzles_whose_bundles_hold_all_that_the_door_lets_through_open_small_and_smoothly(int side, int notes, int noteBytes)
+    {
+        const int Bundles = 8;
+        var server = new ManyPuzzles(Bundles, side, [.. Enumerable.Repeat(noteBytes, notes)]);
+        Assert.True(server.BundleOf(server.Names[0]).Length < HttpRequest.LargestBundle, "The bundle is past the download bound.");
+        using var watch = new MemoryWatch(MostMemory);
+        Puzzles.WinPieces();
+        Rounds.Launch();
+        Frames.Until(() => server.Served.Count == Bundles, atMost: 120, what: "every bundle fetched");
+
+        var worst = 0.0;
+        Driver.TapWhenReady("Collection");
+        for (var frame = 0; frame < 5 * Frames.PerSecond; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frames.Step();
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        Assert.True(peak < MostMemory, $"The process held {peak >> 20} MB at its peak.");
+        Assert.True(worst < 250, $"A frame as the collection opened took {worst:0} ms.");
+    }
+
     /// <summary>What a climbing name would have left above the data folder or the working folder.</summary>
     static List<string> Escapes(string around) =>
     [

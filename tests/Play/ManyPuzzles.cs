@@ -12,12 +12,20 @@ sealed class ManyPuzzles
     public const string Prefix = "puzzle-bulk-";
 
     readonly byte[] mask, reveal;
+    readonly byte[][] notes;
     readonly int side;
+    readonly Dictionary<string, byte[]> made = [];
 
     /// <param name="side">The pictures' side in pixels: at 760 a bundle holds 3.8 MB.</param>
-    public ManyPuzzles(int count, int side = 96)
+    /// <param name="notes">
+    /// The sizes of data members that each bundle holds beside its pictures, which no puzzle uses: text that packs to almost nothing.
+    /// Bundles with them are made once each, so that the test does not hold many times what it serves.
+    /// </param>
+    public ManyPuzzles(int count, int side = 96, params int[] notes)
     {
         (this.side, mask, reveal) = (side, NoisePng(side, seed: 1), NoisePng(side, seed: 2));
+        var texts = notes.Distinct().ToDictionary(size => size, size => Enumerable.Repeat((byte)'a', size).ToArray());
+        this.notes = [.. notes.Select(size => texts[size])];
         Names = [.. Enumerable.Range(0, count).Select(i => $"{Prefix}{i}")];
         var origin = LocalServer.Address.GetLeftPart(UriPartial.Authority);
         Backend.Server.Spoil = async (request, answer, cancellation) =>
@@ -70,11 +78,19 @@ sealed class ManyPuzzles
     public List<string> FetchedWhileCached { get; } = [];
 
     /// <summary>Made anew for each request, so that what a test holds is not what it measures.</summary>
-    public byte[] BundleOf(string name) => new BundleArchive(name,
-    [
-        new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = mask },
-        new BundleEntry("puzzle-reveal-image", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = reveal },
-    ]).ToBytes();
+    public byte[] BundleOf(string name)
+    {
+        if (made.TryGetValue(name, out var bytes)) return bytes;
+
+        bytes = new BundleArchive(name,
+        [
+            new BundleEntry("puzzle-image", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = mask },
+            new BundleEntry("puzzle-reveal-image", AssetKind.Sprite, Sprite: new SpriteInfo(side, side, 1)) { Bytes = reveal },
+            .. notes.Select((text, i) => new BundleEntry($"notes-{i}", AssetKind.Data) { Bytes = text }),
+        ]).ToBytes();
+        if (notes.Length > 0) made[name] = bytes;
+        return bytes;
+    }
 
     static byte[] NoisePng(int side, int seed)
     {

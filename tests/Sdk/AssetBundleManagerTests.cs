@@ -139,6 +139,55 @@ public class AssetBundleManagerTests
         Assert.True(Bundles.IsBundleCached(Gold));
     }
 
+    /// <summary>A sound bundle that lacks room beside the loaded ones stays in the cache, to be loaded once there is room.</summary>
+    [FreshFact]
+    public async Task A_bundle_that_lacks_room_stays_cached_for_when_there_is_room()
+    {
+        await Bundles.DownloadBundle(Gold);
+        AssetBundle.MostLoadedBytes = 0;
+
+        Assert.Null(await Bundles.LoadCachedAssetBundleAsync(Gold));
+        Assert.Null(Bundles.LoadCachedAssetBundle(Gold));
+        Assert.True(Bundles.IsBundleCached(Gold));
+
+        AssetBundle.MostLoadedBytes = 160L << 20;
+        Assert.NotNull(Bundles.LoadCachedAssetBundle(Gold));
+    }
+
+    /// <summary>
+    /// Past its bound, a bundle is refused at the door like any other that fails there, whether its answer says how large it is or
+    /// unpacks to it: a warning that names the bundle and the bound, not a server out of reach.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_bundle_refused_for_its_size_leaves_one_warning_naming_it_and_the_bound(bool gzipBomb)
+    {
+        using var host = new LoopbackHost(new Tests.FakeServer((request, _) => Task.FromResult(Answer(request))), LoopbackHost.FreePort());
+        var url = new Uri(host.Address, "bundles/huge").AbsoluteUri;
+        ServerLists(("huge", url));
+
+        await Bundles.DownloadBundle("huge");
+
+        Assert.True(Bundles.IsBundleFailed("huge"));
+        var warning = Assert.Single(Fresh.Logged, entry => entry.Severity >= LogSeverity.Warning && entry.Message.Contains(url));
+        Assert.Equal(LogSeverity.Warning, warning.Severity);
+        Assert.Contains($"{HttpRequest.LargestBundle} bytes", warning.Message);
+
+        HttpResponseMessage Answer(HttpRequestMessage request)
+        {
+            if (request.RequestUri!.AbsolutePath.EndsWith(".manifest")) return new() { Content = new StringContent("1\nCRC: 0\n\n\n\nHash: ab") };
+            if (!gzipBomb) return new() { Content = new ByteArrayContent(new byte[40 << 20]) };
+
+            var packed = new MemoryStream();
+            using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize, leaveOpen: true))
+                for (var i = 0; i < 64; i++) gzip.Write(new byte[1 << 20]);
+            var bomb = new HttpResponseMessage { Content = new ByteArrayContent(packed.ToArray()) };
+            bomb.Content.Headers.ContentEncoding.Add("gzip");
+            return bomb;
+        }
+    }
+
     [FreshTheory]
     [InlineData("1\r\nCRC: 77\r\n\r\n\r\n\r\n  Hash: AB\r\n", "77 000000000000000000000000000000ab")]
     [InlineData("1\nCRC:\n\n\n\nHash: ab", "0 000000000000000000000000000000ab")]

@@ -10,9 +10,12 @@ static class JourneyBundleSources
 {
     static readonly Dictionary<string, Task<AssetBundle?>> ShippedLoads = [];
 
-    /// <summary>Null also for a cached file that turns out damaged, so that the other sources get their turn.</summary>
-    public static AssetBundle? FromCache(string id) =>
-        SDK.AssetBundles.IsBundleCached(id) ? SDK.AssetBundles.LoadCachedAssetBundle(id) : null;
+    /// <summary>
+    /// Null also for a cached file that turns out damaged, so that the other sources get their turn. The file is read, checked and made
+    /// into assets off the main thread.
+    /// </summary>
+    public static async Task<AssetBundle?> FromCache(string id) =>
+        SDK.AssetBundles.IsBundleCached(id) ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(id) : null;
 
     public static bool IsShippedCopyLoaded(string name) => AssetBundleState.StreamingAssetBundles.GetValueOrDefault(name).IsAlive();
 
@@ -38,7 +41,7 @@ static class JourneyBundleSources
 
     static async Task<AssetBundle?> WithoutDownload(string id, string shippedName)
     {
-        if (FromCache(id) is { } cached) return cached;
+        if (await FromCache(id) is { } cached) return cached;
 
         return await HasStreamingAssetsBundleQry.Execute(shippedName) ? await FromShippedCopy(shippedName) : null;
     }

@@ -22,7 +22,7 @@ public static class LoadCommonAssetBundlesCmd
         if (!SDK.AssetBundles.IsBundleCached(bundleId)) await SDK.AssetBundles.DownloadBundle(bundleId);
 
         // A failed download must not take away a bundle that arrived another way in the meantime.
-        if (SDK.AssetBundles.LoadCachedAssetBundle(bundleId) is not { } bundle) return;
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId) is not { } bundle) return;
 
         if (bundleId == SharedBundleName) AssetBundleState.sharedBundle = bundle;
         if (bundleId == TutorialBundleName) TakeTutorial(bundle);

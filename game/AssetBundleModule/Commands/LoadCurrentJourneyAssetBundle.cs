@@ -20,7 +20,7 @@ public static class LoadCurrentJourneyAssetBundle
         DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyAssetBundle, 0);
         AssetBundleState.AddBundleId(id);
 
-        if (JourneyBundleSources.FromCache(id) is { } cached) Store(id, cached, AssetLoadTypes.Cache);
+        if (await JourneyBundleSources.FromCache(id) is { } cached) Store(id, cached, AssetLoadTypes.Cache);
         else await LoadJourneyBundleFromStreamingOrBackend(new AssetBundleNameVariants(id));
 
         if (IsOvertaken(id)) return;

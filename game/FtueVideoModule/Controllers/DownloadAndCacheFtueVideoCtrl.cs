@@ -43,7 +43,7 @@ public sealed class DownloadAndCacheFtueVideoCtrl : Behaviour
         // A mechanic keeps the first bundle it was given: a shipped copy serves this run, and the download waits in the cache.
         if (FtueVideoState.HasVideoForMechanic(mechanic)) return;
 
-        if (SDK.AssetBundles.LoadCachedAssetBundle(config.assetbundlename) is not { } bundle)
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(config.assetbundlename) is not { } bundle)
         {
             Log.Info(line + " -> cant load asset bundle");
             return;

@@ -9,6 +9,12 @@ public static class VisualDataAssetBundleState
     static readonly Dictionary<string, VisualDataAssetBundleContainer> visualDataAssetBundleContainers = [];
 
     /// <summary>
+    /// What the bundles of looks hold that their users take: pictures alone. Whatever else a server puts in one, data of tens of
+    /// megabytes among it, is never unpacked.
+    /// </summary>
+    public static readonly IReadOnlySet<AssetKind> Pictures = new HashSet<AssetKind> { AssetKind.Sprite };
+
+    /// <summary>
     /// Calls back when the assets are there, however long the bundle takes, or with null when they never will be.
     /// Hand the same user and callback to <see cref="DeregisterRuntimeAssetUsage"/> when the item is no longer shown.
     /// </summary>
@@ -65,7 +71,7 @@ public static class VisualDataAssetBundleState
         }
 
         if (mustDownload) await SDK.AssetBundles.DownloadBundle(bundleId);
-        var bundle = await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId);
+        var bundle = await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId, Pictures);
 
         // Asked for twice at once, by a pass and by a user, it is handed over once.
         if (IsBundleConfigured(bundleId)) return;
@@ -96,7 +102,7 @@ public static class VisualDataAssetBundleState
             await SDK.AssetBundles.DownloadBundle(bundleId);
         }
 
-        return wanted() ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId) : null;
+        return wanted() ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId, Pictures) : null;
     }
 
     /// <summary>

@@ -53,16 +53,20 @@ public sealed class AssetBundleLoader
     }
 
     /// <summary>
-    /// As <see cref="LoadCachedAssetBundle"/>, with the file read and checked against its checksum off the main thread: a bundle
-    /// of megabytes costs a frame to read and check.
+    /// As <see cref="LoadCachedAssetBundle"/>, with the file read, checked against its checksum and made into assets off the main
+    /// thread: a bundle of megabytes costs a frame to read and check.
     /// </summary>
-    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string url)
+    /// <param name="kinds">
+    /// The kinds of asset that the bundle's users take, whose members alone are unpacked; null for all. A bundle that is loaded
+    /// already, or being read, is shared as it is.
+    /// </param>
+    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string url, IReadOnlySet<AssetKind>? kinds = null)
     {
         if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return Task.FromResult<AssetBundle?>(loaded);
         if (reads.TryGetValue(url, out var reading)) return reading;
         if (!IsBundleCached(url)) return Task.FromResult<AssetBundle?>(null);
 
-        var read = ReadCachedAssetBundle(url);
+        var read = ReadCachedAssetBundle(url, kinds);
         if (!read.IsCompleted) reads[url] = read;
         return read;
     }
@@ -160,14 +164,14 @@ public sealed class AssetBundleLoader
         }
         else
         {
-            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request.Result);
+            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request);
         }
 
         BundleAnalytics.LoadEnded(info.Url, milliseconds, request.Error);
         return request.Succeeded ? Outcome.Cached : request.IsRefused ? Outcome.Refused : Outcome.Failed;
     }
 
-    async Task<AssetBundle?> ReadCachedAssetBundle(string url)
+    async Task<AssetBundle?> ReadCachedAssetBundle(string url, IReadOnlySet<AssetKind>? kinds)
     {
         try
         {
@@ -180,7 +184,7 @@ public sealed class AssetBundleLoader
                 return null;
             }
 
-            var reading = AssetBundle.LoadAsync(path, manifest.CRC);
+            var reading = AssetBundle.LoadAsync(path, manifest.CRC, kinds);
             await reading;
 
             // A load that did not wait for the read came first, and those who have it keep it.
@@ -191,7 +195,7 @@ public sealed class AssetBundleLoader
             }
 
             UnloadNamesake(name, reading.Bundle);
-            info.AssetBundle = Loaded(name, manifest, path, reading.Bundle);
+            info.AssetBundle = Loaded(name, manifest, path, reading.Bundle, reading.LackedRoom);
             info.LoadedToCache.TrySetResult(true);
             return info.AssetBundle;
         }
@@ -214,7 +218,8 @@ public sealed class AssetBundleLoader
         if (FindCachedFile(name, manifest) is not { } path) return null;
 
         UnloadNamesake(name, except: null);
-        return Loaded(name, manifest, path, AssetBundle.Load(path, manifest.CRC));
+        var loaded = AssetBundle.Load(path, manifest.CRC, kinds: null, out var lackedRoom);
+        return Loaded(name, manifest, path, loaded, lackedRoom);
     }
 
     /// <summary>Held from the look for the file to its read, so that no room made meanwhile for another download removes it.</summary>
@@ -238,13 +243,16 @@ public sealed class AssetBundleLoader
         namesake.Unload(destroyAssets: false);
     }
 
-    static AssetBundle? Loaded(string name, ManifestData manifest, string path, AssetBundle? loaded)
+    /// <param name="lackedRoom">The file is sound, and stays in the cache to be loaded once there is room.</param>
+    static AssetBundle? Loaded(string name, ManifestData manifest, string path, AssetBundle? loaded, bool lackedRoom)
     {
         if (loaded is not null)
         {
             BundleCache.Touch(name, manifest.Hash);
             return loaded;
         }
+
+        if (lackedRoom) return null;
 
         BundleLog.Error($"Failed to load asset bundle \"{name}\" from file at path: \"{path}\"");
         BundleAnalytics.CachedLoadFailed(path, manifest.CRC, "AssetBundle.LoadFromFile");

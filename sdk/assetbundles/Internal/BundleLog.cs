@@ -9,10 +9,20 @@ static class BundleLog
 
     public static void Error(string message) => Logging.Logs.Error?.Log($"{Tag} {message}");
 
+    /// <summary>A refusal at the door is told whatever the level that the SDK logs at, as the engine tells the door's other refusals.</summary>
+    public static void Refusal(string message) => Log.Warning($"{Tag} {message}");
+
     /// <summary>
-    /// A server out of reach is an ordinary moment for a player who is offline, and is told as the HTTP client tells it, at Info; any
-    /// other failure is a fault of the server or of its bundle.
+    /// A server out of reach is an ordinary moment for a player who is offline, and is told as the HTTP client tells it, at Info; an
+    /// answer past its bound is refused at the door, which warns as every refusal does; any other failure is a fault of the server or of
+    /// its bundle.
     /// </summary>
+    public static void Failure(string message, HttpRequest request)
+    {
+        if (request.WasTooLarge) Refusal(message);
+        else Failure(message, request.Result);
+    }
+
     public static void Failure(string message, HttpResult result)
     {
         if (result == HttpResult.ConnectionError) Info(message);

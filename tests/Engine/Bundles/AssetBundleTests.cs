@@ -236,6 +236,99 @@ public class AssetBundleTests
         Assert.True(allocated < 4 << 20, $"Refusing the bomb took {allocated >> 20} MB.");
     }
 
+    static string Written(string name, params BundleEntry[] entries)
+    {
+        var path = Path.Combine(App.DataFolder, name);
+        File.WriteAllBytes(path, new BundleArchive(name, entries).ToBytes());
+        return path;
+    }
+
+    static BundleEntry Text(string name, int characters) => new(name, AssetKind.Data) { Bytes = System.Text.Encoding.UTF8.GetBytes(new string('a', characters)) };
+
+    /// <summary>
+    /// A bundle is counted at what it holds in memory: its pictures' files, a picture's pixels once they are decoded, and its texts as
+    /// the strings that they became, at two bytes a character. A user that takes only pictures never has the rest unpacked.
+    /// </summary>
+    [FreshFact]
+    public async Task A_bundle_counts_what_it_holds_in_memory_and_unpacks_only_the_kinds_that_its_user_takes()
+    {
+        var picture = new Texture(8, 8).EncodePng();
+        var path = Written("meadow", new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = picture }, Text("notes", 1000));
+
+        var whole = AssetBundle.LoadAsync(path);
+        await whole;
+        Assert.Equal(picture.Length + 2000, whole.Bundle!.SizeInBytes);
+        _ = whole.Bundle.Get<Sprite>("cover")!.Texture.Image;
+        Assert.Equal(picture.Length + 2000 + 8 * 8 * 4, whole.Bundle.SizeInBytes);
+        whole.Bundle.Unload(destroyAssets: true);
+
+        var pictures = AssetBundle.LoadAsync(path, kinds: new HashSet<AssetKind> { AssetKind.Sprite });
+        await pictures;
+        Assert.Null(pictures.Bundle!.Get<TextAsset>("notes"));
+        Assert.Equal(picture.Length, pictures.Bundle.SizeInBytes);
+    }
+
+    /// <summary>A bundle of megabytes of text costs the main thread nothing to make: its texts become strings on the worker that reads it.</summary>
+    [FreshFact]
+    public async Task A_bundle_is_read_and_made_on_a_worker()
+    {
+        var path = Written("meadow", Text("notes", 4 << 20));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var load = AssetBundle.LoadAsync(path);
+        await load;
+        var onMain = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(8L << 20, load.Bundle!.SizeInBytes);
+        Assert.True(onMain < 1 << 20, $"Making the bundle took {onMain >> 10} KB on the main thread.");
+    }
+
+    /// <summary>
+    /// A server may list any number of bundles of up to 64 MB each: past what the loaded ones may hold together, a sound bundle is not
+    /// loaded, with one warning, and loads once room has been made.
+    /// </summary>
+    [FreshFact]
+    public async Task A_bundle_past_what_the_loaded_ones_may_hold_together_waits_for_room()
+    {
+        var (first, second) = (Written("first", Text("notes", 1000)), Written("second", Text("notes", 1000)));
+        AssetBundle.MostLoadedBytes = 3000;
+
+        var loaded = AssetBundle.Load(first)!;
+        var refused = AssetBundle.LoadAsync(second);
+        await refused;
+
+        Assert.Equal((null, true), (refused.Bundle, refused.LackedRoom));
+        Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("second is not loaded"));
+        loaded.Unload(destroyAssets: false);
+        Assert.NotNull(AssetBundle.Load(second));
+    }
+
+    /// <summary>
+    /// Empty members pack to a few dozen bytes each, so a download within its bound can list hundreds of thousands: the count that the
+    /// directory states refuses them before a single one is listed.
+    /// </summary>
+    [Fact]
+    public void A_directory_of_a_hundred_thousand_empty_members_is_refused_before_it_is_listed()
+    {
+        var packed = new MemoryStream();
+        using (var zip = new System.IO.Compression.ZipArchive(packed, System.IO.Compression.ZipArchiveMode.Create, leaveOpen: true))
+        {
+            zip.CreateEntry("index.json");
+            for (var i = 0; i < 100_000; i++) zip.CreateEntry($"{i}");
+        }
+
+        var bytes = packed.ToArray();
+        GC.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var refusal = Assert.Throws<InvalidDataException>(() => BundleArchive.Read(bytes));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(bytes.Length < HttpRequest.LargestBundle, $"The archive has {bytes.Length >> 20} MB.");
+        Assert.Contains("100001 members", refusal.Message);
+        Assert.True(allocated < 1 << 20, $"Refusing the directory took {allocated >> 10} KB.");
+    }
+
     public class Lesson
     {
         public Sprite? picture;

@@ -163,6 +163,30 @@ public class BundleCacheTests
         Assert.True(store.Succeeded, $"The store went round the links' loop: {store.Error}");
     }
 
+    /// <summary>
+    /// The size goes out with every download's analytics, twice: it is kept as versions are stored and removed, and asking walks
+    /// nothing, so a version that something else put in the folder is counted only by the next store's own reckoning.
+    /// </summary>
+    [FreshFact]
+    public async Task The_cache_keeps_its_size_as_versions_come_and_go_without_walking_for_it()
+    {
+        await Store("a", "b");
+        Assert.Equal(2 * Size, BundleCache.SizeInBytes);
+
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf("z"))!);
+        File.WriteAllBytes(PathOf("z"), Bundle("z", 1));
+        Assert.Equal(2 * Size, BundleCache.SizeInBytes);
+
+        await Store("c");
+        Assert.Equal(4 * Size, BundleCache.SizeInBytes);
+
+        BundleCache.Clear("a");
+        BundleCache.ClearVersion("b", "hb");
+        Assert.Equal(2 * Size, BundleCache.SizeInBytes);
+        BundleCache.ClearAll();
+        Assert.Equal(0, BundleCache.SizeInBytes);
+    }
+
     /// <summary>Measured as a share that will not tell, or as a folder that the system cannot measure.</summary>
     [FreshFact]
     public async Task A_disk_whose_free_space_cannot_be_learned_still_takes_bundles()
