@@ -72,7 +72,8 @@ static class ChildMain
 
     static string Describe(Exception failure)
     {
-        var headline = failure is XunitException ? failure.Message : $"{failure.GetType().Name}: {failure.Message}";
+        // A verdict with no words passes, so an assertion that failed without a message is named by its kind.
+        var headline = failure is XunitException && failure.Message != "" ? failure.Message : $"{failure.GetType().Name}: {failure.Message}";
         var cause = failure.InnerException is { } inner ? $"\n---> {inner}" : "";
         var log = Fresh.Logged.TakeLast(LogLinesShown).ToList();
         return $"{headline}{cause}{(log.Count == 0 ? "" : $"\n\nThe log ends (frame {Clock.Frame}):\n{string.Join('\n', log)}")}";

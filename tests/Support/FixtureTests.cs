@@ -19,7 +19,7 @@ public class FixtureTests
     }
 
     [Fact]
-    public void A_failed_assertion_a_surprising_error_a_missing_error_and_an_early_exit_all_fail()
+    public void A_failed_assertion_a_surprising_error_a_missing_error_an_early_exit_and_a_failure_without_words_all_fail()
     {
         using var installation = new Installation();
         string FailureOf(Action body) => Assert.ThrowsAny<XunitException>(() => installation.Launch(body)).Message;
@@ -28,6 +28,7 @@ public class FixtureTests
         Assert.Contains("surprise", FailureOf(() => Log.Error("surprise")));
         Assert.Contains("promised", FailureOf(() => Fresh.ExpectError("promised")));
         Assert.Contains("died", FailureOf(() => Environment.Exit(0)));
+        Assert.Contains("FailException", FailureOf(() => Assert.Fail("")));
     }
 
     [Fact]
