@@ -15,6 +15,7 @@ public class StorageTests
 
         Storage.Lifetime.Save("a/b", 12345);
         Storage.Lifetime.Save("a/b", 5);
+        Frames.Step(1);
 
         Assert.Equal("""{"value":5,"savedAt":"2027-01-06T10:00:00Z"}"""u8.ToArray(), File.ReadAllBytes(path));
         Assert.Equal(5, Storage.Lifetime.Load("a/b", 1));
@@ -47,6 +48,7 @@ public class StorageTests
         Fresh.AllowError("Exception");
 
         Assert.Equal(value, Storage.Lifetime.Load("key", 1));
+        Frames.Step(1);
         Assert.Equal((!setAside, setAside), (File.Exists(path), File.Exists(path + ".damaged")));
         if (setAside) Assert.Equal(text, File.ReadAllText(path + ".damaged"));
     }
@@ -112,6 +114,7 @@ public class StorageTests
     {
         var path = Path.Combine(App.DataFolder, "secret");
         JSON.SerializeToEncryptedFile(path, "fifteen lettérs and some");
+        Frames.Step(1);
 
         Assert.Equal((33, 1), (File.ReadAllBytes(path).Length, File.ReadAllBytes(path)[0]));
         Assert.Equal("fifteen lettérs and some", JSON.DeserializeFromEncryptedFile(path, "default"));
