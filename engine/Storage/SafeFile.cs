@@ -108,31 +108,15 @@ public static partial class SafeFile
     /// </summary>
     public static void ClearTemporaries(string folder)
     {
-        string? reason = null;
-
-        // An unreadable folder may hold temporaries too, so it is reported as a failed deletion is.
-        foreach (var file in FolderWalk.Files(folder, failure => reason = failure.Message))
-            if (IsTemporaryName(file.Name)) TryDelete(file, ref reason);
-
-        // What is left stays until the next start; it takes room, and nothing reads it.
-        if (reason is not null) Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {reason}");
+        // An unreadable folder may hold temporaries too, so it is reported as a failed deletion is. What is left stays until the next
+        // start; it takes room, and nothing reads it.
+        if (FolderWalk.DeleteFiles(folder, IsTemporaryName) is { } reason)
+            Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {reason}");
     }
 
     static bool IsTemporaryName(string name) =>
         name.Length == 1 + 32 + TemporarySuffix.Length && name[0] == '.' && name.EndsWith(TemporarySuffix, StringComparison.Ordinal)
         && Guid.TryParseExact(name[1..^TemporarySuffix.Length], "N", out _);
-
-    static void TryDelete(FileSystemInfo file, ref string? reason)
-    {
-        try
-        {
-            file.Delete();
-        }
-        catch (Exception failure) when (IsFileError(failure))
-        {
-            reason = failure.Message;
-        }
-    }
 
     /// <summary>
     /// Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost. A folder that stands
