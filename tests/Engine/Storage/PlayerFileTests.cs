@@ -96,8 +96,9 @@ public class PlayerFileTests
     }
 
     /// <summary>
-    /// An older save fails at its very end, while a newer one waits for its turn: the folder that its temporary is being written in
-    /// moves away. Each round gives the failure another chance to be recorded after the newer save landed.
+    /// An older save is on its way while a newer one is asked for. In every other round the older fails at its very end, as the folder
+    /// that its temporary is being written in moves away; in the rest it lands. Either way what is read, at once and from the disk, and
+    /// what the next start finds, is the newer save.
     /// </summary>
     [Fact]
     public void A_save_that_failed_never_comes_back_over_a_newer_one_that_landed()
@@ -108,20 +109,26 @@ public class PlayerFileTests
         {
             var folder = Path.GetDirectoryName(SavePath)!;
             Store().SaveData("first");
+            Frames.Step(1);
             Fresh.ExpectError("was not saved");
             for (var round = 0; round < Rounds; round++)
             {
+                var fails = round % 2 == 0;
                 var older = Store().SaveDataAsync(new string('o', Length));
                 var started = Stopwatch.StartNew();
-                while (Directory.GetFiles(folder, ".*.tmp").Length == 0 && started.Elapsed.TotalSeconds < 1) Thread.Yield();
-                Directory.Move(folder, $"{folder}-{round}");
-                Directory.CreateDirectory(folder);
+                while (Directory.GetFiles(folder, ".*.tmp").Length == 0 && started.Elapsed.TotalSeconds < 10) Thread.Yield();
+                if (fails)
+                {
+                    Directory.Move(folder, $"{folder}-{round}");
+                    Directory.CreateDirectory(folder);
+                }
 
                 Store().SaveData($"newer {round}");
-                Frames.Run(older);
+                Assert.Equal(!fails, Frames.Run(older));
+                Frames.Step(1);
 
-                Assert.Equal($"newer {round}".Length, Store().LoadData().Length);
-                Directory.Delete($"{folder}-{round}", recursive: true);
+                Assert.Equal(($"newer {round}", $"newer {round}"), (Store().LoadData(), File.ReadAllText(SavePath)));
+                if (fails) Directory.Delete($"{folder}-{round}", recursive: true);
             }
         });
 
