@@ -179,7 +179,7 @@ public sealed class OrderedFile
         lock (Writer)
         {
             lock (Queue) closed = true;
-            while (Next() is { } change) change();
+            while (Next() is { } change) CarryOutSafely(change);
 
             foreach (var file in All())
             {
@@ -237,7 +237,20 @@ public sealed class OrderedFile
     {
         lock (Writer)
         {
-            while (!closed && Next() is { } change) change();
+            while (!closed && Next() is { } change) CarryOutSafely(change);
+        }
+    }
+
+    /// <summary>A change that breaks in a way nobody foresaw must not stop the writer, or no later change would ever land.</summary>
+    static void CarryOutSafely(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, "the writer of the player's files");
         }
     }
 
