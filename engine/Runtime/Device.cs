@@ -96,15 +96,7 @@ public static class Device
         }
 
         var id = Guid.NewGuid().ToString("N");
-        try
-        {
-            file.Write(id);
-        }
-        catch (Exception failure) when (SafeFile.IsFileError(failure))
-        {
-            Log.Warning($"The device id is not saved yet: {failure.Message}");
-        }
-
+        file.Write(id).Forget(failure => Log.Warning($"The device id is not saved yet: {failure.Message}"));
         return id;
     }
 }

@@ -1,8 +1,10 @@
 namespace Quadrine.Engine;
 
 /// <summary>
-/// The one way the engine goes through a folder and the folders below it: the sweep of temporaries and the bundle cache both walk with
-/// it. A link is neither followed nor given: the game makes none, so one leads to what somebody else keeps, or back into the folder.
+/// The one way the game goes through a folder and the folders below it: the engine's sweep of temporaries, the SDK's sweep of its
+/// stores and the bundle cache all walk with it. A link is neither followed nor given: the game makes none, so one leads to what
+/// somebody else keeps, or back into the folder. A folder that cannot be listed, or a file that cannot be deleted, is told of and
+/// passed over, and the walk goes on.
 /// </summary>
 public static class FolderWalk
 {
@@ -26,6 +28,28 @@ public static class FolderWalk
                 else if (entry is FileInfo file) yield return file;
             }
         }
+    }
+
+    /// <summary>Deletes every file below the folder that has a name it is asked to delete.</summary>
+    /// <returns>Why the last file that is left could not be deleted, or its folder listed; null when none is left.</returns>
+    public static string? DeleteFiles(string folder, Func<string, bool> named)
+    {
+        string? reason = null;
+        foreach (var file in Files(folder, failure => reason = failure.Message))
+        {
+            if (!named(file.Name)) continue;
+
+            try
+            {
+                file.Delete();
+            }
+            catch (Exception failure) when (SafeFile.IsFileError(failure))
+            {
+                reason = failure.Message;
+            }
+        }
+
+        return reason;
     }
 
     /// <summary>The folders right inside the folder that are no links.</summary>

@@ -3,13 +3,15 @@ using System.Text;
 namespace Quadrine.Engine;
 
 /// <summary>
-/// The one way to the disk for a file that a player's progress lives in. Changes of one path take effect in the order in which they
-/// were asked for, whichever thread carries them out, and each write replaces the file whole or not at all.
+/// The one way to the disk for a file that a player's progress lives in. Its changes are handed to one writer off the main thread,
+/// which carries them out in the order in which they were asked for, across every file and from any thread. Each write replaces the
+/// file whole or not at all, and counts as landed only once a power cut can no longer undo it.
 /// </summary>
 /// <remarks>
-/// The latest text that has not reached the disk is kept: it is what <see cref="Read"/> gives, since the player's screen already shows
-/// it. A write that failed, as on a full disk, is tried again every few seconds, at once after any other write lands, and a last time
-/// when the game closes. A folder or a file that stands where the path needs its file or its folders is set aside as a damaged file is.
+/// Nobody waits for the disk but the close: the latest change that has not landed is kept in memory, and it is what <see cref="Read"/>
+/// gives, since the player's screen already shows it. A write that failed, as on a full disk, is tried again every few seconds, at once
+/// after any other write lands, and a last time when the game closes. A folder or a file that stands where the path needs its file or
+/// its folders is set aside as a damaged file is.
 /// </remarks>
 public sealed class OrderedFile
 {
@@ -18,106 +20,134 @@ public sealed class OrderedFile
     static readonly Lock Registry = new();
     static readonly Dictionary<string, OrderedFile> Known = [];
 
+    /// <summary>Folders whose deletion is on its way: a file in one that has no change of its own after it reads as missing.</summary>
+    static readonly List<(string Inside, Change Deletion)> Doomed = [];
+
+    /// <summary>Guards the writer's queue, and is held only to take from it or add to it, never across the disk's work.</summary>
+    static readonly Lock Queue = new();
+
+    static readonly Queue<Action> Waiting = [];
+    static bool writing;
+    static bool closed;
+
+    /// <summary>Held by whoever carries the changes out, the writer or the close, across the disk's work. No frame ever takes it.</summary>
+    static readonly Lock Writer = new();
+
     static volatile bool anyFailed;
     static volatile bool anyLanded;
     static volatile bool retrying;
     static double nextRetry;
 
+    /// <summary>Guards <see cref="pending"/>, and is held only while it is looked at or replaced.</summary>
     readonly Lock gate = new();
+
     readonly string path;
     readonly bool ownerOnly;
-    long lastIssued;
-    long lastApplied;
 
-    /// <summary>The latest text asked for, until it or a later change lands.</summary>
-    Pending? pending;
+    /// <summary>The latest change asked for, until it lands or a later one is asked for.</summary>
+    Change? pending;
 
     OrderedFile(string path, bool ownerOnly) => (this.path, this.ownerOnly) = (path, ownerOnly);
 
-    /// <summary>Every user of one path shares its order.</summary>
+    /// <summary>Every user of one file shares its order, however its path is spelt.</summary>
     /// <param name="ownerOnly">Only the player may read the file; the first user of a path decides.</param>
     public static OrderedFile At(string path, bool ownerOnly = false)
     {
+        var full = Path.GetFullPath(path);
         lock (Registry)
         {
-            return Known.TryGetValue(path, out var file) ? file : Known[path] = new OrderedFile(path, ownerOnly);
+            return Known.TryGetValue(full, out var file) ? file : Known[full] = new OrderedFile(full, ownerOnly);
         }
     }
 
     /// <summary>True when there is a text to read, on the disk or still on its way there.</summary>
-    public bool Exists
-    {
-        get
-        {
-            lock (gate) return pending is not null || File.Exists(path);
-        }
-    }
+    public bool Exists => Latest() is { } latest ? !latest.IsGone : !IsDoomed() && File.Exists(path);
 
-    /// <summary>The latest text; empty when there is none.</summary>
+    /// <summary>The latest text; empty when there is none. It never waits for a write under way.</summary>
     public string Read()
     {
-        lock (gate)
-        {
-            if (pending is { } latest) return latest.Text;
-        }
+        if (Latest() is { } latest) return latest.Text;
 
-        return File.Exists(path) ? File.ReadAllText(path) : "";
+        return !IsDoomed() && File.Exists(path) ? File.ReadAllText(path) : "";
     }
 
+    /// <inheritdoc cref="Read"/>
     public byte[] ReadBytes()
     {
-        lock (gate)
-        {
-            if (pending is { } latest) return latest.Bytes;
-        }
+        if (Latest() is { } latest) return latest.Bytes;
 
-        return File.Exists(path) ? File.ReadAllBytes(path) : [];
+        return !IsDoomed() && File.Exists(path) ? File.ReadAllBytes(path) : [];
     }
 
-    /// <summary>Writes at once. When that fails the text is kept and written again later, and the failure is thrown.</summary>
-    public void Write(string text) => Write(new Pending(text, null));
+    /// <summary>
+    /// Hands the text on to be written; <see cref="Read"/> gives it from now on. The task ends in a later frame, when the text has
+    /// landed or a later change took its place, and carries the failure when the disk refused it; the text is then kept and written again.
+    /// </summary>
+    public Task Write(string text) => Ask(Change.Of(text, null), Land);
 
     /// <inheritdoc cref="Write(string)"/>
-    public void Write(byte[] bytes) => Write(new Pending(null, bytes));
+    public Task Write(byte[] bytes) => Ask(Change.Of(null, bytes), Land);
 
-    /// <summary>Writes on a worker. A later change asked for meanwhile wins, whichever lands first.</summary>
-    public Task WriteAsync(string text)
-    {
-        var latest = new Pending(text, null);
-        lock (gate) Issue(latest);
-        return Worker.Run(() =>
-        {
-            lock (gate) Land(latest);
-        });
-    }
+    /// <summary>The same as <see cref="Write(string)"/>: every write is carried out on the writer.</summary>
+    public Task WriteAsync(string text) => Write(text);
 
-    public void Delete() => Change(() =>
-    {
-        if (File.Exists(path)) File.Delete(path);
-    });
+    /// <summary>From now on the file reads as missing. A deletion that fails is logged, and leaves the file as it was.</summary>
+    public void Delete() => Ask(Change.Gone(), Delete);
 
-    public void SetAside() => Change(() => SafeFile.SetAside(path));
+    /// <summary>
+    /// As <see cref="Delete"/>, but the file is kept under the damaged name: the text that its reader found damaged lands first, even
+    /// when it is still on its way, and what is set aside is never skipped for a later change.
+    /// </summary>
+    public void SetAside() => Ask(Change.Gone(mustLand: true), _ => SafeFile.SetAside(path));
 
-    /// <summary>Deletes a folder with everything in it, and drops the texts of its files that were still on their way.</summary>
+    /// <summary>
+    /// Deletes a folder with everything in it: its files read as missing at once, and the texts of those still on their way are dropped.
+    /// A file of it that is changed afterwards lands after the deletion.
+    /// </summary>
     public static void DeleteFolder(string folder)
     {
-        var inside = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
-        foreach (var file in All().Where(file => Path.GetFullPath(file.path).StartsWith(inside, StringComparison.Ordinal)))
+        var full = Path.GetFullPath(folder);
+        var inside = Path.TrimEndingDirectorySeparator(full) + Path.DirectorySeparatorChar;
+        var deletion = Change.Gone();
+        lock (Queue)
         {
-            file.Change(() => { });
-        }
+            lock (Registry)
+            {
+                Doomed.Add((inside, deletion));
+                foreach (var file in Known.Values.Where(file => file.path.StartsWith(inside, StringComparison.Ordinal)))
+                {
+                    lock (file.gate) file.pending = null;
+                }
+            }
 
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            Enqueue(() => DeleteNow(full, inside, deletion));
+        }
     }
 
-    /// <summary>Once a frame: starts the next attempt at the writes that failed, when one is due.</summary>
+    static void DeleteNow(string folder, string inside, Change deletion)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            Log.Warning($"{folder} could not be deleted whole: {failure.Message}");
+        }
+        finally
+        {
+            lock (Registry) Doomed.Remove((inside, deletion));
+        }
+    }
+
+    /// <summary>Once a frame: hands on the next attempt at the writes that failed, when one is due.</summary>
     internal static void RetryWhenDue()
     {
         if (!anyFailed || retrying || (!anyLanded && Clock.RealTime < nextRetry)) return;
 
         (anyFailed, anyLanded, retrying) = (false, false, true);
         nextRetry = Clock.RealTime + SecondsBetweenRetries;
-        Worker.Run(RetryAll).Forget();
+        lock (Queue) Enqueue(RetryAll);
     }
 
     static void RetryAll()
@@ -132,24 +162,30 @@ public sealed class OrderedFile
         }
     }
 
+    void Retry()
+    {
+        if (Latest() is not { Failed: true } latest) return;
+
+        if (TryLand(latest) is null) Log.Info($"{path} was saved after all.");
+    }
+
     /// <summary>
-    /// At the close, after the worker's jobs have been waited for: every text that has not landed, failed or still on its way, is written
-    /// now. A write that is still running finishes first, so an older text never lands over a newer one.
+    /// At the close, after the workers have been waited for. Whatever the writer has not yet carried out is carried out here, in order,
+    /// once a write still under way has finished; then every text that failed is tried a last time. Nothing lands after this, since
+    /// the data folder's lock goes next.
     /// </summary>
     internal static void WriteUnsaved()
     {
-        foreach (var file in All())
+        lock (Writer)
         {
-            try
+            lock (Queue) closed = true;
+            while (Next() is { } change) CarryOutSafely(change);
+
+            foreach (var file in All())
             {
-                lock (file.gate)
-                {
-                    if (file.pending is { } latest) file.Land(latest);
-                }
-            }
-            catch (Exception failure) when (SafeFile.IsFileError(failure))
-            {
-                Log.Error($"{file.path} was not saved before closing: {failure.Message}");
+                if (file.Latest() is not { Failed: true } latest) continue;
+
+                if (file.TryLand(latest) is { } failure) Log.Error($"{file.path} was not saved before closing: {failure.Message}");
             }
         }
     }
@@ -159,51 +195,149 @@ public sealed class OrderedFile
         lock (Registry) return [.. Known.Values];
     }
 
-    void Write(Pending latest)
+    /// <summary>The change becomes the latest, and joins the writer's queue in the same step, so both keep the order it was asked in.</summary>
+    Task Ask(Change change, Action<Change> carryOut)
+    {
+        lock (Queue)
+        {
+            lock (gate)
+            {
+                if (change.MustLand && pending is { } setAside) setAside.MustLand = true;
+                pending = change;
+            }
+
+            Enqueue(() => CarryOut(change, carryOut));
+        }
+
+        return change.Done.Task;
+    }
+
+    /// <summary>Under <see cref="Queue"/>. Starts the writer unless it is running; it stops when it finds the queue empty.</summary>
+    static void Enqueue(Action change)
+    {
+        Waiting.Enqueue(change);
+        if (writing || closed) return;
+
+        writing = true;
+        Worker.Run(CarryOutAll).Forget();
+    }
+
+    static Action? Next()
+    {
+        lock (Queue)
+        {
+            if (Waiting.TryDequeue(out var change)) return change;
+
+            writing = false;
+            return null;
+        }
+    }
+
+    static void CarryOutAll()
+    {
+        lock (Writer)
+        {
+            while (!closed && Next() is { } change) CarryOutSafely(change);
+        }
+    }
+
+    /// <summary>A change that breaks in a way nobody foresaw must not stop the writer, or no later change would ever land.</summary>
+    static void CarryOutSafely(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, "the writer of the player's files");
+        }
+    }
+
+    /// <summary>On the writer. A change that is no longer the latest has nothing left to do: a later one, or the close, carries it.</summary>
+    void CarryOut(Change change, Action<Change> carryOut)
+    {
+        if (Latest() != change && !change.MustLand)
+        {
+            change.Done.TrySetResult();
+            return;
+        }
+
+        try
+        {
+            carryOut(change);
+            Settle(change, landed: true);
+            change.Done.TrySetResult();
+        }
+        catch (Exception failure)
+        {
+            Settle(change, landed: false);
+            change.Done.TrySetException(failure);
+        }
+    }
+
+    /// <summary>The failure, or null when the text landed.</summary>
+    Exception? TryLand(Change change)
+    {
+        try
+        {
+            Land(change);
+            Settle(change, landed: true);
+            return null;
+        }
+        catch (Exception failure)
+        {
+            Settle(change, landed: false);
+            return failure;
+        }
+    }
+
+    /// <summary>A text that failed stays the latest, to be written again; a deletion that failed is dropped, and the file is as it was.</summary>
+    void Settle(Change change, bool landed)
     {
         lock (gate)
         {
-            Issue(latest);
-            Land(latest);
+            if (pending != change) return;
+
+            if (landed || change.IsGone) pending = null;
+            else anyFailed = change.Failed = true;
         }
+
+        if (landed && !change.IsGone && anyFailed) anyLanded = true;
     }
 
-    void Issue(Pending latest)
+    Change? Latest()
     {
-        latest.Ticket = ++lastIssued;
-        pending = latest;
+        lock (gate) return pending;
     }
 
-    /// <summary>Under the gate, so that the outcome is recorded before any later change of the path can land.</summary>
-    void Land(Pending text)
+    bool IsDoomed()
     {
-        if (text.Ticket < lastApplied) return;
-
-        try
-        {
-            WriteOrClearTheWay(text.Bytes);
-        }
-        catch (Exception failure) when (SafeFile.IsFileError(failure))
-        {
-            if (pending == text) anyFailed = text.Failed = true;
-            throw;
-        }
-
-        lastApplied = text.Ticket;
-        if (pending == text) pending = null;
-        if (anyFailed) anyLanded = true;
+        lock (Registry) return Doomed.Any(folder => path.StartsWith(folder.Inside, StringComparison.Ordinal));
     }
 
-    void WriteOrClearTheWay(byte[] bytes)
+    void Land(Change text)
     {
         try
         {
-            SafeFile.Write(path, bytes, ownerOnly);
+            SafeFile.Write(path, text.Bytes, ownerOnly, waitForDisk: true);
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure) && InTheWay() is { } obstacle)
         {
             SafeFile.SetAside(obstacle);
-            SafeFile.Write(path, bytes, ownerOnly);
+            SafeFile.Write(path, text.Bytes, ownerOnly, waitForDisk: true);
+        }
+    }
+
+    void Delete(Change deletion)
+    {
+        try
+        {
+            SafeFile.Delete(path, waitForDisk: true);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            Log.Warning($"{path} could not be deleted: {failure.Message}");
         }
     }
 
@@ -221,43 +355,28 @@ public sealed class OrderedFile
         return null;
     }
 
-    void Retry()
+    /// <summary>One change on its way to the disk: a text, kept in the form its writer gave, or the file's end.</summary>
+    sealed class Change
     {
-        lock (gate)
-        {
-            if (pending is not { Failed: true } latest) return;
+        string? text;
+        byte[]? bytes;
 
-            try
-            {
-                Land(latest);
-                Log.Info($"{path} was saved after all.");
-            }
-            catch (Exception failure) when (SafeFile.IsFileError(failure))
-            {
-                // Still no room: the next attempt comes in a few seconds.
-            }
-        }
-    }
+        public bool IsGone { get; private init; }
 
-    /// <summary>A deletion or a setting aside: whether or not it lands, no older text, nor one that failed, comes back after it.</summary>
-    void Change(Action change)
-    {
-        lock (gate)
-        {
-            pending = null;
-            lastApplied = ++lastIssued;
-            change();
-        }
-    }
-
-    /// <summary>One text on its way to the disk, kept in the form its writer gave.</summary>
-    sealed class Pending(string? text, byte[]? bytes)
-    {
-        public long Ticket;
+        /// <summary>Set on the writer, read by the frames' retries: under the file's gate.</summary>
         public bool Failed;
 
-        public string Text => text ??= Encoding.UTF8.GetString(bytes!);
+        /// <summary>Carried out even when a later change was asked for: a setting aside, and the text that it sets aside.</summary>
+        public bool MustLand;
 
-        public byte[] Bytes => bytes ??= Encoding.UTF8.GetBytes(text!);
+        public readonly TaskCompletionSource Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public static Change Of(string? text, byte[]? bytes) => new() { text = text, bytes = bytes };
+
+        public static Change Gone(bool mustLand = false) => new() { IsGone = true, MustLand = mustLand };
+
+        public string Text => IsGone ? "" : text ??= Encoding.UTF8.GetString(bytes!);
+
+        public byte[] Bytes => IsGone ? [] : bytes ??= Encoding.UTF8.GetBytes(text!);
     }
 }

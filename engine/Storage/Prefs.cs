@@ -41,19 +41,13 @@ public static class Prefs
         revision++;
     }
 
-    /// <summary>Writes now, if anything changed. A failure is logged, and the write is tried again soon and at the close.</summary>
+    /// <summary>
+    /// Hands the values on to be written now, if anything changed. A failure is logged, and the write is tried again soon and at the
+    /// close.
+    /// </summary>
     public static void Save()
     {
-        if (!IsDirty) return;
-
-        try
-        {
-            file!.Write(Take());
-        }
-        catch (Exception failure) when (SafeFile.IsFileError(failure))
-        {
-            LogFailedSave(failure);
-        }
+        if (IsDirty) file!.Write(Take()).Forget(LogFailedSave);
     }
 
     static bool IsDirty => file is not null && revision != savedRevision;
@@ -70,7 +64,7 @@ public static class Prefs
         if (Clock.RealTime < nextWrite) return;
 
         nextWrite = Clock.RealTime + SecondsBetweenWrites;
-        if (IsDirty) SaveInBackground(Take()).Forget();
+        Save();
     }
 
     /// <summary>The text of the values as they stand; from here on the file's own path carries it to the disk.</summary>
@@ -78,18 +72,6 @@ public static class Prefs
     {
         savedRevision = revision;
         return JsonConvert.SerializeObject(values, Formatting.Indented);
-    }
-
-    static async Task SaveInBackground(string json)
-    {
-        try
-        {
-            await file!.WriteAsync(json);
-        }
-        catch (Exception failure) when (SafeFile.IsFileError(failure))
-        {
-            LogFailedSave(failure);
-        }
     }
 
     static void LogFailedSave(Exception failure) => Log.Error($"The preferences could not be saved: {failure.Message}");

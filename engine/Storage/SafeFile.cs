@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Quadrine.Engine;
 
 /// <summary>File handling that survives a crash, and the checks that keep a name from outside within its folder.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     const string DamagedSuffix = ".damaged";
     const string TemporarySuffix = ".tmp";
@@ -15,13 +16,16 @@ public static class SafeFile
         Write(path, Encoding.UTF8.GetBytes(text), ownerOnly, waitForDisk);
 
     /// <summary>Replaces the file whole or not at all, making its folder if need be.</summary>
-    /// <param name="waitForDisk">Also holds against a power cut, at the price of some milliseconds.</param>
+    /// <param name="waitForDisk">
+    /// Also holds against a power cut: the bytes reach the disk before the rename, and the rename before this returns. It costs a few
+    /// milliseconds on a quiet disk and much more on a busy one, so only writes off the main thread ask for it.
+    /// </param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false, bool waitForDisk = false)
     {
         // On some systems a rename would replace even a file that its owner has protected.
         if (new FileInfo(path) is { Exists: true, IsReadOnly: true }) throw new UnauthorizedAccessException($"{path} is read-only.");
 
-        var folder = Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!).FullName;
+        var folder = MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!, waitForDisk);
         var temporary = Path.Combine(folder, $".{Guid.NewGuid():N}{TemporarySuffix}");
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (ownerOnly && !OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
@@ -41,7 +45,62 @@ public static class SafeFile
             File.Delete(temporary);
             throw;
         }
+
+        if (waitForDisk) FlushFolder(folder);
     }
+
+    /// <summary>Deletes the file; with <paramref name="waitForDisk"/>, a power cut cannot bring it back.</summary>
+    public static void Delete(string path, bool waitForDisk = false)
+    {
+        if (!File.Exists(path)) return;
+
+        File.Delete(path);
+        if (waitForDisk) FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
+    /// <summary>A folder that is made for a file that must outlive a power cut must outlive it too, and so must each one made above it.</summary>
+    static string MakeFolder(string folder, bool waitForDisk)
+    {
+        if (!waitForDisk || Directory.Exists(folder)) return Directory.CreateDirectory(folder).FullName;
+
+        var made = new Stack<string>();
+        for (var missing = folder; missing is not null && !Directory.Exists(missing); missing = Path.GetDirectoryName(missing)) made.Push(missing);
+        Directory.CreateDirectory(folder);
+        foreach (var each in made) FlushFolder(Path.GetDirectoryName(each)!);
+        return folder;
+    }
+
+    /// <summary>
+    /// A rename, a new file or a deletion lives in its folder's listing, which reaches the disk on its own time unless the folder is
+    /// flushed. Windows keeps no handle on a folder for that; its file system writes the listing's changes ahead in its own journal.
+    /// </summary>
+    static void FlushFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows()) return;
+
+        var handle = open(folder, ReadOnly);
+        if (handle < 0) throw new IOException($"{folder} cannot be flushed: {Marshal.GetLastPInvokeErrorMessage()}");
+
+        try
+        {
+            if (fsync(handle) != 0) throw new IOException($"{folder} cannot be flushed: {Marshal.GetLastPInvokeErrorMessage()}");
+        }
+        finally
+        {
+            _ = close(handle);
+        }
+    }
+
+    const int ReadOnly = 0;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int close(int handle);
 
     /// <summary>
     /// Deletes the temporaries that writes cut short by a crash left in the folder and the folders below it. Only while no write can be
@@ -49,31 +108,15 @@ public static class SafeFile
     /// </summary>
     public static void ClearTemporaries(string folder)
     {
-        string? reason = null;
-
-        // An unreadable folder may hold temporaries too, so it is reported as a failed deletion is.
-        foreach (var file in FolderWalk.Files(folder, failure => reason = failure.Message))
-            if (IsTemporaryName(file.Name)) TryDelete(file, ref reason);
-
-        // What is left stays until the next start; it takes room, and nothing reads it.
-        if (reason is not null) Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {reason}");
+        // An unreadable folder may hold temporaries too, so it is reported as a failed deletion is. What is left stays until the next
+        // start; it takes room, and nothing reads it.
+        if (FolderWalk.DeleteFiles(folder, IsTemporaryName) is { } reason)
+            Log.Warning($"Temporaries left by unfinished writes in {folder} cannot all be deleted: {reason}");
     }
 
     static bool IsTemporaryName(string name) =>
         name.Length == 1 + 32 + TemporarySuffix.Length && name[0] == '.' && name.EndsWith(TemporarySuffix, StringComparison.Ordinal)
         && Guid.TryParseExact(name[1..^TemporarySuffix.Length], "N", out _);
-
-    static void TryDelete(FileSystemInfo file, ref string? reason)
-    {
-        try
-        {
-            file.Delete();
-        }
-        catch (Exception failure) when (IsFileError(failure))
-        {
-            reason = failure.Message;
-        }
-    }
 
     /// <summary>
     /// Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost. A folder that stands

@@ -30,6 +30,19 @@ public static class MainThread
         }
     }
 
+    /// <summary>Lets a task run on unawaited, and hands its failure, a cancellation too, to <paramref name="failed"/>.</summary>
+    public static async void Forget(this Task task, Action<Exception> failed)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            Log.Guard(() => failed(exception));
+        }
+    }
+
     /// <summary>Makes the calling thread the main one.</summary>
     internal static void Claim()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Quadrine.Engine;
@@ -8,6 +9,10 @@ public static class Worker
     /// <summary>What the close waits at most for the jobs under way: one that never ends must not keep the game from closing.</summary>
     internal static TimeSpan LongestDrain { get; set; } = TimeSpan.FromSeconds(10);
 
+    /// <summary>Jobs started from any thread, until the main thread takes them into <see cref="Jobs"/>.</summary>
+    static readonly ConcurrentQueue<Job> Started = [];
+
+    /// <summary>The main thread's alone.</summary>
     static readonly List<Job> Jobs = [];
 
     /// <summary>Makes every job end in the next frame however long it takes, so that a seeded run repeats exactly.</summary>
@@ -19,12 +24,12 @@ public static class Worker
         return true;
     });
 
-    /// <summary>Call it on the main thread. The job must not touch nodes or game state.</summary>
+    /// <summary>From any thread; the result comes on the main thread. The job must not touch nodes or game state.</summary>
     public static Task<T> Run<T>(Func<T> job)
     {
         var work = Task.Run(job);
         var completion = new TaskCompletionSource<T>();
-        Jobs.Add(new Job(work, () => completion.SetFromTask(work)));
+        Started.Enqueue(new Job(work, () => completion.SetFromTask(work)));
         return completion.Task;
     }
 
@@ -35,7 +40,7 @@ public static class Worker
     {
         var start = Stopwatch.GetTimestamp();
         TimeSpan Left() => LongestDrain - Stopwatch.GetElapsedTime(start);
-        for (var rounds = 0; Jobs.Count > 0 && rounds < 100 && Left() > TimeSpan.Zero; rounds++)
+        for (var rounds = 0; (Jobs.Count > 0 || !Started.IsEmpty) && rounds < 100 && Left() > TimeSpan.Zero; rounds++)
         {
             Deliver(wait: true, Left);
             MainThread.RunPosted();
@@ -44,6 +49,7 @@ public static class Worker
 
     static void Deliver(bool wait, Func<TimeSpan>? left = null)
     {
+        while (Started.TryDequeue(out var started)) Jobs.Add(started);
         for (int i = 0, count = Jobs.Count; i < count; i++)
         {
             var job = Jobs[i];

@@ -42,14 +42,15 @@ public class PersistentJsonService : IDataService
 
     public virtual bool SaveData(string data)
     {
+        var fileName = _fileName;
         try
         {
-            FileToWrite.Write(data);
+            FileToWrite.Write(data).Forget(failure => LogFailedSave(fileName, failure));
             return true;
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
-            LogFailedSave(_fileName, failure);
+            LogFailedSave(fileName, failure);
             return false;
         }
     }

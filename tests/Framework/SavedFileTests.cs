@@ -30,6 +30,7 @@ public class SavedFileTests
         writes = StartWrites();
         NewStore().Clear();
         await writes;
+        Frames.Step(1);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(FilePath)!));
     }
 
@@ -57,10 +58,13 @@ public class SavedFileTests
     {
         var store = NewStore();
         Assert.True(store.SaveData("kept"));
+        Frames.Step(1);
         File.SetAttributes(FilePath, FileAttributes.ReadOnly);
         Fresh.ExpectError("was not saved");
 
-        Assert.False(store.SaveData("lost"));
+        store.SaveData("lost");
+        Frames.Step(2);
+        Assert.Contains(Fresh.Logged, line => line.Message.Contains($"\"{FileName}\" was not saved", StringComparison.Ordinal));
         Assert.False(await store.SaveDataAsync("lost"));
 
         Assert.Equal("kept", File.ReadAllText(FilePath));
@@ -82,10 +86,11 @@ public class SavedFileTests
         {
             var store = NewStore();
             store.SaveData("kept");
+            Frames.Step(1);
             File.SetAttributes(FilePath, FileAttributes.ReadOnly);
             Fresh.ExpectError("was not saved");
 
-            Assert.False(store.SaveData("earlier"));
+            store.SaveData("earlier");
             Assert.False(Frames.Run(store.SaveDataAsync("latest")));
             Assert.Equal(("latest", "kept"), (store.LoadData(), File.ReadAllText(FilePath)));
 
@@ -94,7 +99,12 @@ public class SavedFileTests
             if (clear == "not deleted")
             {
                 // Whether the store throws or logs the failed deletion is its own affair; what the player gets back is not.
-                using (FaultyDisk.FailDeletions()) _ = Record.Exception(store.Clear);
+                using (FaultyDisk.FailDeletions())
+                {
+                    _ = Record.Exception(store.Clear);
+                    Frames.Step(1);
+                }
+
                 Assert.Equal("kept", store.LoadData());
             }
         });
@@ -119,6 +129,7 @@ public class SavedFileTests
             store.Clear();
         }
 
+        Frames.Step(1);
         Assert.Equal(("untouched", "mine"), (File.ReadAllText(outside), File.ReadAllText(FilePath)));
     }
 
@@ -133,6 +144,7 @@ public class SavedFileTests
             store.SaveData(damage);
 
             Assert.Null(store.LoadJson<Save>(save => save.cells[0] > 0));
+            Frames.Step(1);
             Assert.False(File.Exists(FilePath));
             Assert.Equal(damage, File.ReadAllText(FilePath + ".damaged"));
         }
@@ -153,6 +165,7 @@ public class SavedFileTests
 
             spoil();
             Assert.Equal(7, store.LoadJson<Save>()?.level);
+            Frames.Step(1);
             Assert.Equal("{\"level\":7}", File.ReadAllText(FilePath));
         }
     }

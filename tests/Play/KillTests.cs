@@ -44,7 +44,7 @@ public class KillTests
     }
 
     /// <summary>
-    /// The moment the save of a lost game is gone, the points that the game paid into the chest must be on the disk too, whether or not
+    /// The moment the save of a lost game is gone from the disk, the points that the game paid into the chest must be there too, whether or not
     /// the game earned a chest, whose own save would carry them. Renames are slow, so a write still under way beside the game is not
     /// done by then.
     /// </summary>
@@ -58,8 +58,10 @@ public class KillTests
         {
             StartAClassicGameToLose(earnsChest);
             SlowRenamesAsTheGameIsLost();
-            GameEvents.TriggerClearSave += () => Installation.Kill(ScoreState.GetCurrentScore());
+            var save = Path.Combine(App.DataFolder, GamePersistenceState.DataServiceDirName, GamePersistenceState.ClassicDataServiceFilename);
+            GameEvents.TriggerClearSave += () => Installation.KillWhen(() => !File.Exists(save), ScoreState.GetCurrentScore());
             while (GetAppStateQry.Execute() == "game") Driver.Autoplay(400);
+            Frames.Wait(10);
             throw new InvalidOperationException("The lost game's save was never cleared.");
         });
 

@@ -78,6 +78,9 @@ public class MechanicVideoTests
             Frames.Until(() => FtueVideoState.HasVideoForMechanic(GoalTypes.Gem));
             OpenLevel();
             Frames.Until(() => !InputBlockerState.TouchInputBlocked);
+
+            // The save is handed on to the disk, where it has landed by the next frame.
+            Frames.Step(1);
             Installation.Kill();
         });
 

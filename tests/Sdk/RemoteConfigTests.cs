@@ -84,8 +84,11 @@ public class RemoteConfigTests
             [$"RemoteConfigSaved Classic {first}", "updated True", "fetched", $"RemoteConfigSaved Classic {Hash()}", "updated True", "fetched"],
             heard);
 
-        static string Hash() =>
-            Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Storage.Lifetime.FilePathForKey(RemoteConfig.SimpleStorageKey))));
+        static string Hash()
+        {
+            Frames.Step(1);
+            return Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(Storage.Lifetime.FilePathForKey(RemoteConfig.SimpleStorageKey))));
+        }
     }
 
     [FreshFact]

@@ -15,6 +15,7 @@ public class StorageTests
 
         Storage.Lifetime.Save("a/b", 12345);
         Storage.Lifetime.Save("a/b", 5);
+        Frames.Step(1);
 
         Assert.Equal("""{"value":5,"savedAt":"2027-01-06T10:00:00Z"}"""u8.ToArray(), File.ReadAllBytes(path));
         Assert.Equal(5, Storage.Lifetime.Load("a/b", 1));
@@ -34,6 +35,43 @@ public class StorageTests
         Assert.Equal((false, false, true), (File.Exists(left[0]), File.Exists(left[1]), File.Exists(kept)));
     }
 
+    /// <summary>
+    /// The sweep runs as a player's program does, without the right to pass over a file's permissions: a store with a folder that
+    /// cannot be listed and one with a temporary that cannot be deleted are each told of, and the other stores are still swept.
+    /// </summary>
+    [FreshFact]
+    public void The_sweep_of_the_stores_goes_past_what_it_cannot_list_or_delete_and_says_so()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var stuck = Storage.Lifetime.FilePathForKey("kept/a") + ".temp";
+        var swept = Storage.Session.FilePathForKey("b") + ".temp";
+        var shut = Path.Combine(Storage.Daily.SavePath, "shut");
+        foreach (var path in new[] { stuck, swept, Path.Combine(shut, "c.json.temp") })
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, "");
+        }
+
+        var locked = Path.GetDirectoryName(stuck)!;
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        File.SetUnixFileMode(shut, UnixFileMode.None);
+        var sweep = new Thread(() =>
+        {
+            Unprivileged.DropFileRights();
+            Storage.ClearOwnTemporaries();
+        });
+        sweep.Start();
+        sweep.Join();
+        foreach (var folder in new[] { locked, shut }) File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        Assert.Equal((true, false), (File.Exists(stuck), File.Exists(swept)));
+        var warnings = Fresh.Logged.Where(entry => entry.Severity == LogSeverity.Warning).Select(entry => entry.Message).ToList();
+        Assert.Equal(2, warnings.Count);
+        Assert.Contains(warnings, warning => warning.Contains(Storage.Lifetime.SavePath, StringComparison.Ordinal));
+        Assert.Contains(warnings, warning => warning.Contains(Storage.Daily.SavePath, StringComparison.Ordinal));
+    }
+
     [FreshTheory]
     [InlineData("null", 1, false)]
     [InlineData("{}", 0, false)]
@@ -47,6 +85,7 @@ public class StorageTests
         Fresh.AllowError("Exception");
 
         Assert.Equal(value, Storage.Lifetime.Load("key", 1));
+        Frames.Step(1);
         Assert.Equal((!setAside, setAside), (File.Exists(path), File.Exists(path + ".damaged")));
         if (setAside) Assert.Equal(text, File.ReadAllText(path + ".damaged"));
     }
@@ -112,6 +151,7 @@ public class StorageTests
     {
         var path = Path.Combine(App.DataFolder, "secret");
         JSON.SerializeToEncryptedFile(path, "fifteen lettérs and some");
+        Frames.Step(1);
 
         Assert.Equal((33, 1), (File.ReadAllBytes(path).Length, File.ReadAllBytes(path)[0]));
         Assert.Equal("fifteen lettérs and some", JSON.DeserializeFromEncryptedFile(path, "default"));

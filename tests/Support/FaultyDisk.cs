@@ -15,23 +15,39 @@ public sealed class FaultyDisk : IDisposable
     const nint AnyTracer = -1;
 
     readonly Process tracer;
+    readonly string? record;
 
-    FaultyDisk(string calls, string fault)
+    FaultyDisk(string calls, string? fault)
     {
+        if (fault is null) record = System.IO.Path.GetTempFileName();
+
         // Many systems let a process be traced only by its ancestors, and the tracer is a child of this one.
         _ = prctl(SetTracer, AnyTracer, 0, 0, 0);
-        tracer = Process.Start(new ProcessStartInfo("strace")
+        var start = new ProcessStartInfo("strace")
         {
-            ArgumentList = { "-f", "-qq", "-o", "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={calls}", "-e", $"inject={calls}:{fault}" },
-        })!;
+            ArgumentList = { "-f", "-qq", "-y", "-s", "4096", "-o", record ?? "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={calls}" },
+        };
+        if (fault is not null) foreach (var argument in new[] { "-e", $"inject={calls}:{fault}" }) start.ArgumentList.Add(argument);
+        tracer = Process.Start(start)!;
         WaitUntil(traced: true);
     }
+
+    /// <summary>Changes nothing, and keeps every call made until it is disposed, each with the paths of the files that it names.</summary>
+    public static FaultyDisk Watch(string calls) => new(calls, fault: null);
+
+    /// <summary>What <see cref="Watch"/> saw, once disposed: one call a line, in the order the calls began.</summary>
+    public IReadOnlyList<string> Calls => record is null ? [] : File.ReadAllLines(record);
+
+    const string Flushes = "fsync,fdatasync";
 
     /// <summary>Each rename waits this long before it happens, so that a kill can land between a write's temporary and its file.</summary>
     public static FaultyDisk SlowRenames(TimeSpan delay) => new(Renames, $"delay_enter={(long)delay.TotalMicroseconds}");
 
     /// <summary>Every deletion of a file fails with an input/output error.</summary>
     public static FaultyDisk FailDeletions() => new(Deletions, "error=EIO");
+
+    /// <summary>The renames and flushes that make a write survive a power cut.</summary>
+    public static FaultyDisk WatchWrites() => Watch($"{Renames},{Flushes}");
 
     public void Dispose()
     {

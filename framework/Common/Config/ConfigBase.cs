@@ -37,7 +37,8 @@ public abstract class ConfigBase<T, TSettings>
     {
         CreateSettingsFolderIfMissing();
         _settings.Version = CurrentVersion;
-        OrderedFile.At(GetSettingsPath()).Write(JsonConvert.SerializeObject(_settings, Formatting.Indented));
+        OrderedFile.At(GetSettingsPath()).Write(JsonConvert.SerializeObject(_settings, Formatting.Indented))
+            .Forget(failure => Log.Error($"{GetSettingsPath()} was not saved: {failure.Message}"));
     }
 
     public void CreateSettingsFolderIfMissing() => Directory.CreateDirectory(GetSettingsRootPath());

@@ -15,6 +15,9 @@ public static class SaveResourcesToPersistentDataCmd
 
         var text = Resources.Text($"OfflineData/{resourcesFileName}");
         if (text is null) Log.Error("[MG][SaveResourcesToPersistentDataCmd][SaveResourcesFileToPersistentStorage]");
-        else if (text != "") file.Write(text);
+        else if (text != "") file.Write(text).Forget(failure => LogFailedSave(persistentFileName, failure));
     }
+
+    static void LogFailedSave(string fileName, Exception failure) =>
+        Log.Error($"[MG][SaveResourcesToPersistentDataCmd][SaveResourcesFileToPersistentStorage] -> \"{fileName}\" was not saved: {failure.Message}");
 }

@@ -3,7 +3,11 @@ namespace Ironfern.PuzzleGameModule.Commands;
 /// <summary>Encodes and writes pictures off the main thread. Writes to one path happen in the order asked for.</summary>
 public static class SaveTexture2dToFileCmd
 {
+    /// <summary>The last write asked for of each path, until it is done: a collection writes thousands of piece pictures once each.</summary>
     static readonly Dictionary<string, Task> LastWrites = [];
+
+    /// <summary>The paths with a write still on its way.</summary>
+    internal static int Writing => LastWrites.Count;
 
     public static Task ExecuteAsyncPng(Texture texture, string filePath) => ExecuteAsyncPng(texture.Snapshot(), filePath);
 
@@ -16,8 +20,19 @@ public static class SaveTexture2dToFileCmd
         return Enqueue(() => pixels().EncodeJpg(), filePath);
     }
 
-    static Task Enqueue(Func<byte[]> encode, string filePath) =>
-        LastWrites[filePath] = WriteAfter(LastWrites.GetValueOrDefault(filePath, Task.CompletedTask), encode, filePath);
+    static Task Enqueue(Func<byte[]> encode, string filePath)
+    {
+        var write = WriteAfter(LastWrites.GetValueOrDefault(filePath, Task.CompletedTask), encode, filePath);
+        LastWrites[filePath] = write;
+        ForgetWhenDone(write, filePath);
+        return write;
+    }
+
+    static async void ForgetWhenDone(Task write, string filePath)
+    {
+        await write.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+        if (LastWrites.GetValueOrDefault(filePath) == write) LastWrites.Remove(filePath);
+    }
 
     static async Task WriteAfter(Task previous, Func<byte[]> encode, string filePath)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Mossgrove.Services;
 using Zandrel;
 
@@ -29,6 +30,7 @@ public class PlayerFileTests
             Prefs.SetInt("level", 3);
             Prefs.Save();
             Store().SaveData("level 3");
+            Frames.Step(1);
             var path = file == "store" ? SavePath : prefs;
             Refuse(path, true);
             Fresh.ExpectError(file == "store" ? "was not saved" : "preferences could not be saved");
@@ -36,6 +38,7 @@ public class PlayerFileTests
             Prefs.SetInt("level", 4);
             Prefs.Save();
             Store().SaveData("level 4");
+            Frames.Step(1);
             Refuse(path, false);
 
             if (moment == "a few seconds") Frames.Wait(3);
@@ -72,6 +75,7 @@ public class PlayerFileTests
             "device id" => (Path.Combine(App.DataFolder, "device-id"), Device.UniqueId),
             _ => (Storage.Lifetime.FilePathForKey("limits/key"), SaveInSdkStore()),
         };
+        Frames.Step(1);
 
         Assert.Contains(expected, File.ReadAllText(path));
         Assert.Equal("theirs", File.ReadAllText(isFolder ? Path.Combine(inTheWay + ".damaged", "left.txt") : inTheWay + ".damaged"));
@@ -92,8 +96,9 @@ public class PlayerFileTests
     }
 
     /// <summary>
-    /// An older save fails at its very end, while a newer one waits for its turn: the folder that its temporary is being written in
-    /// moves away. Each round gives the failure another chance to be recorded after the newer save landed.
+    /// An older save is on its way while a newer one is asked for. In every other round the older fails at its very end, as the folder
+    /// that its temporary is being written in moves away; in the rest it lands. Either way what is read, at once and from the disk, and
+    /// what the next start finds, is the newer save.
     /// </summary>
     [Fact]
     public void A_save_that_failed_never_comes_back_over_a_newer_one_that_landed()
@@ -104,20 +109,26 @@ public class PlayerFileTests
         {
             var folder = Path.GetDirectoryName(SavePath)!;
             Store().SaveData("first");
+            Frames.Step(1);
             Fresh.ExpectError("was not saved");
             for (var round = 0; round < Rounds; round++)
             {
+                var fails = round % 2 == 0;
                 var older = Store().SaveDataAsync(new string('o', Length));
                 var started = Stopwatch.StartNew();
-                while (Directory.GetFiles(folder, ".*.tmp").Length == 0 && started.Elapsed.TotalSeconds < 1) Thread.Yield();
-                Directory.Move(folder, $"{folder}-{round}");
-                Directory.CreateDirectory(folder);
+                while (Directory.GetFiles(folder, ".*.tmp").Length == 0 && started.Elapsed.TotalSeconds < 10) Thread.Yield();
+                if (fails)
+                {
+                    Directory.Move(folder, $"{folder}-{round}");
+                    Directory.CreateDirectory(folder);
+                }
 
                 Store().SaveData($"newer {round}");
-                Frames.Run(older);
+                Assert.Equal(!fails, Frames.Run(older));
+                Frames.Step(1);
 
-                Assert.Equal($"newer {round}".Length, Store().LoadData().Length);
-                Directory.Delete($"{folder}-{round}", recursive: true);
+                Assert.Equal(($"newer {round}", $"newer {round}"), (Store().LoadData(), File.ReadAllText(SavePath)));
+                if (fails) Directory.Delete($"{folder}-{round}", recursive: true);
             }
         });
 
@@ -136,13 +147,139 @@ public class PlayerFileTests
         {
             App.Closed += () => Store().SaveDataAsync(new string('n', 20_000_000)).Forget();
             Store().SaveData("kept");
+            Frames.Step(1);
             Refuse(SavePath, true);
             Fresh.ExpectError("was not saved");
 
             Store().SaveData("failed");
+            Frames.Step(1);
             Refuse(SavePath, false);
         });
 
         Assert.Equal(20_000_000, installation.Launch(() => Store().LoadData().Length));
+    }
+
+    /// <summary>
+    /// A power cut undoes what has not reached the disk: the temporary's bytes must be there before it is renamed over the file, and
+    /// the rename, which lives in the folder's listing, before the save counts as landed.
+    /// </summary>
+    [FreshFact]
+    public void A_save_is_on_the_disk_before_its_rename_and_its_rename_before_it_lands()
+    {
+        var folder = Regex.Escape(Path.GetDirectoryName(SavePath)!);
+        var temporary = $@"{folder}/\.[0-9a-f]{{32}}\.tmp";
+        Store().SaveData("first");
+        Frames.Step(1);
+
+        var watch = FaultyDisk.WatchWrites();
+        using (watch) Assert.True(Frames.Run(Store().SaveDataAsync("second")));
+
+        var calls = watch.Calls.ToList();
+        int First(string call) => calls.FindIndex(line => Regex.IsMatch(line, call));
+        var flushed = First($@"f(data)?sync\(\d+<{temporary}>");
+        var renamed = First($@"rename\w*\(.*""{temporary}"", .*""{Regex.Escape(SavePath)}""");
+        var listed = First($@"fsync\(\d+<{folder}>");
+        Assert.True(flushed >= 0 && flushed < renamed && renamed < listed, $"flushed {flushed}, renamed {renamed}, listed {listed}:\n{string.Join('\n', calls)}");
+    }
+
+    /// <summary>A disk that holds a write up holds up nothing on the screen: neither the save that asks for it nor a read of the file.</summary>
+    [FreshFact]
+    public void Neither_a_save_nor_a_read_waits_for_a_write_under_way()
+    {
+        var folder = Path.GetDirectoryName(SavePath)!;
+        Store().SaveData("first");
+        Frames.Step(1);
+
+        using (FaultyDisk.SlowRenames(TimeSpan.FromSeconds(2)))
+        {
+            var underWay = Store().SaveDataAsync("second");
+            var started = Stopwatch.StartNew();
+            while (Directory.GetFiles(folder, ".*.tmp").Length == 0 && started.Elapsed.TotalSeconds < 1) Thread.Yield();
+
+            var waited = Stopwatch.StartNew();
+            var read = Store().LoadData();
+            Store().SaveData("third");
+            var (latest, exists) = (Store().LoadData(), OrderedFile.At(SavePath).Exists);
+            waited.Stop();
+
+            Assert.Equal(("second", "third", true), (read, latest, exists));
+            Assert.InRange(waited.Elapsed.TotalSeconds, 0, 0.5);
+            Frames.Run(underWay);
+        }
+
+        Frames.Step(1);
+        Assert.Equal("third", File.ReadAllText(SavePath));
+    }
+
+    /// <summary>
+    /// A save asked for once the workers were waited for is landed by the close. Its own job, held back here until the close is over by
+    /// a pool of threads that are all busy, has nothing left to do when it comes: the data folder is no longer the game's.
+    /// </summary>
+    [FreshFact]
+    public void A_save_that_the_close_landed_never_lands_again()
+    {
+        Store().SaveData("early");
+        Frames.Step(1);
+        App.Closed += () => Store().SaveDataAsync("late").Forget();
+
+        var watch = FaultyDisk.WatchWrites();
+        using (watch)
+        {
+            using (BusyPool())
+            {
+                App.Close();
+                Assert.Equal("late", File.ReadAllText(SavePath));
+            }
+
+            Worker.Drain();
+        }
+
+        Assert.Single(watch.Calls, line => line.Contains("rename", StringComparison.Ordinal) && line.Contains($"\"{SavePath}\"", StringComparison.Ordinal));
+    }
+
+    /// <summary>Every thread that the pool may have waits until disposed, so that no job started meanwhile can run.</summary>
+    static IDisposable BusyPool()
+    {
+        ThreadPool.GetMaxThreads(out var most, out var ports);
+        Assert.True(ThreadPool.SetMaxThreads(Environment.ProcessorCount, ports));
+        var release = new ManualResetEventSlim();
+        var started = new CountdownEvent(Environment.ProcessorCount);
+        for (var thread = 0; thread < Environment.ProcessorCount; thread++)
+        {
+            ThreadPool.QueueUserWorkItem(_ =>
+            {
+                started.Signal();
+                release.Wait();
+            });
+        }
+
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        return new Released(() =>
+        {
+            release.Set();
+            ThreadPool.SetMaxThreads(most, ports);
+        });
+    }
+
+    sealed class Released(Action release) : IDisposable
+    {
+        public void Dispose() => release();
+    }
+
+    /// <summary>Two spellings of one file share its order: a read by one gives what the other asked for, before the disk has it.</summary>
+    [FreshFact]
+    public void Two_spellings_of_one_file_are_one_file()
+    {
+        var spelling = Path.Combine(App.DataFolder, "saves", "..", "saves", ".", "save.json");
+        Store().SaveData("first");
+        Frames.Step(1);
+
+        using (FaultyDisk.SlowRenames(TimeSpan.FromSeconds(1)))
+        {
+            var underWay = OrderedFile.At(SavePath).Write("second");
+
+            Assert.Equal("second", OrderedFile.At(spelling).Read());
+            Frames.Run(underWay);
+        }
     }
 }

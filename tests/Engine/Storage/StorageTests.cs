@@ -18,10 +18,12 @@ public class StorageTests
         Frames.Wait(1);
         Assert.False(File.Exists(PrefsFile));
 
+        // A paused game runs no frames, and may be ended at any moment: its write goes on regardless.
         if (moment == "timer") Frames.Wait(5);
         else if (moment == "save") Prefs.Save();
         else if (moment == "pause") App.SetPaused(true);
         else App.Close();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(PrefsFile), TimeSpan.FromSeconds(10)));
         Prefs.Open(PrefsFile);
 
         Assert.Equal((3, "none"), (Prefs.GetInt("count"), Prefs.GetString("count", "none")));
@@ -38,6 +40,7 @@ public class StorageTests
         File.WriteAllText(PrefsFile, text);
 
         Prefs.Open(PrefsFile);
+        Frames.Step(1);
 
         Assert.False(Prefs.Has("a"));
         Assert.Equal(text, File.ReadAllText(PrefsFile + ".damaged"));

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Quadrine.Tests.Engine.Time;
 
 public class ClockTests
@@ -30,6 +32,25 @@ public class ClockTests
         MainThread.Post(() => Task.Run(elsewhere.SetResult).Wait());
         await elsewhere.Task;
         Assert.True(MainThread.IsCurrent);
+    }
+
+    /// <summary>Threads of their own start jobs while the frames go on: every job's result comes, and on the main thread.</summary>
+    [FreshFact]
+    public void Jobs_started_from_any_thread_deliver_their_results_on_the_main_thread()
+    {
+        const int Threads = 8, Each = 20_000;
+        var delivered = new ConcurrentBag<bool>();
+        var starters = Enumerable.Range(0, Threads).Select(_ => new Thread(() =>
+        {
+            for (var job = 0; job < Each; job++)
+                Worker.Run(() => job).ContinueWith(_ => delivered.Add(MainThread.IsCurrent), TaskContinuationOptions.ExecuteSynchronously);
+        })).ToList();
+
+        starters.ForEach(starter => starter.Start());
+        while (starters.Any(starter => starter.IsAlive)) Frames.Step(1);
+        Frames.Until(() => delivered.Count == Threads * Each);
+
+        Assert.All(delivered, Assert.True);
     }
 
     [FreshFact]

@@ -105,6 +105,7 @@ public class GeneratorConfigTests
         Fresh.ExpectError("plain file name");
         foreach (var segment in new[] { "..", @"..\escape.json", "a.json?x=1", "a.json" })
             SaveInvHandConfig($"https://host.test/{segment}", "{}");
+        Frames.Step(1);
 
         var written = Assert.Single(Directory.GetFiles(App.DataFolder, "*a*.json*", SearchOption.AllDirectories));
         Assert.Equal(Path.Combine(App.DataFolder, "inv-hand-overrides", "a.json"), written);

@@ -125,6 +125,7 @@ public class ChestScreenTests
         screen.OnRewardedVideoWatched(true);
         Assert.Equal((3, 3), (Shown(), chest.EarnedExtras().Count()));
         Assert.False(screen.CheckAdButtonViable());
+        Frames.Step(1);
         Assert.Equal(3, SavedChest().EarnedExtras().Count());
     }
 

@@ -115,6 +115,7 @@ public class JourneyProgressTests
             JourneyState.SetCurrentLevelFromLevelIdx();
 
             Assert.Equal((2, "level-3"), (JourneyState.CurrentLevelIndex, JourneyState.GetCurrentLevelId()));
+            Frames.Step(1);
             Assert.Equal(2, SimpleJson.Read<JourneyDto>(File.ReadAllText(FileAt("user-journey-data.json")))!.currentLevelIndex);
         });
     }
@@ -151,6 +152,7 @@ public class JourneyProgressTests
         ActivationJourneyState.Clear();
         JourneyState.ClearCurrentJourneyDataModel();
         JourneyState.LobbyLastSeenCellIdx = 4;
+        Frames.Step(1);
 
         var saved = JObject.Parse(File.ReadAllText(FileAt("user-journey-data.json")));
         string[] keys =

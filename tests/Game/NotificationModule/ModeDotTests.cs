@@ -22,9 +22,11 @@ public class ModeDotTests
 
         Assert.True(NotificationState.HasLoaded);
         Assert.Equal(playedClassic, NotificationState.HasPlayedClassic);
+        Frames.Step(1);
         Assert.Equal(setAside, System.IO.File.Exists(File + ".damaged"));
 
         NotificationState.SetJourneyPlayed();
+        Frames.Step(1);
         Assert.Contains("\"HasPlayedJourney\":true", System.IO.File.ReadAllText(File));
     }
 

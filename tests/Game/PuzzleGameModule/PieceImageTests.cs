@@ -115,6 +115,18 @@ public class PieceImageTests
     }
 
     [FreshFact]
+    public void A_picture_is_forgotten_once_it_is_written()
+    {
+        var writes = Enumerable.Range(0, 40).Select(piece =>
+            SaveTexture2dToFileCmd.ExecuteAsyncPng(new Texture(2, 2), GetPuzzlePiecePathQry.Execute("puzzle", $"piece-{piece % 20}"))).ToArray();
+
+        Frames.Run(Task.WhenAll(writes));
+        Frames.Step(1);
+
+        Assert.Equal(0, SaveTexture2dToFileCmd.Writing);
+    }
+
+    [FreshFact]
     public void The_grid_image_lays_columns_across()
     {
         var puzzle = new IQPuzzleDataModel { id = "wide", gridSize = new() { rows = 1, cols = 2 }, grid = ["aa", ""] };

@@ -120,7 +120,7 @@ public class PuzzleDropTests
     [FreshTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_placements_are_on_the_disk_or_their_failure_in_the_log_as_soon_as_they_are_saved(bool readOnly)
+    public void The_placements_are_on_the_disk_or_their_failure_in_the_log_a_frame_after_they_are_saved(bool readOnly)
     {
         var file = Path.Combine(App.DataFolder, PuzzlePlacementService.PuzzlePlacementProgress, "strawberry.json");
         const string Placed = "{\"puzzleId\":\"strawberry\",\"pieces\":[]}";
@@ -130,6 +130,7 @@ public class PuzzleDropTests
         if (readOnly) Fresh.ExpectError("\"strawberry.json\" was not saved");
 
         PuzzlePlacementService.SaveData("strawberry", Placed);
+        Frames.Step(1);
 
         Assert.Equal(readOnly ? "{}" : Placed, File.ReadAllText(file));
         Assert.Equal(readOnly, Fresh.Logged.Any(line => line.Message.Contains("was not saved")));

@@ -68,6 +68,10 @@ public partial class ZandrelAnalyticsTracker : AnalyticsTracker
     {
         eventCounter = Prefs.GetInt(EventCounterPrefsKey);
         LoadQueue();
+
+        // The counter is handed on to the disk as each event takes its number, and the event joins the queue file at once; a kill between
+        // the two leaves an event whose number the stored counter has not reached yet.
+        eventCounter = events.Select(stat => stat.Id).Append(eventCounter).Max();
         if (QueueIsEmpty) return;
 
         // Leftovers need not wait for the init call, but the game-server client is started after the trackers, later in this frame.
@@ -118,8 +122,8 @@ public partial class ZandrelAnalyticsTracker : AnalyticsTracker
     }
 
     /// <summary>
-    /// The counter reaches the disk before the event reaches the queue file, or a crash between them would give the next start's
-    /// events numbers already taken. Whatever else was stored before the event, its session and round among them, goes with it.
+    /// The counter is handed on to the disk before the event reaches the queue file. Whatever else was stored before the event, its
+    /// session and round among them, goes with it.
     /// </summary>
     int IncrementEventCounter()
     {

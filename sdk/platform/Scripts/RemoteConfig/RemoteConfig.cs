@@ -99,8 +99,9 @@ public class RemoteConfig : IRemoteConfig, IAdvancedRemoteConfig
     {
         Storage.Lifetime.Save(SimpleStorageKey, downloadedValues);
 
-        var path = Storage.Lifetime.FilePathForKey(SimpleStorageKey);
-        var hash = File.Exists(path) ? Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(path))) : "none";
+        // The file's text as it lands, which its path gives before it has.
+        var file = OrderedFile.At(Storage.Lifetime.FilePathForKey(SimpleStorageKey));
+        var hash = file.Exists ? Convert.ToHexStringLower(SHA256.HashData(file.ReadBytes())) : "none";
         SDKCore.Analytics.LogEvent("RemoteConfigSaved", new Layer { ["hash"] = hash });
     }
 

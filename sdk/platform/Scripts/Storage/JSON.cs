@@ -113,7 +113,8 @@ public static class JSON
 
     /// <summary>
     /// By the way every player's file takes: whole or not at all, through a temporary that the next start sweeps if a crash leaves it,
-    /// and kept to be written again when the disk refuses it. The failure still reaches the caller.
+    /// off the main thread, and kept to be written again when the disk refuses it. The failure is logged when it comes.
     /// </summary>
-    static void Write(string filePath, byte[] bytes) => OrderedFile.At(filePath).Write(bytes);
+    static void Write(string filePath, byte[] bytes) => OrderedFile.At(filePath).Write(bytes)
+        .Forget(failure => Logging.Logs.Error?.Log($"[QRBSDK] Failed to save json file \"{filePath}\": {failure.Message}"));
 }

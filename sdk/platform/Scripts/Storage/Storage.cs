@@ -18,7 +18,7 @@ public static class Storage
     public static void Init()
     {
         lastCheckTime = Clock.ToLocal(PrefsEx.GetDateTime(LastTimeCheckedPrefsKey));
-        Log.Guard(ClearOwnTemporaries);
+        ClearOwnTemporaries();
         SDKCore.LifecycleHelper.StartRoutine(ClearRoutine());
     }
 
@@ -26,17 +26,12 @@ public static class Storage
     /// The stores once wrote "KEY.json.temp" beside each file, and a full disk or a crash could leave one there for good. Their files now
     /// take the engine's way, whose temporaries the start sweeps, so nothing writes that name any more.
     /// </summary>
-    static void ClearOwnTemporaries()
+    internal static void ClearOwnTemporaries()
     {
-        var listing = new EnumerationOptions
+        foreach (var store in new[] { Lifetime.SavePath, Session.SavePath, Daily.SavePath })
         {
-            RecurseSubdirectories = true,
-            IgnoreInaccessible = true,
-            AttributesToSkip = FileAttributes.ReparsePoint,
-        };
-        foreach (var store in new[] { Lifetime, Session, Daily }.Where(store => Directory.Exists(store.SavePath)))
-        {
-            foreach (var temporary in Directory.EnumerateFiles(store.SavePath, "*.json.temp", listing)) File.Delete(temporary);
+            if (FolderWalk.DeleteFiles(store, name => name.EndsWith(".json.temp", StringComparison.Ordinal)) is { } reason)
+                Log.Warning($"[QRBSDK] Temporaries of {store} cannot all be deleted: {reason}");
         }
     }
 
