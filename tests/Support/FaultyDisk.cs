@@ -11,19 +11,27 @@ public sealed class FaultyDisk : IDisposable
 {
     const string Renames = "rename,renameat,renameat2";
     const string Deletions = "unlink,unlinkat";
+    const string Openings = "open,openat";
     const int SetTracer = 0x59616d61;
     const nint AnyTracer = -1;
 
     readonly Process tracer;
 
-    FaultyDisk(string calls, string fault)
+    FaultyDisk(string calls, string fault, string? onlyPath = null)
     {
         // Many systems let a process be traced only by its ancestors, and the tracer is a child of this one.
         _ = prctl(SetTracer, AnyTracer, 0, 0, 0);
-        tracer = Process.Start(new ProcessStartInfo("strace")
+        var start = new ProcessStartInfo("strace")
         {
             ArgumentList = { "-f", "-qq", "-o", "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={calls}", "-e", $"inject={calls}:{fault}" },
-        })!;
+        };
+        if (onlyPath is not null)
+        {
+            start.ArgumentList.Add("-P");
+            start.ArgumentList.Add(onlyPath);
+        }
+
+        tracer = Process.Start(start)!;
         WaitUntil(traced: true);
     }
 
@@ -32,6 +40,9 @@ public sealed class FaultyDisk : IDisposable
 
     /// <summary>Every deletion of a file fails with an input/output error.</summary>
     public static FaultyDisk FailDeletions() => new(Deletions, "error=EIO");
+
+    /// <summary>Every opening of this one file fails with an input/output error, as on a disk that cannot read it back.</summary>
+    public static FaultyDisk FailOpening(string path) => new(Openings, "error=EIO", path);
 
     public void Dispose()
     {
