@@ -116,7 +116,7 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
         }
         finally
         {
-            File.Delete(filePath);
+            OrderedFile.At(filePath).Delete();
         }
     }
 
@@ -136,16 +136,12 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
 
     static InvalidDataException Damaged(string reason) => new($"The binary queue is damaged: {reason}.");
 
+    /// <summary>By the way of every player's file: whole or not at all, and a folder that stands in the way is set aside.</summary>
     void CreateFile()
     {
-        var temporary = filePath + ".tmp";
-        using (var writer = new BinaryWriter(File.Create(temporary)))
-        {
-            WriteHeader(writer);
-            writer.Write(new byte[bufferSize]);
-        }
-
-        File.Move(temporary, filePath);
+        var empty = new MemoryStream(new byte[TotalFileSize]);
+        using (var writer = new BinaryWriter(empty, System.Text.Encoding.UTF8, leaveOpen: true)) WriteHeader(writer);
+        OrderedFile.At(filePath).Write(empty.ToArray());
     }
 
     void ReadHeader()
