@@ -33,6 +33,13 @@ sealed unsafe class Platform : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>
+    /// The system's message box, for a reason that keeps the game from starting; it returns when the player closes it. It is only asked
+    /// for once a display was found, and the reason is on standard error whether or not a box could be shown.
+    /// </summary>
+    public static void ShowRefusal(string reason) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{App.Name} cannot start", reason, null);
+
     static void AskToClose(PosixSignalContext context)
     {
         context.Cancel = true;
