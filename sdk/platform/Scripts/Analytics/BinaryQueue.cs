@@ -139,9 +139,9 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
     /// <summary>By the way of every player's file: whole or not at all, and a folder that stands in the way is set aside.</summary>
     void CreateFile()
     {
-        var empty = new MemoryStream(new byte[TotalFileSize]);
-        using (var writer = new BinaryWriter(empty, System.Text.Encoding.UTF8, leaveOpen: true)) WriteHeader(writer);
-        OrderedFile.At(filePath).Write(empty.ToArray());
+        var empty = new byte[TotalFileSize];
+        using (var writer = new BinaryWriter(new MemoryStream(empty))) WriteHeader(writer);
+        OrderedFile.At(filePath).Write(empty);
     }
 
     void ReadHeader()
