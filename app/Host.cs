@@ -7,7 +7,9 @@ public static class Host
     public const int Failure = 1;
     public const int BadUsage = 2;
 
-    public static int Run(Func<int> host)
+    /// <param name="showPlayer">Also shows a data folder that cannot be used, to a player who started the game from the desktop and
+    /// sees no terminal.</param>
+    public static int Run(Func<int> host, Action<string>? showPlayer = null)
     {
         try
         {
@@ -15,7 +17,9 @@ public static class Host
         }
         catch (Exception failure) when (failure is UsageException or DataFolderException or MachineException)
         {
-            Console.Error.WriteLine(failure.Message.ReplaceLineEndings(" "));
+            var reason = failure.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine(reason);
+            if (failure is DataFolderException) showPlayer?.Invoke(reason);
             return failure is UsageException ? BadUsage : Failure;
         }
     }

@@ -33,6 +33,18 @@ sealed unsafe class Platform : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>
+    /// The system's message box, for a reason that keeps the game from starting; it returns when the player closes it. It is only asked
+    /// for once a display was found, and the reason is on standard error whether or not a box could be shown.
+    /// </summary>
+    public static void ShowRefusal(string reason)
+    {
+        // The box does not wrap its text, and a path makes a long line: what the system said goes on a line of its own.
+        var cause = reason.IndexOf(": ", StringComparison.Ordinal);
+        var text = cause < 0 ? reason : $"{reason[..(cause + 1)]}\n{reason[(cause + 2)..]}";
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, $"{App.Name} cannot start", text, null);
+    }
+
     static void AskToClose(PosixSignalContext context)
     {
         context.Cancel = true;

@@ -23,7 +23,7 @@ static class Program
         }
 
         return Host.Success;
-    });
+    }, Platform.ShowRefusal);
 
     static void Play(Options options)
     {

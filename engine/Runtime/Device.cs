@@ -83,17 +83,26 @@ public static class Device
         return Host.Open(address);
     }
 
+    /// <summary>
+    /// The id that the file keeps. One that cannot be read may still be whole, so this run gets an id of its own and the file stays as
+    /// it is; only a file that holds no id is set aside for a new one.
+    /// </summary>
     static string ReadOrMakeId(string path)
     {
         var file = OrderedFile.At(path, ownerOnly: true);
+        string stored;
         try
         {
-            if (file.Exists && Guid.TryParse(file.Read(), out var stored)) return stored.ToString("N");
+            stored = file.Exists ? file.Read() : "";
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))
         {
-            Log.Warning($"The device id cannot be read, and a new one takes its place: {failure.Message}");
+            Log.Warning($"The device id cannot be read, and this run has one of its own: {failure.Message}");
+            return Guid.NewGuid().ToString("N");
         }
+
+        if (Guid.TryParse(stored, out var kept)) return kept.ToString("N");
+        if (stored.Length > 0) file.SetAside();
 
         var id = Guid.NewGuid().ToString("N");
         file.Write(id).Forget(failure => Log.Warning($"The device id is not saved yet: {failure.Message}"));

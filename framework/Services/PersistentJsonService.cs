@@ -30,8 +30,18 @@ public class PersistentJsonService : IDataService
 
     string Folder => _dirPaths is null ? Path.Combine(App.DataFolder, _dirName ?? "") : Path.Combine([App.DataFolder, .. _dirPaths]);
 
-    // Services are made in static initialisers, where an exception would break their owner for the whole run.
-    void CreateFolder() => Log.Guard(() => Directory.CreateDirectory(Folder));
+    // Services are made in static initialisers, where an exception would break their owner for the whole run. A file where the folder
+    // goes is left to the first save, which sets it aside as a damaged file and reports any other refusal itself.
+    void CreateFolder() => Log.Guard(() =>
+    {
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+        }
+    });
 
     /// <summary>Null under a name that could lead out of the folder: some names come from a server.</summary>
     OrderedFile? CurrentFile => SafeFile.IsPlainName(_fileName) ? OrderedFile.At(Path.Combine(Folder, _fileName)) : null;

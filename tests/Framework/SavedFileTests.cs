@@ -202,6 +202,23 @@ public class SavedFileTests
         Assert.Equal(0.6f, MusicVolume());
     }
 
+    [Fact]
+    public void A_file_where_the_settings_folder_goes_is_set_aside_and_the_settings_saved()
+    {
+        using var installation = new Installation();
+        var inTheWay = Path.Combine(installation.DataFolder, "Settings");
+        File.WriteAllText(inTheWay, "theirs");
+
+        installation.Launch(() =>
+        {
+            ClientConfig.Settings.MusicVolume = 0.25f;
+            ClientConfig.Settings.Nickname = "Ada";
+        });
+
+        Assert.Equal((0.25f, "Ada"), installation.Launch(() => (ClientConfig.Settings.MusicVolume, ClientConfig.Settings.Nickname)));
+        Assert.Equal("theirs", File.ReadAllText(inTheWay + ".damaged"));
+    }
+
     public sealed class Save
     {
         public readonly List<int> seen = [];

@@ -68,8 +68,15 @@ public class ServerDocumentTests
         FakeServer.Mount(200, """{ "id": "served", "maxBrc": """u8.ToArray());
         using var lines = new LinesByThread();
         var handedOn = false;
+        Func<bool> taken = () => handedOn;
 
-        if (document == Document.Classic) Frames.Run(InitClassicConfigCmd.Execute(Url));
+        if (document == Document.Classic)
+        {
+            // Taken when the state holds anything but the built-in copy, or when the text was kept for a start without network.
+            var cached = Path.Combine(App.DataFolder, "classic-config", "classic-config.json");
+            taken = () => ClassicState.GetClassicData()?.Id != "classic" || File.Exists(cached);
+            Frames.Run(InitClassicConfigCmd.Execute(Url));
+        }
         else
         {
             var arrived = false;
@@ -79,8 +86,7 @@ public class ServerDocumentTests
         }
 
         Assert.Equal([false], lines.OnMainThread(line));
-        Assert.False(handedOn);
-        if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
+        Assert.False(taken(), "A state took the document that failed.");
     }
 
     [FreshTheory]

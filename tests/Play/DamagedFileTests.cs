@@ -6,6 +6,7 @@ using Ironfern.SagaModule.States;
 using Ironfern.Scenes.Lobby;
 using Ironfern.ScoreModule.States;
 using Ironfern.SettingsModule.States;
+using Zandrel;
 
 namespace Quadrine.Tests.Play;
 
@@ -111,6 +112,41 @@ public class DamagedFileTests
         {
             Directory.Delete(baseline, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Folders of saves and the queue of events that stand in the way, as a meddling hand or another build may leave them. Each is set
+    /// aside with one warning, and the game saves afresh in its place.
+    /// </summary>
+    [FreshFact]
+    public void What_stands_where_a_save_folder_or_the_event_queue_goes_is_set_aside_with_one_warning_each()
+    {
+        string[] files = [GamePersistenceState.DataServiceDirName, "player-saga"];
+        const string Queue = "qrb_analytics_binary_queue";
+        foreach (var file in files) File.WriteAllText(Path.Combine(App.DataFolder, file), "theirs");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(Path.Combine(App.DataFolder, Queue)).FullName, "left.txt"), "theirs");
+
+        Rounds.Launch();
+        Rounds.OpenLevel();
+        Driver.Autoplay(200);
+        Frames.Wait(8);
+        Driver.TapWhenReady("Home");
+        Rounds.StartWith("PlayClassic");
+        Driver.Autoplay(6);
+        Frames.Wait(1);
+
+        foreach (var obstacle in files.Append(Queue).Select(name => Path.Combine(App.DataFolder, name)))
+        {
+            var lines = Fresh.Logged.Where(line => line.ToString().Contains(obstacle)).ToList();
+            Assert.True(lines is [{ Severity: LogSeverity.Warning }], $"{obstacle}:\n{string.Join("\n", lines)}");
+        }
+
+        foreach (var file in files) Assert.Equal("theirs", File.ReadAllText(Path.Combine(App.DataFolder, file + ".damaged")));
+        Assert.Equal("theirs", File.ReadAllText(Path.Combine(App.DataFolder, Queue + ".damaged", "left.txt")));
+        Assert.True(GamePersistenceState.HasClassicSessionData);
+        Assert.True(File.Exists(Path.Combine(App.DataFolder, "player-saga", "player-saga-progress.json")));
+        Assert.True(new FileInfo(Path.Combine(App.DataFolder, Queue)).Length > BinaryQueue.HeaderSize);
+        Assert.Empty(Directory.GetFiles(App.DataFolder, "*.tmp", SearchOption.AllDirectories));
     }
 
     /// <summary>The number on the lobby's button, the level that it starts and the saga's number, and the same after that level is won.</summary>

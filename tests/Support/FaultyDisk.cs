@@ -11,13 +11,14 @@ public sealed class FaultyDisk : IDisposable
 {
     const string Renames = "rename,renameat,renameat2";
     const string Deletions = "unlink,unlinkat";
+    const string Openings = "open,openat";
     const int SetTracer = 0x59616d61;
     const nint AnyTracer = -1;
 
     readonly Process tracer;
     readonly string? record;
 
-    FaultyDisk(string calls, string? fault)
+    FaultyDisk(string calls, string? fault, string? onlyPath = null)
     {
         if (fault is null) record = System.IO.Path.GetTempFileName();
 
@@ -28,6 +29,12 @@ public sealed class FaultyDisk : IDisposable
             ArgumentList = { "-f", "-qq", "-y", "-s", "4096", "-o", record ?? "/dev/null", "-p", $"{Environment.ProcessId}", "-e", $"trace={calls}" },
         };
         if (fault is not null) foreach (var argument in new[] { "-e", $"inject={calls}:{fault}" }) start.ArgumentList.Add(argument);
+        if (onlyPath is not null)
+        {
+            start.ArgumentList.Add("-P");
+            start.ArgumentList.Add(onlyPath);
+        }
+
         tracer = Process.Start(start)!;
         WaitUntil(traced: true);
     }
@@ -48,6 +55,9 @@ public sealed class FaultyDisk : IDisposable
 
     /// <summary>The renames and flushes that make a write survive a power cut.</summary>
     public static FaultyDisk WatchWrites() => Watch($"{Renames},{Flushes}");
+
+    /// <summary>Every opening of this one file fails with an input/output error, as on a disk that cannot read it back.</summary>
+    public static FaultyDisk FailOpening(string path) => new(Openings, "error=EIO", path);
 
     public void Dispose()
     {

@@ -41,7 +41,17 @@ public abstract class ConfigBase<T, TSettings>
             .Forget(failure => Log.Error($"{GetSettingsPath()} was not saved: {failure.Message}"));
     }
 
-    public void CreateSettingsFolderIfMissing() => Directory.CreateDirectory(GetSettingsRootPath());
+    public void CreateSettingsFolderIfMissing()
+    {
+        try
+        {
+            Directory.CreateDirectory(GetSettingsRootPath());
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            // The write sets aside a file that stands where the folder goes, and reports any other refusal itself.
+        }
+    }
 
     /// <summary>The stored record, or defaults for a missing, unreadable or older file; never throws.</summary>
     public TSettings GetSettings()

@@ -196,16 +196,34 @@ public class BundleCacheTests
         Assert.True((await Fetch("a")).Succeeded);
     }
 
-    /// <summary>The shared memory of the system is a volume of its own, mounted into a folder of the root's.</summary>
+    /// <summary>
+    /// Every machine has a volume beside the one that holds the root, mounted into a folder of the root's or given a drive of its own: the
+    /// process table, the shared memory or a second disk. The smallest is taken, since its room stays put while it is measured.
+    /// </summary>
     [Fact]
     public void Free_space_is_that_of_the_folders_own_volume()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        var root = new DriveInfo(Path.GetPathRoot(Path.GetTempPath())!);
+        var volume = DriveInfo.GetDrives()
+            .Where(drive => RoomOf(drive) is { } room && room != root.AvailableFreeSpace && Directory.Exists(drive.RootDirectory.FullName))
+            .MinBy(drive => drive.TotalSize);
+        Assert.True(volume is not null, "This machine has no volume with another amount of room than the one that holds the root.");
 
-        var mounted = Path.Combine("/dev/shm", Guid.NewGuid().ToString("N"), "not-made-yet");
+        var notMadeYet = Path.Combine(volume.RootDirectory.FullName, Guid.NewGuid().ToString("N"), "not-made-yet");
 
-        Assert.Equal(new DriveInfo("/dev/shm").AvailableFreeSpace, FreeSpace.At(mounted));
-        Assert.NotEqual(new DriveInfo("/").TotalSize, new DriveInfo("/dev/shm").TotalSize);
+        Assert.Equal(volume.AvailableFreeSpace, FreeSpace.At(notMadeYet));
+    }
+
+    static long? RoomOf(DriveInfo drive)
+    {
+        try
+        {
+            return drive.IsReady ? drive.AvailableFreeSpace : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     [FreshFact]

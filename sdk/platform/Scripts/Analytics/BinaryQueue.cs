@@ -116,7 +116,7 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
         }
         finally
         {
-            File.Delete(filePath);
+            SafeFile.Delete(filePath);
         }
     }
 
@@ -136,16 +136,16 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
 
     static InvalidDataException Damaged(string reason) => new($"The binary queue is damaged: {reason}.");
 
+    /// <summary>
+    /// Whole or not at all, as every player's file, and a folder that stands in the way is set aside. The queue is opened and changed in
+    /// place at once, so it is made here, on the calling thread, and not handed on to the writer of the other files.
+    /// </summary>
     void CreateFile()
     {
-        var temporary = filePath + ".tmp";
-        using (var writer = new BinaryWriter(File.Create(temporary)))
-        {
-            WriteHeader(writer);
-            writer.Write(new byte[bufferSize]);
-        }
-
-        File.Move(temporary, filePath);
+        var empty = new byte[TotalFileSize];
+        using (var writer = new BinaryWriter(new MemoryStream(empty))) WriteHeader(writer);
+        if (Directory.Exists(filePath)) SafeFile.SetAside(filePath);
+        SafeFile.Write(filePath, empty, waitForDisk: true);
     }
 
     void ReadHeader()
