@@ -29,6 +29,7 @@ public class DifficultyStatsTests
         Choose(Offer(1));
 
         InvHandDdaState.UpsertCurrentJourneyAttempts(didUseDebug: false);
+        Frames.Step(1);
 
         Assert.Equal(!kept, File.Exists(FileAt(StatsFile) + ".damaged"));
         var saved = PlainJson.Read<InvHandDdaStats>(File.ReadAllText(FileAt(StatsFile)))!;
