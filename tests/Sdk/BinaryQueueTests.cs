@@ -21,6 +21,14 @@ public sealed class BinaryQueueTests : IDisposable
         Assert.Equal(100, file.ReadInt32());
     }
 
+    [Fact]
+    public void A_temporary_that_an_older_build_left_beside_the_queue_is_cleared_as_it_opens()
+    {
+        File.WriteAllBytes(FilePath + ".tmp", new byte[102440]);
+
+        using (Open()) Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
     [Theory]
     [InlineData(1, 9000)]
     [InlineData(2, 40000)]

@@ -38,6 +38,7 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
     public void Initialize()
     {
         if (initialized) return;
+        ClearOlderTemporary();
         if (!Exists()) CreateFile();
 
         file = new FileStream(filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
@@ -146,6 +147,20 @@ public sealed class BinaryQueue(bool forceFlush, string filePath) : IDisposable
         using (var writer = new BinaryWriter(new MemoryStream(empty))) WriteHeader(writer);
         if (Directory.Exists(filePath)) SafeFile.SetAside(filePath);
         SafeFile.Write(filePath, empty, waitForDisk: true);
+    }
+
+    /// <summary>Older builds made the file beside it under this name first, and one cut short stayed there for good.</summary>
+    void ClearOlderTemporary()
+    {
+        var temporary = filePath + ".tmp";
+        try
+        {
+            SafeFile.Delete(temporary);
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            Log.Warning($"{temporary} could not be deleted: {failure.Message}");
+        }
     }
 
     void ReadHeader()
