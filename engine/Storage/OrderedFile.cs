@@ -63,6 +63,9 @@ public sealed class OrderedFile
     /// <summary>True when there is a text to read, on the disk or still on its way there.</summary>
     public bool Exists => Latest() is { } latest ? !latest.IsGone : !IsDoomed() && File.Exists(path);
 
+    /// <summary>The latest text's size in bytes, 0 when there is none, found without reading it.</summary>
+    public long Length => Latest() is { } latest ? latest.Length : !IsDoomed() && new FileInfo(path) is { Exists: true } file ? file.Length : 0;
+
     /// <summary>The latest text; empty when there is none. It never waits for a write under way.</summary>
     public string Read()
     {
@@ -378,5 +381,7 @@ public sealed class OrderedFile
         public string Text => IsGone ? "" : text ??= Encoding.UTF8.GetString(bytes!);
 
         public byte[] Bytes => IsGone ? [] : bytes ??= Encoding.UTF8.GetBytes(text!);
+
+        public long Length => IsGone ? 0 : bytes?.Length ?? Encoding.UTF8.GetByteCount(text!);
     }
 }

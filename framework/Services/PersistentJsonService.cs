@@ -48,7 +48,21 @@ public class PersistentJsonService : IDataService
 
     OrderedFile FileToWrite => CurrentFile ?? throw new IOException("That is not a plain file name.");
 
-    public virtual string LoadData() => CurrentFile?.Read() ?? "";
+    /// <summary>
+    /// A file larger than this is damaged: it is set aside unread and loads as empty text. A store whose record the game keeps small
+    /// would otherwise read, at every start, whatever an older build or a bad document once let it grow to.
+    /// </summary>
+    public long MostBytes { get; init; } = long.MaxValue;
+
+    public virtual string LoadData()
+    {
+        if (CurrentFile is not { } file) return "";
+        if (file.Length is var length && length <= MostBytes) return file.Read();
+
+        Log.Error($"[MG][PersistentJsonService][LoadData] -> \"{_fileName}\" is damaged: it holds {length} bytes, more than the {MostBytes} it may hold.");
+        file.SetAside();
+        return "";
+    }
 
     public virtual bool SaveData(string data)
     {

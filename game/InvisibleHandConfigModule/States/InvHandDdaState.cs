@@ -28,7 +28,11 @@ public static class InvHandDdaState
         GameStates.InvHandDdaConfig is { numberOfPreviousGames: > 0 and var count } ? count : _numberOfPreviousGamesFallback;
 
     [MemberNotNull(nameof(_journeyDataService))]
-    public static void InitService() => _journeyDataService = new PersistentJsonService("inv-hand-dda", "dda-journey-stats.json");
+    public static void InitService() =>
+        _journeyDataService = new PersistentJsonService("inv-hand-dda", "dda-journey-stats.json") { MostBytes = MostStatsBytes };
+
+    /// <summary>Far more than a history of <see cref="InvHandDdaConfig.MostPreviousGames"/> records takes, about 7 KB.</summary>
+    const long MostStatsBytes = 1 << 20;
 
     public static string LoadJourneyJsonFromService() => _journeyDataService.LoadData();
 

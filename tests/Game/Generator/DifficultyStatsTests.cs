@@ -36,4 +36,27 @@ public class DifficultyStatsTests
         Assert.Equal(kept ? history : 4, saved.levelStats.Length);
         Assert.Equal(1, saved.currentLevelStats!.attempts);
     }
+
+    /// <summary>A file of megabytes, as an older build once wrote, is set aside before a byte of it is read, at no cost to the start.</summary>
+    [FreshFact]
+    public void A_stats_file_of_megabytes_is_set_aside_unread()
+    {
+        var history = 200_000;
+        var stats = new InvHandDdaStats
+        {
+            currentIdx = history,
+            levelStats = [.. Enumerable.Range(0, history).Select(level => new InvHandDdaLevelStat { journeyId = 1, levelIdx = level, attempts = 1 })],
+        };
+        var text = PlainJson.Write(stats);
+        SafeFile.Write(FileAt(StatsFile), text);
+        Fresh.ExpectError("is damaged");
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        InvHandDdaState.LoadAndSetJourneyJsonFromService();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.True(allocated < text.Length / 10, $"Loading allocated {allocated} bytes for a file of {text.Length}.");
+        Frames.Step(1);
+        Assert.True(File.Exists(FileAt(StatsFile) + ".damaged"));
+    }
 }
