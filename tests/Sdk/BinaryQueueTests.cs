@@ -89,6 +89,20 @@ public sealed class BinaryQueueTests : IDisposable
         });
     }
 
+    /// <summary>The tracker numbers its next events past every number still queued, so a record must give its own back.</summary>
+    [Theory]
+    [InlineData("{\"id\":13,\"name\":\"Left_Over\",\"payload\":{\"id\":2}}", 13)]
+    [InlineData("{\"name\":\"Left_Over\",\"payload\":{\"id\":2}}", 0)]
+    [InlineData("{\"id\":", 0)]
+    public void A_record_read_back_keeps_its_number_and_its_text(string json, int id)
+    {
+        var record = Stat.Serialize(new Stat { Json = json });
+        record.Position = 0;
+        var stat = Stat.Deserialize(new BinaryReader(record));
+
+        Assert.Equal((id, json), (stat.Id, stat.Json));
+    }
+
     [Theory]
     [InlineData(1, "False 0  0")]
     [InlineData(3, "True 7  0")]

@@ -50,9 +50,32 @@ public sealed class Stat
     public static Stat Deserialize(BinaryReader br) => br.ReadByte() switch
     {
         0 => new Stat(),
-        >= JsonVersion => new Stat { Json = br.ReadString() },
+        >= JsonVersion => FromJson(br.ReadString()),
         var version => ReadFields(br, version),
     };
+
+    /// <summary>The record is sent as it was stored; its number is read back, since the next numbers must not meet it.</summary>
+    static Stat FromJson(string json)
+    {
+        var stat = new Stat { Json = json };
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(json));
+            while (reader.Read())
+            {
+                if (reader is not { Depth: 1, TokenType: JsonToken.PropertyName, Value: "id" }) continue;
+
+                stat.Id = reader.ReadAsInt32() ?? 0;
+                break;
+            }
+        }
+        catch (JsonException)
+        {
+            // A record the server would refuse is still sent as it stands, as it always was; it only lends no number.
+        }
+
+        return stat;
+    }
 
     static Stat ReadFields(BinaryReader br, byte version)
     {
