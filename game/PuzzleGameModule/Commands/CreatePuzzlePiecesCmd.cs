@@ -55,7 +55,8 @@ public static class CreatePuzzlePiecesCmd
             if (isStale) TryDelete(folder);
             else if (HasCreatedAllPiecesForPuzzleQry.Execute(puzzle)) return;
 
-            var silhouette = new Lazy<PixelBuffer>(picture.Texture.Snapshot());
+            // A picture may be 4096² pixels: it is decoded a band at a time, so that no job waits on all of it.
+            var silhouette = await picture.Texture.SnapshotInBandsAsync();
             foreach (var piece in puzzle.Pieces) await ProcessPuzzlePiece(puzzle, piece, silhouette);
 
             // Last, so that a run that is cut short does not vouch for older images.
@@ -94,7 +95,7 @@ public static class CreatePuzzlePiecesCmd
         }
     }
 
-    static async Task ProcessPuzzlePiece(IQPuzzleDataModel puzzle, IQPuzzlePieceDataModel piece, Lazy<PixelBuffer> silhouette)
+    static async Task ProcessPuzzlePiece(IQPuzzleDataModel puzzle, IQPuzzlePieceDataModel piece, PixelBuffer silhouette)
     {
         var grid = puzzle.gridSize;
         var box = GetPieceDataArrFromCellsQry.Execute(grid.rows, grid.cols, piece.cells);
@@ -110,8 +111,8 @@ public static class CreatePuzzlePiecesCmd
 
         PixelBuffer Mask()
         {
-            var (width, height) = (silhouette.Value.Width / grid.cols, silhouette.Value.Height / grid.rows);
-            return silhouette.Value.Crop(box.minColIdx * width, (grid.rows - 1 - box.maxRowIdx) * height, box.cols * width, box.rows * height);
+            var (width, height) = (silhouette.Width / grid.cols, silhouette.Height / grid.rows);
+            return silhouette.Crop(box.minColIdx * width, (grid.rows - 1 - box.maxRowIdx) * height, box.cols * width, box.rows * height);
         }
     }
 
