@@ -122,6 +122,22 @@ public sealed class PixelBuffer(int width, int height)
         return part;
     }
 
+    /// <summary>A part of the picture stretched to that size, bilinearly, as <see cref="Crop"/> then <see cref="Resized"/> make it, without the copy of the part.</summary>
+    public PixelBuffer CropResized(int x, int y, int cropWidth, int cropHeight, int newWidth, int newHeight)
+    {
+        if (x < 0 || y < 0 || cropWidth <= 0 || cropHeight <= 0 || cropWidth > width - x || cropHeight > height - y)
+            throw new ArgumentException($"The block ({x}, {y}, {cropWidth} x {cropHeight}) is not inside the {width} x {height} picture.");
+
+        var resized = new PixelBuffer(newWidth, newHeight);
+        var part = SKRectI.Create(x, height - y - cropHeight, cropWidth, cropHeight);
+        Pinned(from =>
+        {
+            using var subset = from.ExtractSubset(part) ?? throw new ArgumentException("The block cannot be read.");
+            return resized.Pinned(to => subset.ScalePixels(to, Skia.Bilinear));
+        });
+        return resized;
+    }
+
     /// <summary>Replaces, without blending, wherever the source is more opaque than the cutoff. The source must fit.</summary>
     public void Paste(PixelBuffer source, int x, int y, float alphaCutoff = 0)
     {

@@ -69,8 +69,9 @@ public class LargeCollectionTests
 
     /// <summary>
     /// Thirty puzzles whose pictures are as large as a picture may be (4096², some 100 ms to decode each). Each is cut into its pieces
-    /// as its bundle arrives, while the collection is open and one of them opens: no frame, the worker's jobs included, may wait on the
-    /// decoding of a whole picture, which made frames of 95 to 190 ms (alone, some 45 ms now).
+    /// as its bundle arrives, while the collection is open and one of them opens: the process must stay below 600 MB (a copy of each
+    /// piece's part of the picture took it to 730), and no frame, the worker's jobs included, may wait on the decoding of a whole
+    /// picture, which made frames of 95 to 280 ms (alone, some 45 ms now).
     /// </summary>
     [FreshFact(Timeout = 170_000)]
     public void Puzzles_whose_pictures_are_as_large_as_a_picture_may_be_are_cut_and_open_smoothly()
@@ -103,6 +104,8 @@ public class LargeCollectionTests
         Watch(() => Driver.PuzzleBoard is { Pieces.Count: > 0 }, 30, "the pieces of the open puzzle");
         Watch(() => Enumerable.Range(0, Bundles).All(Cut), 120, "every puzzle cut into its pieces");
 
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
         Assert.True(worst < 80, $"A frame as the puzzles were cut and one opened took {worst:0} ms.");
     }
 

@@ -102,24 +102,33 @@ public static class CreatePuzzlePiecesCmd
         if (box.cols == 0) throw new InvalidDataException($"The piece \"{piece.Id}\" has no cell on the grid.");
 
         var blocks = PuzzleGameUiCacheState.PrepareBlocks(puzzle, box.piecesData, box.cols);
-        await Save(GetFileNameForPuzzlePieceQry.GetMasked, () => Trimmed(blocks(), Mask()));
+        await Save(GetFileNameForPuzzlePieceQry.GetMasked, () =>
+        {
+            var image = blocks();
+            return Trimmed(image, MaskAt(image.Width, image.Height));
+        });
         if (_savePuzzleDataPiece) await Save(GetFileNameForPuzzlePieceQry.GetPiece, blocks);
         if (_savePuzzleMaskDataPiece) await Save(GetFileNameForPuzzlePieceQry.GetMask, Mask);
 
         Task Save(Func<string, string> fileName, Func<PixelBuffer> image) =>
             SaveTexture2dToFileCmd.ExecuteAsyncPng(image, GetPuzzlePiecePathQry.Execute(puzzle.Id, fileName(piece.Id)));
 
-        PixelBuffer Mask()
+        PixelBuffer Mask() => MaskAt(0, 0);
+
+        // The piece's part of the picture, at the given size; at its own for none. A part of a 4096² picture is some megabytes, so it
+        // is not copied before it is shrunk.
+        PixelBuffer MaskAt(int sizeX, int sizeY)
         {
             var (width, height) = (silhouette.Width / grid.cols, silhouette.Height / grid.rows);
-            return silhouette.Crop(box.minColIdx * width, (grid.rows - 1 - box.maxRowIdx) * height, box.cols * width, box.rows * height);
+            var (x, y, w, h) = (box.minColIdx * width, (grid.rows - 1 - box.maxRowIdx) * height, box.cols * width, box.rows * height);
+            return sizeX == 0 || (sizeX, sizeY) == (w, h) ? silhouette.Crop(x, y, w, h) : silhouette.CropResized(x, y, w, h, sizeX, sizeY);
         }
     }
 
+    /// <param name="mask">The piece's part of the picture, at the size of its blocks.</param>
     static PixelBuffer Trimmed(PixelBuffer blocks, PixelBuffer mask)
     {
         const float cutoff = _alphaCutoff * byte.MaxValue;
-        mask = mask.Resized(blocks.Width, blocks.Height);
         for (var y = 0; y < blocks.Height; y++)
         {
             var row = blocks.Row(y);
