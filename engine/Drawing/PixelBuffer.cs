@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -11,6 +12,9 @@ public sealed class PixelBuffer(int width, int height)
 {
     // These files are caches that are written while the player waits: speed matters more than size.
     static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.Sub, 1);
+
+    /// <summary>About 5 ms of decoding a job.</summary>
+    const int BandPixels = 1 << 20;
 
     // Top row first, as Skia keeps them.
     readonly Pixel[] pixels = new Pixel[checked(width * height)];
@@ -32,6 +36,77 @@ public sealed class PixelBuffer(int width, int height)
         return result == SKCodecResult.Success ? buffer : throw new InvalidDataException($"The picture cannot be decoded: {result}.");
     }
 
+    /// <summary>
+    /// Decodes a PNG or JPG a band of rows at a time, each band a worker job of its own, so that no job waits on the whole of a large
+    /// picture: one of 4096² takes some 100 ms. A PNG is read a few kilobytes at a time until a band of rows has come, a JPG a band
+    /// of rows at a time; a picture that hands out no rows in order (an interlaced PNG) is decoded in one job.
+    /// </summary>
+    /// <param name="file">Called by the first job.</param>
+    /// <exception cref="InvalidDataException">As <see cref="Decode"/>.</exception>
+    public static async Task<PixelBuffer> DecodeInBandsAsync(Func<byte[]> file, int pixelsPerBand = BandPixels)
+    {
+        var (stream, codec) = await Worker.Run(() => Open(file()));
+        var buffer = new PixelBuffer(codec.Info.Width, codec.Info.Height);
+        var (rowBytes, band) = (buffer.Width * Unsafe.SizeOf<Pixel>(), Math.Max(1, pixelsPerBand / buffer.Width));
+        // The codec writes into the pixels from job to job.
+        var pinned = GCHandle.Alloc(buffer.pixels, GCHandleType.Pinned);
+        try
+        {
+            var start = pinned.AddrOfPinnedObject();
+            if (codec.StartIncrementalDecode(buffer.Format, start, rowBytes) == SKCodecResult.Success)
+            {
+                stream.Shown = stream.Position;
+                for (var (result, rows) = (SKCodecResult.IncompleteInput, 0); result != SKCodecResult.Success;)
+                    (result, rows) = await Worker.Run(() => NextBand(stream, codec, rows, band));
+            }
+            else if (codec.ScanlineOrder == SKCodecScanlineOrder.TopDown && codec.StartScanlineDecode(buffer.Format) == SKCodecResult.Success)
+            {
+                for (var top = 0; top < buffer.Height; top += band)
+                {
+                    var (from, count) = (top, Math.Min(band, buffer.Height - top));
+                    var decoded = await Worker.Run(() => codec.GetScanlines(start + from * rowBytes, count, rowBytes));
+                    if (decoded != count) throw new InvalidDataException("The picture cannot be decoded: it ends early.");
+                }
+            }
+            else
+            {
+                var result = await Worker.Run(() => codec.GetPixels(buffer.Format, start));
+                if (result != SKCodecResult.Success) throw new InvalidDataException($"The picture cannot be decoded: {result}.");
+            }
+
+            return buffer;
+        }
+        finally
+        {
+            pinned.Free();
+            codec.Dispose();
+            stream.Dispose();
+        }
+
+        static (PartFile Stream, SKCodec Codec) Open(byte[] bytes)
+        {
+            var stream = new PartFile(bytes);
+            if (Skia.OpenPicture(stream.Skia) is { } codec) return (stream, codec);
+
+            stream.Dispose();
+            throw new InvalidDataException("The bytes are not a picture, or one too large to decode.");
+        }
+    }
+
+    /// <summary>Lets the codec read on, a few kilobytes at a time, until a band of rows more than <paramref name="rows"/> has come.</summary>
+    static (SKCodecResult Result, int Rows) NextBand(PartFile stream, SKCodec codec, int rows, int band)
+    {
+        while (true)
+        {
+            stream.Shown += PartFile.Step;
+            var result = codec.IncrementalDecode(out var decoded);
+            if (result == SKCodecResult.Success) return (result, rows);
+            if (result != SKCodecResult.IncompleteInput) throw new InvalidDataException($"The picture cannot be decoded: {result}.");
+            if (stream.Shown >= stream.Length) throw new InvalidDataException("The picture cannot be decoded: it ends early.");
+            if (decoded >= rows + band) return (result, decoded);
+        }
+    }
+
     internal static PixelBuffer Of(SKImage image)
     {
         var buffer = new PixelBuffer(image.Width, image.Height);
@@ -45,6 +120,22 @@ public sealed class PixelBuffer(int width, int height)
         var part = new PixelBuffer(cropWidth, cropHeight);
         for (var row = 0; row < cropHeight; row++) Row(y + row).Slice(x, cropWidth).CopyTo(part.Row(row));
         return part;
+    }
+
+    /// <summary>A part of the picture stretched to that size, bilinearly, as <see cref="Crop"/> then <see cref="Resized"/> make it, without the copy of the part.</summary>
+    public PixelBuffer CropResized(int x, int y, int cropWidth, int cropHeight, int newWidth, int newHeight)
+    {
+        if (x < 0 || y < 0 || cropWidth <= 0 || cropHeight <= 0 || cropWidth > width - x || cropHeight > height - y)
+            throw new ArgumentException($"The block ({x}, {y}, {cropWidth} x {cropHeight}) is not inside the {width} x {height} picture.");
+
+        var resized = new PixelBuffer(newWidth, newHeight);
+        var part = SKRectI.Create(x, height - y - cropHeight, cropWidth, cropHeight);
+        Pinned(from =>
+        {
+            using var subset = from.ExtractSubset(part) ?? throw new ArgumentException("The block cannot be read.");
+            return resized.Pinned(to => subset.ScalePixels(to, Skia.Bilinear));
+        });
+        return resized;
     }
 
     /// <summary>Replaces, without blending, wherever the source is more opaque than the cutoff. The source must fit.</summary>
@@ -101,4 +192,58 @@ public sealed class PixelBuffer(int width, int height)
     }
 
     public readonly record struct Pixel(byte R, byte G, byte B, byte A);
+
+    /// <summary>A file of which a codec may read only the first <see cref="Shown"/> bytes, as if the rest had not yet come.</summary>
+    sealed class PartFile : Stream
+    {
+        /// <summary>Some milliseconds of decoding at most, however well the rows pack.</summary>
+        public const int Step = 8 << 10;
+
+        readonly byte[] bytes;
+
+        public PartFile(byte[] bytes)
+        {
+            (this.bytes, Shown) = (bytes, bytes.Length);
+            Skia = new SKManagedStream(this, disposeManagedStream: false);
+        }
+
+        public SKManagedStream Skia { get; }
+
+        public long Shown { get; set; }
+
+        public override bool CanRead => true;
+
+        public override bool CanSeek => true;
+
+        public override bool CanWrite => false;
+
+        public override long Length => bytes.Length;
+
+        public override long Position { get; set; }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            var length = (int)Math.Clamp(Math.Min(Shown, bytes.Length) - Position, 0, count);
+            Array.Copy(bytes, Position, buffer, offset, length);
+            Position += length;
+            return length;
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) =>
+            Position = Math.Clamp(origin switch { SeekOrigin.Begin => offset, SeekOrigin.Current => Position + offset, _ => bytes.Length + offset }, 0, bytes.Length);
+
+        public override void Flush()
+        {
+        }
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing) Skia.Dispose();
+            base.Dispose(disposing);
+        }
+    }
 }

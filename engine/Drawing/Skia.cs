@@ -17,7 +17,14 @@ public static class Skia
     public static SKCodec? OpenPicture(byte[] file)
     {
         using var data = SKData.CreateCopy(file);
-        var codec = SKCodec.Create(data);
+        return Bounded(SKCodec.Create(data));
+    }
+
+    /// <summary>As for the bytes of a file; the stream must outlive the codec.</summary>
+    internal static SKCodec? OpenPicture(SKStream file) => Bounded(SKCodec.Create(file));
+
+    static SKCodec? Bounded(SKCodec? codec)
+    {
         if (codec is null || (long)codec.Info.Width * codec.Info.Height <= MostPixels) return codec;
 
         codec.Dispose();

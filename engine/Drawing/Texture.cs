@@ -178,6 +178,13 @@ public class Texture : IDestroyable
         return () => copy;
     }
 
+    /// <summary>
+    /// The pixels as they are now, made by worker jobs: a picture that is still a file at its own size is decoded a band of rows a job
+    /// (<see cref="PixelBuffer.DecodeInBandsAsync"/>), so that no job waits on the whole of a large one.
+    /// </summary>
+    public Task<PixelBuffer> SnapshotInBandsAsync() =>
+        encoded is { } file && !shrinks ? PixelBuffer.DecodeInBandsAsync(file) : Worker.Run(Snapshot());
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using Ironfern.IQPuzzleModule.Controllers;
+using Ironfern.IQPuzzleModule.Queries;
+using Ironfern.PuzzleGameModule.Queries;
 using static Quadrine.Tests.Play.Puzzles;
 
 namespace Quadrine.Tests.Play;
@@ -62,6 +65,48 @@ public class LargeCollectionTests
         Frames.Wait(5);
         var fetched = server.Downloads - before;
         Assert.True(fetched <= 3 * 10, $"A fling fetched {fetched} puzzles' pictures.");
+    }
+
+    /// <summary>
+    /// Thirty puzzles whose pictures are as large as a picture may be (4096², some 100 ms to decode each). Each is cut into its pieces
+    /// as its bundle arrives, while the collection is open and one of them opens: the process must stay below 600 MB (a copy of each
+    /// piece's part of the picture took it to 730), and no frame, the worker's jobs included, may wait on the decoding of a whole
+    /// picture, which made frames of 95 to 280 ms (alone, some 45 ms now).
+    /// </summary>
+    [FreshFact(Timeout = 170_000)]
+    public void Puzzles_whose_pictures_are_as_large_as_a_picture_may_be_are_cut_and_open_smoothly()
+    {
+        const int Bundles = 30;
+        var server = new ManyPuzzles(Bundles, side: 4096);
+        Assert.True(server.BundleOf(server.Names[0]).Length < HttpRequest.LargestBundle, "The bundle is past the download bound.");
+        WinPieces();
+        Rounds.Launch();
+        Frames.Until(() => server.Served.Count == Bundles, atMost: 120, what: "every bundle fetched");
+
+        var worst = 0.0;
+        void Watch(Func<bool> done, double seconds, string what)
+        {
+            for (var left = seconds * Frames.PerSecond; !done(); left--)
+            {
+                if (left <= 0) throw new PlaytestException($"Waited {seconds} s in vain for {what}.");
+                var start = Stopwatch.GetTimestamp();
+                Frames.Step();
+                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        }
+
+        var puzzles = server.Names.Select((_, i) => GetPuzzleQry.Execute($"bulk-{i}")!).ToList();
+        bool Cut(int i) => HasCreatedAllPiecesForPuzzleQry.Execute(puzzles[i]);
+        Assert.False(Cut(Bundles - 1), "The last puzzle was cut before the collection opened.");
+        Driver.Tap("Collection");
+        Watch(() => Sight.CanTap("Puzzle-bulk-0"), 30, "the open collection");
+        Driver.Tap("Puzzle-bulk-0");
+        Watch(() => Driver.PuzzleBoard is { Pieces.Count: > 0 }, 30, "the pieces of the open puzzle");
+        Watch(() => Enumerable.Range(0, Bundles).All(Cut), 120, "every puzzle cut into its pieces");
+
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
+        Assert.True(worst < 80, $"A frame as the puzzles were cut and one opened took {worst:0} ms.");
     }
 
     /// <summary>For a player with the collection, once the server's every bundle has been fetched.</summary>

@@ -92,13 +92,14 @@ sealed class ManyPuzzles
         return bytes;
     }
 
+    /// <summary>Noise up to 1024²; a larger picture of noise would pass the bound of a member, so it has rows of one colour each.</summary>
     static byte[] NoisePng(int side, int seed)
     {
         using var bitmap = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bytes = new byte[side * side * 4];
-        new Random(seed).NextBytes(bytes);
+        var bytes = bitmap.GetPixelSpan();
+        if (side <= 1024) new Random(seed).NextBytes(bytes);
+        else for (var i = 0; i < bytes.Length; i++) bytes[i] = (byte)(i / 4 / side * seed);
         for (var i = 3; i < bytes.Length; i += 4) bytes[i] = 255;
-        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, bitmap.GetPixels(), bytes.Length);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }

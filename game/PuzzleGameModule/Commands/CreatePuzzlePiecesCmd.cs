@@ -55,7 +55,8 @@ public static class CreatePuzzlePiecesCmd
             if (isStale) TryDelete(folder);
             else if (HasCreatedAllPiecesForPuzzleQry.Execute(puzzle)) return;
 
-            var silhouette = new Lazy<PixelBuffer>(picture.Texture.Snapshot());
+            // A picture may be 4096² pixels: it is decoded a band at a time, so that no job waits on all of it.
+            var silhouette = await picture.Texture.SnapshotInBandsAsync();
             foreach (var piece in puzzle.Pieces) await ProcessPuzzlePiece(puzzle, piece, silhouette);
 
             // Last, so that a run that is cut short does not vouch for older images.
@@ -94,31 +95,40 @@ public static class CreatePuzzlePiecesCmd
         }
     }
 
-    static async Task ProcessPuzzlePiece(IQPuzzleDataModel puzzle, IQPuzzlePieceDataModel piece, Lazy<PixelBuffer> silhouette)
+    static async Task ProcessPuzzlePiece(IQPuzzleDataModel puzzle, IQPuzzlePieceDataModel piece, PixelBuffer silhouette)
     {
         var grid = puzzle.gridSize;
         var box = GetPieceDataArrFromCellsQry.Execute(grid.rows, grid.cols, piece.cells);
         if (box.cols == 0) throw new InvalidDataException($"The piece \"{piece.Id}\" has no cell on the grid.");
 
         var blocks = PuzzleGameUiCacheState.PrepareBlocks(puzzle, box.piecesData, box.cols);
-        await Save(GetFileNameForPuzzlePieceQry.GetMasked, () => Trimmed(blocks(), Mask()));
+        await Save(GetFileNameForPuzzlePieceQry.GetMasked, () =>
+        {
+            var image = blocks();
+            return Trimmed(image, MaskAt(image.Width, image.Height));
+        });
         if (_savePuzzleDataPiece) await Save(GetFileNameForPuzzlePieceQry.GetPiece, blocks);
         if (_savePuzzleMaskDataPiece) await Save(GetFileNameForPuzzlePieceQry.GetMask, Mask);
 
         Task Save(Func<string, string> fileName, Func<PixelBuffer> image) =>
             SaveTexture2dToFileCmd.ExecuteAsyncPng(image, GetPuzzlePiecePathQry.Execute(puzzle.Id, fileName(piece.Id)));
 
-        PixelBuffer Mask()
+        PixelBuffer Mask() => MaskAt(0, 0);
+
+        // The piece's part of the picture, at the given size; at its own for none. A part of a 4096² picture is some megabytes, so it
+        // is not copied before it is shrunk.
+        PixelBuffer MaskAt(int sizeX, int sizeY)
         {
-            var (width, height) = (silhouette.Value.Width / grid.cols, silhouette.Value.Height / grid.rows);
-            return silhouette.Value.Crop(box.minColIdx * width, (grid.rows - 1 - box.maxRowIdx) * height, box.cols * width, box.rows * height);
+            var (width, height) = (silhouette.Width / grid.cols, silhouette.Height / grid.rows);
+            var (x, y, w, h) = (box.minColIdx * width, (grid.rows - 1 - box.maxRowIdx) * height, box.cols * width, box.rows * height);
+            return sizeX == 0 || (sizeX, sizeY) == (w, h) ? silhouette.Crop(x, y, w, h) : silhouette.CropResized(x, y, w, h, sizeX, sizeY);
         }
     }
 
+    /// <param name="mask">The piece's part of the picture, at the size of its blocks.</param>
     static PixelBuffer Trimmed(PixelBuffer blocks, PixelBuffer mask)
     {
         const float cutoff = _alphaCutoff * byte.MaxValue;
-        mask = mask.Resized(blocks.Width, blocks.Height);
         for (var y = 0; y < blocks.Height; y++)
         {
             var row = blocks.Row(y);

@@ -146,6 +146,33 @@ public class DrawingTests
         }
     }
 
+    /// <summary>
+    /// A picture as large as its bound takes some 100 ms to decode, so a worker job decodes one band of its rows: the picture comes
+    /// a band a frame, just as a whole decoding gives it, and a file cut short fails as the whole decoding does.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("png", 10)]
+    [InlineData("png", 40)]
+    [InlineData("jpg", 10)]
+    public void A_picture_decoded_a_band_of_rows_a_job_is_the_picture_decoded_whole(string format, int rowsPerBand)
+    {
+        const int Side = 200;
+        var painted = new Texture(Side, Side);
+        var random = new Random(3);
+        painted.SetPixels([.. Enumerable.Range(0, Side * Side).Select(_ => new Color(random.NextSingle(), random.NextSingle(), random.NextSingle(), format == "png" ? random.NextSingle() : 1))]);
+        var file = format == "png" ? painted.EncodePng() : painted.EncodeJpg();
+
+        var start = Clock.Frame;
+        var decoding = PixelBuffer.DecodeInBandsAsync(() => file, Side * rowsPerBand);
+        var banded = Frames.Run(decoding);
+
+        Assert.Equal(PixelBuffer.Decode(file).EncodePng(), banded.EncodePng());
+        // A PNG's rows come as far as a few kilobytes of the file take them, so there may be fewer bands than its rows make.
+        Assert.True(Clock.Frame - start >= 5, $"{Side} rows of {file.Length >> 10} KB came in {Clock.Frame - start} frames.");
+        var cut = Record.Exception(() => Frames.Run(PixelBuffer.DecodeInBandsAsync(() => file[..(file.Length * 2 / 3)], Side * rowsPerBand)));
+        Assert.IsType<InvalidDataException>(cut);
+    }
+
     [FreshFact]
     public void A_picture_shown_small_is_decoded_only_at_that_size()
     {
