@@ -59,6 +59,12 @@ sealed class DrawList
         painter.EndFrame();
     }
 
+    /// <summary>
+    /// A picture made on purpose rather than a window's frame: it shows a shrunk picture that it is the first to draw, decoded one after
+    /// another on this thread, instead of leaving it to a worker job.
+    /// </summary>
+    internal static bool WaitsForPictures { get; set; }
+
     /// <summary>The pictures that this frame is the first to draw, all at once rather than one after another as each is met.</summary>
     void DecodeAhead()
     {
@@ -67,7 +73,8 @@ sealed class DrawList
             foreach (ref readonly var step in CollectionsMarshal.AsSpan(layers.GetValueAtIndex(i)))
             {
                 if (step.Node is not Image { Sprite.Texture: { IsWaitingToDecode: true } texture }) continue;
-                if (texture.Shrinks) Texture.ShrinkAhead(texture);
+                if (texture.Shrinks && WaitsForPictures) _ = texture.Decoded;
+                else if (texture.Shrinks) Texture.ShrinkAhead(texture);
                 else if (!undecoded.Contains(texture)) undecoded.Add(texture);
             }
         }

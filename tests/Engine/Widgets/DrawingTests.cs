@@ -186,13 +186,13 @@ public class DrawingTests
         Assert.Equal((16, 8, new Vector2(128, 64)), (small.Texture.Width, small.Texture.Height, small.Size));
         Assert.Equal((16, 8), small.Texture.Snapshot()() is var pixels ? (pixels.Width, pixels.Height) : default);
 
-        // A worker job decodes and shrinks it, and the image shows it once that is done.
+        // In a window a worker job decodes and shrinks it, and the image shows it once that is done; a picture made on purpose waits.
         Fresh.Place(new Image(small).Stretched());
-        var before = Renderer.Capture(540, 960);
+        Assert.Equal(new Color(0, 0, 0), DrawnAsAWindow().GetPixel(270, 700));
         Frames.Until(() => !small.Texture.IsDecodingAhead, what: "the shrunk picture");
+        Assert.Equal(Green, DrawnAsAWindow().GetPixel(270, 700));
         var picture = Renderer.Capture(540, 960);
 
-        Assert.Equal(new Color(0, 0, 0), before.GetPixel(270, 700));
         Assert.Equal([Green, Red], new[] { picture.GetPixel(270, 700), picture.GetPixel(270, 200) });
         Assert.Equal((Green, Red), (small.Texture.GetPixel(8, 6), small.Texture.GetPixel(8, 1)));
         Assert.True(whole.Texture.IsWaitingToDecode);
@@ -215,11 +215,23 @@ public class DrawingTests
 
         var drawn = whole.ShrunkTo(100);
         Fresh.Place(new Image(drawn).Sized(100));
-        Renderer.Capture().Destroy();
+        DrawnAsAWindow();
+        Assert.True(drawn.Texture.IsDecodingAhead);
         Frames.Until(() => !drawn.Texture.IsDecodingAhead, what: "the shrunk picture");
 
         Assert.True(drawn.Texture.IsDecoded);
         Assert.Equal(whole.ShrunkTo(100).Texture.GetPixels(), drawn.Texture.GetPixels());
+    }
+
+    /// <summary>A frame of a 540×960 window, read back top row first as a texture is.</summary>
+    static Texture DrawnAsAWindow()
+    {
+        using var window = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(window)) Renderer.Draw(canvas, 540, 960);
+        using var image = SKImage.FromBitmap(window);
+        var texture = new Texture(540, 960);
+        texture.Replace(image.Resized(540, 960));
+        return texture;
     }
 
     [FreshFact]
