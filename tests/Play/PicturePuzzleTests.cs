@@ -124,10 +124,14 @@ public class PicturePuzzleTests
 
         Assert.True(Math.Min(played.Min(), finished.Min()) >= room, $"played {string.Join(", ", played)}; finished {string.Join(", ", finished)}");
 
+        // Under the picture the row lies over its prompt, which it does not pass a press on to.
+        Driver.TapWhenReady("PuzzleNext");
+        Frames.Until(() => Ironfern.PuzzleGameModule.States.PuzzleGameState.GetConfig()?.Id is not (null or "strawberry"), what: "the next puzzle");
+
         // From the row of that part of the screen, which shows, the gaps to the name, the two corner buttons and what lies under it.
         static float[] Clearance(Node part, Node name, Node under)
         {
-            var controls = Assert.Single(Stage.Find<PuzzleCyclingCtrl>()!.cyclingContainers, container => container.Parent == part);
+            var controls = Assert.Single(Stage.Find<PuzzleCyclingCtrl>()!.cyclingContainers, container => Within(container, part));
             Assert.True(Sight.Shows(controls));
             var row = controls.Children.Single().WorldRect;
             var title = name is Label label ? Rect.Around(label.WorldRect.Center, label.TextSize * label.LocalToWorld.M11) : name.WorldRect;
@@ -137,4 +141,6 @@ public class PicturePuzzleTests
 
     /// <summary>How far apart two rectangles stand, across or up; below 0 when they overlap.</summary>
     static float Gap(Rect a, Rect b) => Math.Max(Math.Max(a.Left - b.Right, b.Left - a.Right), Math.Max(a.Bottom - b.Top, b.Bottom - a.Top));
+
+    static bool Within(Node node, Node part) => node.Parent is { } parent && (parent == part || Within(parent, part));
 }
