@@ -75,20 +75,35 @@ public class ChestTests
         Assert.True(heard.IndexOf("latch") < heard.IndexOf("unlock"));
     }
 
-    /// <summary>The first chest holds four pieces, two rows of cards; they tilt by where they stand and bob for ever once landed.</summary>
-    [FreshFact]
-    public void The_cards_of_an_open_chest_keep_apart_and_clear_of_its_title_and_its_chest()
+    /// <summary>
+    /// The first chest holds four pieces, two rows of cards; a platinum chest with its extras nine or ten in three rows; and a chest
+    /// as full as the collection's settings may make it two hundred, for which the cards shrink with the gaps between them. They tilt
+    /// by where they stand and bob for ever once landed.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(0, 0, 0, 24)]
+    [InlineData(5, 4, 2, 24)]
+    [InlineData(6, 4, 2, 24)]
+    [InlineData(100, 100, 0, 4)]
+    public void The_cards_of_an_open_chest_keep_apart_and_clear_of_its_title_and_its_chest(int pieces, int extras, int adverts, float apartBy)
     {
         const float room = 24;
         LaunchWithCollection();
         EarnClassicChest();
+        if (pieces > 0) FillTheChest(pieces, extras, earned: adverts == 0);
+        var count = Pending!.piecesAwarded!.Length + extras;
         BackToTheChest();
+        for (var advert = 0; advert < adverts; advert++) WatchForExtraPiece();
         Driver.TapWhenReady("OpenChest");
         Driver.UntilButton("CollectPieces");
         var screen = Stage.Find("ChestPanel")!;
         var (title, chest) = (screen.Find("Chest/Title")!.WorldRect, screen.Find("Frame")!.WorldRect);
-        var cards = Stage.Find<GachaPuzzleRewardAnimationCtrl>()!.Cards.Select(card => card.Node).ToList();
-        Assert.Equal(4, cards.Count);
+        var layout = Stage.Find<GachaPuzzleRewardAnimationCtrl>()!;
+        var cards = layout.Cards.Select(card => card.Node).ToList();
+        Assert.Equal(count, cards.Count);
+
+        // The last card leaves the chest a launch's delay after the one before, and then flies and pops for well under 1.5 s.
+        Frames.Wait((layout.delayInSeconds * count) + 1.5);
 
         var (apart, underTitle, aboveChest) = (float.MaxValue, float.MaxValue, float.MaxValue);
         for (var frame = 0; frame < 200; frame += 5)
@@ -100,7 +115,20 @@ public class ChestTests
             Frames.Step(5);
         }
 
-        Assert.True(Math.Min(apart, Math.Min(underTitle, aboveChest)) >= room, $"apart {apart}, under the title {underTitle}, above the chest {aboveChest}");
+        Assert.True(apart >= apartBy && Math.Min(underTitle, aboveChest) >= room, $"apart {apart}, under the title {underTitle}, above the chest {aboveChest}");
+    }
+
+    /// <summary>
+    /// Makes the chest on its way a platinum one with these many pieces and extras, of the pieces that a chest may give now and round
+    /// again when they run out; its extras are earned already, or wait for their adverts.
+    /// </summary>
+    static void FillTheChest(int pieces, int extras, bool earned)
+    {
+        var ids = GetAllLockedPuzzlePiecesQry.Execute(availableOnly: true)!;
+        var chest = Pending!;
+        chest.gachaRarity = "platinum";
+        chest.piecesAwarded = [.. Enumerable.Range(0, pieces).Select(i => ids[i % ids.Length])];
+        chest.rewardedVideoPieces = [.. Enumerable.Range(pieces, extras).Select(i => new RewardedVideoPieceContainer { piece = ids[i % ids.Length], rewarded = earned })];
     }
 
     /// <summary>How far apart two rectangles stand, across or up; below 0 when they overlap.</summary>

@@ -100,4 +100,47 @@ public class PicturePuzzleTests
         Assert.Equal(("Sweet Strawberry", 1), (name.PlainText, name.LineCount));
         Assert.True(gap >= 40 && name.ShownFontSize >= TextStyle.Smallest, $"{gap} units short of the close button, at size {name.ShownFontSize}");
     }
+
+    /// <summary>
+    /// The row of previous and next over the board that is played, and over the finished picture that a later visit shows at once:
+    /// a clear gap from the name above it, the buttons in the corners and the board or the picture.
+    /// </summary>
+    [FreshFact]
+    public void The_cycling_row_stands_clear_of_the_name_the_corner_buttons_and_the_board_or_the_picture()
+    {
+        const float room = 16;
+        WinPieces(Strawberry);
+        Open();
+        var screen = Stage.Find("PuzzleGame")!;
+        var played = Clearance(screen.Find("Playing")!, screen.Find("LockedTitle")!, screen.Find("Cells")!);
+
+        foreach (var piece in Strawberry) Driver.FitPiece(piece);
+        Driver.TapWhenReady("TapToContinue");
+        Driver.TapWhenReady("Puzzle-strawberry");
+        Driver.UntilButton("TapToContinue");
+        Frames.Wait(1);
+        var reveal = Stage.Find("Reveal")!;
+        var finished = Clearance(reveal, reveal.Find("PuzzleTitle")!, reveal.Find("Picture")!);
+
+        Assert.True(Math.Min(played.Min(), finished.Min()) >= room, $"played {string.Join(", ", played)}; finished {string.Join(", ", finished)}");
+
+        // Under the picture the row lies over its prompt, which it does not pass a press on to.
+        Driver.TapWhenReady("PuzzleNext");
+        Frames.Until(() => Ironfern.PuzzleGameModule.States.PuzzleGameState.GetConfig()?.Id is not (null or "strawberry"), what: "the next puzzle");
+
+        // From the row of that part of the screen, which shows, the gaps to the name, the two corner buttons and what lies under it.
+        static float[] Clearance(Node part, Node name, Node under)
+        {
+            var controls = Assert.Single(Stage.Find<PuzzleCyclingCtrl>()!.cyclingContainers, container => Within(container, part));
+            Assert.True(Sight.Shows(controls));
+            var row = controls.Children.Single().WorldRect;
+            var title = name is Label label ? Rect.Around(label.WorldRect.Center, label.TextSize * label.LocalToWorld.M11) : name.WorldRect;
+            return [Gap(row, title), Gap(row, Stage.Find("PuzzleClose")!.WorldRect), Gap(row, Stage.Find("PuzzleReset")!.WorldRect), Gap(row, under.WorldRect)];
+        }
+    }
+
+    /// <summary>How far apart two rectangles stand, across or up; below 0 when they overlap.</summary>
+    static float Gap(Rect a, Rect b) => Math.Max(Math.Max(a.Left - b.Right, b.Left - a.Right), Math.Max(a.Bottom - b.Top, b.Bottom - a.Top));
+
+    static bool Within(Node node, Node part) => node.Parent is { } parent && (parent == part || Within(parent, part));
 }

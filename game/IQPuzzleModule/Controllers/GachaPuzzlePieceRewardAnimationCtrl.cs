@@ -14,15 +14,17 @@ public sealed class GachaPuzzlePieceRewardAnimationCtrl : BaseRectTransformCtrl
     GachaPuzzlePieceRewardAnimationConfigData _animationConfig = new();
     string? _pieceId;
     Vector2 _cardScale = Vector2.One;
+    float _bob = 1;
     int _cardIndex;
 
     public string? PieceId => _pieceId;
 
-    public void Init(string? id, float scale, Node? parentContainer, GachaPuzzlePieceRewardAnimationConfigData animConfig)
+    /// <param name="bob">The share of the config's idle movement that this card floats by: less when the cards stand close.</param>
+    public void Init(string? id, float scale, Node? parentContainer, GachaPuzzlePieceRewardAnimationConfigData animConfig, float bob = 1)
     {
         var card = GetRectTransform;
         if (parentContainer is not null) card.SetParent(parentContainer);
-        (_pieceId, _animationConfig, _cardScale) = (id, animConfig, new Vector2(scale));
+        (_pieceId, _animationConfig, _cardScale, _bob) = (id, animConfig, new Vector2(scale), bob);
         card.Scale = _cardScale;
         canvasGroup?.Alpha = 0;
         cardWhiteCover?.Alpha = 1;
@@ -60,7 +62,7 @@ public sealed class GachaPuzzlePieceRewardAnimationCtrl : BaseRectTransformCtrl
         PlayLandingSound();
 
         var landed = card.AnchoredPosition.Y;
-        card.TweenY(landed + _animationConfig.idleMovementAmount, _animationConfig.idleDuration)
+        card.TweenY(landed + (_animationConfig.idleMovementAmount * _bob), _animationConfig.idleDuration)
             .Eased(_animationConfig.idleEase)
             .Delayed(_animationConfig.pieceIdleExtraDelay * _cardIndex)
             .BackAndForth(Tween.Endless);

@@ -19,6 +19,7 @@ public sealed class GachaPuzzleRewardAnimationCtrl : Behaviour
     readonly List<GachaPuzzlePieceRewardAnimationCtrl> _pieceRewardAnimationCtrls = [];
     Vector2? _cardSize;
     int _maxPerRow;
+    (float Cards, float Gaps) _fit = (1, 1);
 
     public IReadOnlyList<GachaPuzzlePieceRewardAnimationCtrl> Cards => _pieceRewardAnimationCtrls;
 
@@ -37,8 +38,41 @@ public sealed class GachaPuzzleRewardAnimationCtrl : Behaviour
     /// <summary>Once per screen, when every card of the chest itself has been added.</summary>
     public void PlayAnimation()
     {
-        _maxPerRow = GetIdealMaxPerRow(_pieceRewardAnimationCtrls.Count, maxCardsPerRow);
+        var count = _pieceRewardAnimationCtrls.Count;
+        _maxPerRow = GetIdealMaxPerRow(count, maxCardsPerRow);
+        _fit = rewardResultsContainer is { } area ? GetFit(count, _maxPerRow, CardSize, area.Size, MaxSpacing) : (1, 1);
+        if (_fit.Cards < 1)
+        {
+            var config = animationConfig ??= new GachaPuzzlePieceRewardAnimationConfigData();
+            foreach (var card in _pieceRewardAnimationCtrls) card.Init(card.PieceId, cardScale * _fit.Cards, rewardResultsContainer, config, _fit.Gaps);
+        }
+
         StartRoutine(Launch());
+    }
+
+    Vector2 MaxSpacing => new(maxSpacingX, maxSpacingY);
+
+    /// <summary>
+    /// How far the cards and the gaps between them shrink so that every row fits the area, however many cards a chest and its
+    /// adverts give: at full size while they fit, then the cards alone shrink, and once they are half their size the gaps (and the
+    /// bob and the lift of a tilted card, which the gaps must hold) shrink with them. Neither gap ever goes below zero.
+    /// </summary>
+    public static (float Cards, float Gaps) GetFit(int count, int perRow, Vector2 card, Vector2 area, Vector2 maxSpacing)
+    {
+        if (count < 1) return (1, 1);
+
+        var across = Math.Min(perRow, count);
+        var rows = (int)MathF.Ceiling(count / (float)perRow);
+        var cards = MathF.Min(1, MathF.Min(Fit(area.X, card.X, maxSpacing.X, across), Fit(area.Y, card.Y, maxSpacing.Y, rows)));
+        return (cards, MathF.Min(1, 2 * cards));
+
+        // While the cards are at least half their size the gaps keep theirs; below, a gap is the same share of a card as at half size.
+        static float Fit(float room, float size, float gap, int count)
+        {
+            var gaps = gap * (count - 1);
+            var fixedGaps = (room - gaps) / (size * count);
+            return fixedGaps >= 0.5f ? fixedGaps : MathF.Max(0, room / ((size * count) + (2 * gaps)));
+        }
     }
 
     /// <summary>A last row of one card looks lost, so rows grow until none is left alone.</summary>
@@ -72,12 +106,13 @@ public sealed class GachaPuzzleRewardAnimationCtrl : Behaviour
         var config = animationConfig ??= new GachaPuzzlePieceRewardAnimationConfigData();
         var start = SpawnPoint();
         var count = _pieceRewardAnimationCtrls.Count;
+        var (card, spacing) = (CardSize * _fit.Cards, MaxSpacing * _fit.Gaps);
         for (var index = 0; index < count; index++)
         {
             var (end, tilt) = rewardResultsContainer is { } area
-                ? GetCardPlacement(index, count, _maxPerRow, CardSize, area.Size, new Vector2(maxSpacingX, maxSpacingY), config.maxRotation)
+                ? GetCardPlacement(index, count, _maxPerRow, card, area.Size, spacing, config.maxRotation)
                 : (Vector2.Zero, 0);
-            end.Y += MathF.Abs(tilt * config.rotationYAdjust);
+            end.Y += MathF.Abs(tilt * config.rotationYAdjust) * _fit.Gaps;
             _pieceRewardAnimationCtrls[index].FlyToLocation(start, end, tilt, index);
             yield return Wait.Seconds(delayInSeconds);
         }

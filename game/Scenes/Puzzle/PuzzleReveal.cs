@@ -58,7 +58,7 @@ sealed class PuzzleReveal
         // A long name shrinks on its one line rather than reach the close button.
         TitleText = Kit.Label(TextStyle.Title with { Color = Palette.Light }).Sized(TitleWidth, 120).Named("PuzzleTitle");
         TitleText.Wraps = false;
-        Title = new Node("Title") { TitleText }.Sized(TitleWidth, 140).At(Anchor.Top, 0, -100);
+        Title = new Node("Title") { TitleText }.Sized(TitleWidth, 140).At(Anchor.Top, 0, PuzzleScreen.TopBarY);
         var prompt = Kit.Text("PuzzleGame/TapToContinue", TextStyle.Heading).Named("Prompt").At(0, -560);
         prompt.Add(new Ironfern.UiModule.Controllers.CosSinMovementCtrl { cosEnabled = false, sinModifier = 8, sinFrequency = 1.6f });
         TapToContinue = Kit.Pressable("TapToContinue", Screen.Width, Screen.Height, prompt).Silent();
@@ -108,6 +108,9 @@ sealed class PuzzleReveal
     }
 
     public Node Root { get; }
+
+    /// <summary>From the middle of the screen.</summary>
+    public float PictureBottom => PuzzleScreen.BoardY - (PictureSide / 2);
 
     public PuzzleRevealAnimationCtrl Ctrl { get; }
 

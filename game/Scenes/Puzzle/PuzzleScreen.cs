@@ -16,6 +16,12 @@ public static class PuzzleScreen
 
     public const float BankY = -610;
 
+    /// <summary>
+    /// The close and reset buttons and the name between them, down from the top: high enough to leave the row of previous and next a
+    /// clear gap from both the name and the board.
+    /// </summary>
+    public const float TopBarY = -88;
+
     /// <summary>The side of the area that the grid is scaled to fit.</summary>
     public const float BoardSide = 960;
 
@@ -24,16 +30,17 @@ public static class PuzzleScreen
 
     public static Node Build()
     {
-        var close = Kit.IconButton("PuzzleClose", "icons/close").At(Anchor.TopRight, -100, -100);
-        var reset = Kit.IconButton("PuzzleReset", "icons/replay").At(Anchor.TopLeft, 100, -100);
+        var close = Kit.IconButton("PuzzleClose", "icons/close").At(Anchor.TopRight, -100, TopBarY);
+        var reset = Kit.IconButton("PuzzleReset", "icons/replay").At(Anchor.TopLeft, 100, TopBarY);
         var rarity = Kit.Icon("icons/collection", 64).Named("Rarity");
-        var lockedTitle = Kit.Pill(rarity, Kit.Text("PuzzleGame/Mystery", TextStyle.Heading)).At(Anchor.Top, 0, -100);
+        var lockedTitle = Kit.Pill(rarity, Kit.Text("PuzzleGame/Mystery", TextStyle.Heading)).Named("LockedTitle").At(Anchor.Top, 0, TopBarY);
 
         var bank = new PuzzleBank();
         var board = new PuzzleBoard(bank);
         var reveal = new PuzzleReveal(board);
         var debug = PuzzleDebugPanel();
-        var (cycling, cyclingCtrl) = PuzzleCycling.Build();
+        var (cycling, cyclingUnderPicture, cyclingCtrl) = PuzzleCycling.Build(reveal.PictureBottom);
+        reveal.Root.Add(cyclingUnderPicture);
         var (handDemo, handDemoCtrl) = PuzzleHandDemo.Build(board);
 
         var main = new Node("Playing")
@@ -42,6 +49,7 @@ public static class PuzzleScreen
             bank.Root.At(0, BankY),
             reset,
             lockedTitle,
+            cycling,
             debug,
         };
 
@@ -51,7 +59,6 @@ public static class PuzzleScreen
             new HitTarget("Catch") { FillsWindow = true },
             main,
             reveal.Root,
-            cycling,
             close,
             handDemo,
         }.OnLayer(Layers.Screen);
