@@ -59,6 +59,12 @@ sealed class DrawList
         painter.EndFrame();
     }
 
+    /// <summary>
+    /// A picture made on purpose rather than a window's frame: it shows a shrunk picture that it is the first to draw, decoded one after
+    /// another on this thread, instead of leaving it to a worker job.
+    /// </summary>
+    internal static bool WaitsForPictures { get; set; }
+
     /// <summary>The pictures that this frame is the first to draw, all at once rather than one after another as each is met.</summary>
     void DecodeAhead()
     {
@@ -66,8 +72,10 @@ sealed class DrawList
         {
             foreach (ref readonly var step in CollectionsMarshal.AsSpan(layers.GetValueAtIndex(i)))
             {
-                if (step.Node is Image { Sprite.Texture: { IsWaitingToDecode: true } texture } && !undecoded.Contains(texture))
-                    undecoded.Add(texture);
+                if (step.Node is not Image { Sprite.Texture: { IsWaitingToDecode: true } texture }) continue;
+                if (texture.Shrinks && WaitsForPictures) _ = texture.Decoded;
+                else if (texture.Shrinks) Texture.ShrinkAhead(texture);
+                else if (!undecoded.Contains(texture)) undecoded.Add(texture);
             }
         }
 
@@ -77,6 +85,9 @@ sealed class DrawList
 
     void Perform(in Step step, in Matrix3x2 toPixels)
     {
+        // Shown once its worker job has decoded it, as a picture shows once its bundle has come.
+        if (step.Node is Image { Sprite.Texture.IsDecodingAhead: true }) return;
+
         painter.Begin(step.ToWorld * toPixels, step.Kind == Kind.Graphic ? step.Alpha : 1);
         if (step.Kind == Kind.OpenMask) ((Mask)step.Node).Open(painter, step.Rect);
         else if (step.Kind == Kind.CloseMask) ((Mask)step.Node).Close(painter, step.Rect);

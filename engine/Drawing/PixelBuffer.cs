@@ -45,40 +45,59 @@ public sealed class PixelBuffer(int width, int height)
     /// <exception cref="InvalidDataException">As <see cref="Decode"/>.</exception>
     public static async Task<PixelBuffer> DecodeInBandsAsync(Func<byte[]> file, int pixelsPerBand = BandPixels)
     {
-        var (stream, codec) = await Worker.Run(() => Open(file()));
-        var buffer = new PixelBuffer(codec.Info.Width, codec.Info.Height);
-        var (rowBytes, band) = (buffer.Width * Unsafe.SizeOf<Pixel>(), Math.Max(1, pixelsPerBand / buffer.Width));
-        // The codec writes into the pixels from job to job.
-        var pinned = GCHandle.Alloc(buffer.pixels, GCHandleType.Pinned);
+        PixelBuffer? buffer = null;
+        var pinned = default(GCHandle);
         try
         {
-            var start = pinned.AddrOfPinnedObject();
-            if (codec.StartIncrementalDecode(buffer.Format, start, rowBytes) == SKCodecResult.Success)
+            // The codec writes into the pixels from job to job.
+            await DecodeInBandsAsync(file, (width, height) =>
+            {
+                buffer = new PixelBuffer(width, height);
+                pinned = GCHandle.Alloc(buffer.pixels, GCHandleType.Pinned);
+                return (buffer.Format, pinned.AddrOfPinnedObject());
+            }, pixelsPerBand);
+            return buffer!;
+        }
+        finally
+        {
+            if (pinned.IsAllocated) pinned.Free();
+        }
+    }
+
+    /// <summary>
+    /// As the other, into memory that <paramref name="into"/> hands out on the main thread for the picture's width and height, in the
+    /// format it names (four bytes a pixel, the top row first), and which it keeps until the task is done.
+    /// </summary>
+    internal static async Task DecodeInBandsAsync(Func<byte[]> file, Func<int, int, (SKImageInfo Format, IntPtr Pixels)> into, int pixelsPerBand = BandPixels)
+    {
+        var (stream, codec) = await Worker.Run(() => Open(file()));
+        try
+        {
+            var (format, start) = into(codec.Info.Width, codec.Info.Height);
+            var (rowBytes, band, height) = (format.RowBytes, Math.Max(1, pixelsPerBand / format.Width), format.Height);
+            if (codec.StartIncrementalDecode(format, start, rowBytes) == SKCodecResult.Success)
             {
                 stream.Shown = stream.Position;
                 for (var (result, rows) = (SKCodecResult.IncompleteInput, 0); result != SKCodecResult.Success;)
                     (result, rows) = await Worker.Run(() => NextBand(stream, codec, rows, band));
             }
-            else if (codec.ScanlineOrder == SKCodecScanlineOrder.TopDown && codec.StartScanlineDecode(buffer.Format) == SKCodecResult.Success)
+            else if (codec.ScanlineOrder == SKCodecScanlineOrder.TopDown && codec.StartScanlineDecode(format) == SKCodecResult.Success)
             {
-                for (var top = 0; top < buffer.Height; top += band)
+                for (var top = 0; top < height; top += band)
                 {
-                    var (from, count) = (top, Math.Min(band, buffer.Height - top));
+                    var (from, count) = (top, Math.Min(band, height - top));
                     var decoded = await Worker.Run(() => codec.GetScanlines(start + from * rowBytes, count, rowBytes));
                     if (decoded != count) throw new InvalidDataException("The picture cannot be decoded: it ends early.");
                 }
             }
             else
             {
-                var result = await Worker.Run(() => codec.GetPixels(buffer.Format, start));
+                var result = await Worker.Run(() => codec.GetPixels(format, start));
                 if (result != SKCodecResult.Success) throw new InvalidDataException($"The picture cannot be decoded: {result}.");
             }
-
-            return buffer;
         }
         finally
         {
-            pinned.Free();
             codec.Dispose();
             stream.Dispose();
         }

@@ -44,7 +44,16 @@ public static class Renderer
     public static Texture Capture(int width = Screen.Width / 2, int height = Screen.Height / 2)
     {
         var target = new RenderTarget(width, height);
-        target.Draw(canvas => Draw(canvas, width, height));
+        DrawList.WaitsForPictures = true;
+        try
+        {
+            target.Draw(canvas => Draw(canvas, width, height));
+        }
+        finally
+        {
+            DrawList.WaitsForPictures = false;
+        }
+
         return target;
     }
 

@@ -28,6 +28,14 @@ public class Texture : IDestroyable
     // Top row first, as Skia keeps them, and with straight alpha, so that what was set is what is read back.
     byte[]? pixels;
 
+    // A worker job is decoding and shrinking the file; until it is done the texture is not drawn.
+    bool decodingAhead;
+
+    /// <summary>Shrunk pictures whose decoding waits for one of the few jobs that may decode at once.</summary>
+    static readonly Queue<Texture> WaitingToShrink = [];
+
+    static int shrinking;
+
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -61,6 +69,12 @@ public class Texture : IDestroyable
 
     /// <summary>Fetched and decoded only when it is first drawn or read.</summary>
     internal bool IsWaitingToDecode => encoded is not null && image is null && !letGo;
+
+    /// <summary>A worker job decodes the file and shrinks it to the texture's size; whatever shows the texture draws nothing meanwhile.</summary>
+    internal bool IsDecodingAhead => decodingAhead;
+
+    /// <summary>The file is larger than the texture, and is shrunk as it is decoded.</summary>
+    internal bool Shrinks => shrinks && encoded is not null;
 
     /// <summary>Whether the decoded picture is held in memory.</summary>
     internal bool IsDecoded => image is not null;
@@ -202,6 +216,51 @@ public class Texture : IDestroyable
     }
 
     /// <summary>
+    /// Decodes a shrunk picture on worker jobs, one picture at a time, for its file may be far larger than the texture: thirty pictures of
+    /// 4096² decoded side by side would hold some 2 GB. The caller draws none of them until its picture is done.
+    /// </summary>
+    internal static void ShrinkAhead(Texture texture)
+    {
+        if (texture.decodingAhead || !texture.IsWaitingToDecode || !texture.shrinks) return;
+
+        texture.decodingAhead = true;
+        WaitingToShrink.Enqueue(texture);
+        StartShrinking();
+    }
+
+    static void StartShrinking()
+    {
+        while (shrinking < MostShrinking && WaitingToShrink.TryDequeue(out var texture))
+        {
+            if (!texture.decodingAhead) continue;
+
+            shrinking++;
+            texture.ShrinkAheadAsync().Forget();
+        }
+    }
+
+    /// <summary>Some 80 MB for a picture of 4096².</summary>
+    const int MostShrinking = 1;
+
+    async Task ShrinkAheadAsync()
+    {
+        var (file, version) = (encoded, Version);
+        try
+        {
+            var decoded = file is null ? null : await ShrinkInBandsAsync(file);
+            if (decodingAhead && version == Version && image is null && encoded is not null) image = decoded;
+            else decoded?.Dispose();
+        }
+        finally
+        {
+            // A picture that cannot be decoded is left to be reported when it is drawn. One changed meanwhile may be decoding anew.
+            if (version == Version) decodingAhead = false;
+            shrinking--;
+            StartShrinking();
+        }
+    }
+
+    /// <summary>
     /// Frees the decoded picture when nothing but a sprite's halvings was made from it and its file can give it again: a picture
     /// shown at half its size or less need not keep its whole size in memory as well.
     /// </summary>
@@ -235,11 +294,79 @@ public class Texture : IDestroyable
 
     SKImageInfo StraightFormat() => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
+    /// <summary>
+    /// As <see cref="DecodeFile"/>, but decoded a band of rows a worker job and shrunk in a job of its own, so that no job waits on the
+    /// whole of a large picture; null for a file that does not decode.
+    /// </summary>
+    async Task<SKImage?> ShrinkInBandsAsync(Func<byte[]> file)
+    {
+        // Skia's memory, which is freed as soon as it is shrunk rather than when the collector next comes by.
+        SKBitmap? whole = null;
+        try
+        {
+            // In the format of a picture decoded whole, so that it shrinks to the very same pixels.
+            await PixelBuffer.DecodeInBandsAsync(file, (width, height) =>
+            {
+                whole = new SKBitmap(Skia.Format(width, height));
+                return (whole.Info, whole.GetPixels());
+            });
+        }
+        catch (Exception exception)
+        {
+            whole?.Dispose();
+            if (exception is InvalidDataException) return null;
+            throw;
+        }
+
+        // Halved a band of rows a job as far as it goes, as the whole picture would be: a halving reads two rows for each it makes.
+        var larger = whole!;
+        while (larger.Width / 2 >= Width && larger.Height / 2 >= Height && larger.Width % 2 == 0 && larger.Height % 2 == 0)
+        {
+            var halved = await HalvedInBandsAsync(larger);
+            larger.Dispose();
+            larger = halved;
+        }
+
+        return await Worker.Run(() =>
+        {
+            using (larger)
+            {
+                larger.SetImmutable();
+                return Shrunk(SKImage.FromBitmap(larger));
+            }
+        });
+    }
+
+    static async Task<SKBitmap> HalvedInBandsAsync(SKBitmap larger)
+    {
+        var half = new SKBitmap(Skia.Format(larger.Width / 2, larger.Height / 2));
+        var rows = Math.Max(2, (1 << 20) / larger.Width & ~1);
+        for (var top = 0; top < larger.Height; top += rows)
+        {
+            var (from, count) = (top, Math.Min(rows, larger.Height - top));
+            await Worker.Run(() =>
+            {
+                using var band = new SKPixmap(larger.Info.WithSize(larger.Width, count), larger.GetPixels() + from * larger.RowBytes, larger.RowBytes);
+                using var image = SKImage.FromPixels(band);
+                using var halved = image.Resized(half.Width, count / 2);
+                halved.ReadPixels(half.Info.WithSize(half.Width, count / 2), half.GetPixels() + from / 2 * half.RowBytes, half.RowBytes);
+            });
+        }
+
+        return half;
+    }
+
     /// <summary>The file's picture at the texture's size. It reads nothing but the size, so any thread may call it.</summary>
     SKImage? DecodeFile(byte[] file)
     {
         var decoded = DecodeImage(file);
-        if (!shrinks || decoded is null || (decoded.Width, decoded.Height) == (Width, Height)) return decoded;
+        return shrinks && decoded is not null ? Shrunk(decoded) : decoded;
+    }
+
+    /// <summary>The picture at the texture's size; it takes over the one it is given.</summary>
+    SKImage Shrunk(SKImage decoded)
+    {
+        if ((decoded.Width, decoded.Height) == (Width, Height)) return decoded;
 
         // Halving first, as far as it goes, keeps a large shrink from skipping pixels and shimmering.
         while (decoded.Width / 2 >= Width && decoded.Height / 2 >= Height) decoded = Replaced(decoded, (decoded.Width + 1) / 2, (decoded.Height + 1) / 2);
@@ -298,7 +425,7 @@ public class Texture : IDestroyable
     void Invalidate()
     {
         image?.Dispose();
-        (image, letGo) = (null, false);
+        (image, letGo, decodingAhead) = (null, false, false);
         Version++;
     }
 }

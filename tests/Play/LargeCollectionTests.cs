@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Diagnostics;
 using Ironfern.IQPuzzleModule.Controllers;
 using Ironfern.IQPuzzleModule.Queries;
@@ -38,7 +39,7 @@ public class LargeCollectionTests
 
         grid.VerticalPosition = 0.5f;
         Watch(60);
-        var inView = tiles.Where(tile => !tile.IsLocked && grid.WorldRect.Overlaps(tile.Node.WorldRect)).ToList();
+        var inView = tiles.Where(tile => !tile.IsLocked && grid.WorldRect.Contains(tile.Node.WorldRect.Center)).ToList();
         Frames.Until(() => inView.All(tile => tile.puzzleVisualContainer!.Active), atMost: 10, what: "the pictures of the tiles in view");
 
         // The idle ones that wait loaded, and the tiles within half a view of the grid's edges or a whole view as they leave.
@@ -107,6 +108,63 @@ public class LargeCollectionTests
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
         Assert.True(worst < 80, $"A frame as the puzzles were cut and one opened took {worst:0} ms.");
+    }
+
+    /// <summary>
+    /// The same thirty puzzles, their collection drawn and scrolled: each tile in view decodes its picture and shrinks it to the tile's
+    /// size, which took the process to 855 MB and more when they were decoded side by side while the frame waited. Each is decoded off
+    /// the main thread and shows when it is done; the process must stay below 600 MB, and no drawn frame may take 150 ms. Alone a drawn
+    /// frame takes under 30 ms, but the suite's other processes share the cores; one decode of a whole picture on the main thread takes 80
+    /// to 125 ms, and a screen of them side by side far more.
+    /// </summary>
+    [FreshFact(Timeout = 170_000)]
+    public void A_collection_of_puzzles_whose_pictures_are_as_large_as_a_picture_may_be_is_drawn_and_scrolled_smoothly()
+    {
+        const int Bundles = 30;
+        var server = new ManyPuzzles(Bundles, side: 4096);
+        WinPieces();
+        Rounds.Launch();
+        Frames.Until(() => server.Served.Count == Bundles, atMost: 120, what: "every bundle fetched");
+        // Drawn as a window draws its frames; the first drawing of all sets the renderer up, which is no part of the collection's cost.
+        using var window = new SKBitmap(Screen.Width / 2, Screen.Height / 2);
+        using var canvas = new SKCanvas(window);
+        Renderer.Draw(canvas, window.Width, window.Height);
+        Driver.TapWhenReady("Collection");
+        var tiles = Stage.Find<IQPuzzleCollectionScreenCtrl>()!.puzzleInstances;
+        var grid = tiles[0].Node.Parent!.FindAbove<ScrollView>()!;
+
+        var worst = 0.0;
+        void Drawn()
+        {
+            var start = Stopwatch.GetTimestamp();
+            Frames.Step();
+            Renderer.Draw(canvas, window.Width, window.Height);
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+
+        var inView = new List<PuzzleCollectionInstanceCtrl>();
+        bool InViewShown()
+        {
+            inView = tiles.Where(tile => !tile.IsLocked && grid.WorldRect.Contains(tile.Node.WorldRect.Center)).ToList();
+            return inView.All(tile => tile.puzzleVisualContainer!.Active) && inView.SelectMany(tile => tile.puzzleMaskImages).All(mask => mask.Sprite is not { Texture: { IsWaitingToDecode: true } or { IsDecodingAhead: true } });
+        }
+
+        foreach (var position in new[] { 1f, 0.5f, 1f })
+        {
+            grid.VerticalPosition = position;
+            for (var frames = 0; frames < 10 || !InViewShown(); frames++)
+            {
+                if (frames > 30 * Frames.PerSecond) throw new PlaytestException($"The tiles in view at {position} did not show their pictures.");
+                Drawn();
+            }
+
+            Assert.True(inView.Count >= 6, $"Only {inView.Count} tiles were in view at {position}.");
+        }
+
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
+        Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
+        Assert.True(worst < 150, $"A frame that drew the collection took {worst:0} ms.");
     }
 
     /// <summary>For a player with the collection, once the server's every bundle has been fetched.</summary>

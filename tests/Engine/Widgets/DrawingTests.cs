@@ -186,12 +186,52 @@ public class DrawingTests
         Assert.Equal((16, 8, new Vector2(128, 64)), (small.Texture.Width, small.Texture.Height, small.Size));
         Assert.Equal((16, 8), small.Texture.Snapshot()() is var pixels ? (pixels.Width, pixels.Height) : default);
 
+        // In a window a worker job decodes and shrinks it, and the image shows it once that is done; a picture made on purpose waits.
         Fresh.Place(new Image(small).Stretched());
+        Assert.Equal(new Color(0, 0, 0), DrawnAsAWindow().GetPixel(270, 700));
+        Frames.Until(() => !small.Texture.IsDecodingAhead, what: "the shrunk picture");
+        Assert.Equal(Green, DrawnAsAWindow().GetPixel(270, 700));
         var picture = Renderer.Capture(540, 960);
 
         Assert.Equal([Green, Red], new[] { picture.GetPixel(270, 700), picture.GetPixel(270, 200) });
         Assert.Equal((Green, Red), (small.Texture.GetPixel(8, 6), small.Texture.GetPixel(8, 1)));
         Assert.True(whole.Texture.IsWaitingToDecode);
+    }
+
+    /// <summary>
+    /// A shrunk picture that is drawn is decoded and halved a band of rows at a time, and must come out as the whole picture shrunk at
+    /// once would: this one is wide enough for several bands, and its height turns odd before the halvings end.
+    /// </summary>
+    [FreshFact]
+    public void A_picture_shrunk_a_band_of_rows_at_a_time_is_the_picture_shrunk_whole()
+    {
+        var bytes = new byte[4096 * 520 * 4];
+        new Random(3).NextBytes(bytes);
+        using var noise = new SKBitmap(new SKImageInfo(4096, 520, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, noise.GetPixels(), bytes.Length);
+        using var png = noise.Encode(SKEncodedImageFormat.Png, 100);
+        var file = png.ToArray();
+        var whole = new Sprite(new Texture(4096, 520, () => file));
+
+        var drawn = whole.ShrunkTo(100);
+        Fresh.Place(new Image(drawn).Sized(100));
+        DrawnAsAWindow();
+        Assert.True(drawn.Texture.IsDecodingAhead);
+        Frames.Until(() => !drawn.Texture.IsDecodingAhead, what: "the shrunk picture");
+
+        Assert.True(drawn.Texture.IsDecoded);
+        Assert.Equal(whole.ShrunkTo(100).Texture.GetPixels(), drawn.Texture.GetPixels());
+    }
+
+    /// <summary>A frame of a 540×960 window, read back top row first as a texture is.</summary>
+    static Texture DrawnAsAWindow()
+    {
+        using var window = new SKBitmap(540, 960, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using (var canvas = new SKCanvas(window)) Renderer.Draw(canvas, 540, 960);
+        using var image = SKImage.FromBitmap(window);
+        var texture = new Texture(540, 960);
+        texture.Replace(image.Resized(540, 960));
+        return texture;
     }
 
     [FreshFact]
