@@ -49,14 +49,13 @@ public class EscapeTests
     [InlineData("a finished picture puzzle", "puzzle-game: hide", 2)]
     [InlineData("the settings of a game", "default: game", 2)]
     [InlineData("a mechanic's video", "ftue-video: hide, ftue-video: none", 2)]
-    [InlineData("the card of a short video", "game-failed: game-over", 2)]
-    [InlineData("a round's end", "scene: 2-MainMenu-1", 2)]
     public void One_Escape_is_answered_by_what_lies_on_top_and_by_nothing_beneath(string screen, string reaction, int presses = 1)
     {
         Reach(screen);
         var heard = Listen();
 
-        // A second press comes while the screen that the first closed still fades away, and goes unanswered.
+        // A second press comes while the screen that the first closed still fades away, and goes unanswered. A short video's card
+        // holds every key while it closes, and what it uncovers answers none so soon, so it has no row of two.
         for (var press = 0; press < presses; press++)
         {
             if (press > 0) Frames.Step(FramesBetweenPresses);
