@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Text;
+using System.Text.RegularExpressions;
 using Ironfern.AwardsModule.States;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
@@ -220,6 +221,29 @@ public class JourneyLoadingTests
         Assert.Equal(3, JourneyState.GetLevelCount());
         Assert.Equal([false], refusedOnMainThread);
         Assert.Single(Fresh.Logged, entry => entry.Message.Contains("is refused") && entry.Message.Contains($"has {field}"));
+    }
+
+    /// <summary>
+    /// A target is a score goal wherever its type holds "score", and is held to the bound of scores; a target of 1,400 points was once
+    /// refused whole as if it counted boxes. Any other goal keeps the bound of items.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("scoreTarget", 1400, true)]
+    [InlineData("levelScore", GameServerJourneyDataModel.MostScoreTarget, true)]
+    [InlineData("LevelScore", GameServerJourneyDataModel.MostScoreTarget + 1, false)]
+    [InlineData("boxes", 1400, false)]
+    public void A_target_is_bounded_as_the_kind_of_goal_that_the_game_reads_it_as(string targetType, int value, bool passes)
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        Choose(Offer(1));
+        var answer = Document(5, 5);
+        answer.levels![0].goals = new JourneyGoalsDataModel { targets = [new() { enabled = true, targetType = targetType, targetValue = value }] };
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, null));
+
+        Assert.Equal(passes ? 10 : 3, JourneyState.GetLevelCount());
+        Assert.Equal(passes ? 0 : 1, Fresh.Logged.Count(entry => Regex.IsMatch(entry.Message, $"has goals.targets.targetValue of level \"[^\"]*\" of {value}, ")));
     }
 
     /// <summary>Each bound is one that the game honours: a document with every number at its bound is taken into use.</summary>
