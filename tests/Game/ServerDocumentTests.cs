@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 using Ironfern.ClassicModule.Commands;
@@ -143,6 +144,31 @@ public class ServerDocumentTests
         Assert.False(handedOn);
         if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
         if (document == Document.Collection) Assert.NotEmpty(GetIQPuzzleConfigQry.Execute()!.PuzzleConfigDataModel!.Puzzles);
+    }
+
+    /// <summary>Difficulty ranges, levels and the defaults share addresses, and a refused text would be fetched and refused for each.</summary>
+    [FreshFact]
+    public void A_generator_text_refused_once_is_not_asked_for_again_in_the_run()
+    {
+        var asked = new ConcurrentQueue<string>();
+        FakeServer.Mount((request, _) =>
+        {
+            asked.Enqueue(request.RequestUri!.AbsoluteUri);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("""{ "cherryPickRange": 101 }""") });
+        });
+
+        foreach (var url in new[] { Url, Url, Url + "?v=2" })
+        {
+            var arrived = false;
+            InvHandConfigUtils.LoadInvHandConfig(url, _ => Assert.Fail("A refused text was handed on."), arrived: () => arrived = true);
+            Frames.Until(() => arrived);
+            Frames.Step(3);
+        }
+
+        Frames.Run(InvHandConfigUtils.DownloadConfigsAsync([Url]));
+
+        Assert.Equal([Url, Url + "?v=2"], asked);
+        Assert.Equal(2, Fresh.Logged.Count(line => line.Message.Contains("is refused")));
     }
 
     [FreshTheory]

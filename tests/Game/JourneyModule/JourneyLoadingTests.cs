@@ -286,12 +286,49 @@ public class JourneyLoadingTests
             : served);
         var refusedOnMainThread = RefusalsOf("hostile");
 
-        JourneyState.CurrentLevelIndex = 1;
-        Frames.Wait(8);
+        // A refusal holds for the run: the document was once fetched and refused again after every level.
+        for (var level = 1; level <= 3; level++)
+        {
+            JourneyState.CurrentLevelIndex = level;
+            Frames.Wait(8);
+        }
 
         Assert.Single(GameRoot.LocalServer.Requests, path => path.EndsWith("coral-cove.json"));
         Assert.Equal([false], refusedOnMainThread);
         Assert.Equal("", JourneyPaginationState.GetCustomManifestForJourney(url));
+
+        JourneyGameServerState.GetNextSagaJourney()!.Config!.LevelsFileID++;
+        JourneyState.CurrentLevelIndex = 4;
+        Frames.Wait(8);
+
+        Assert.Equal(2, GameRoot.LocalServer.Requests.Count(path => path.EndsWith("coral-cove.json")));
+    }
+
+    /// <summary>A refused current document is answered as it was, the journey going on from the copy at hand, until it is listed anew.</summary>
+    [FreshFact]
+    public void A_refused_document_is_not_asked_for_again_in_the_run_unless_its_address_or_version_changes()
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        var journey = Offer(1);
+        journey.Config = new() { JourneyLevelsURL = Url, LevelsFileID = 1 };
+        Choose(journey);
+        var answer = PlainJson.Write(WithNumbers(Document(5, 5), "invHandDdaConfig.numberOfPreviousGames", InvHandDdaConfig.MostPreviousGames + 1));
+        var asked = new ConcurrentQueue<string>();
+        FakeServer.Mount((request, _) =>
+        {
+            asked.Enqueue(request.RequestUri!.AbsoluteUri);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) });
+        });
+        var callbacks = 0;
+
+        for (var load = 0; load < 3; load++) Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+        journey.Config.LevelsFileID = 2;
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url + "?v=2", () => callbacks++));
+
+        Assert.Equal([Url, Url, Url + "?v=2"], asked);
+        Assert.Equal((5, 3), (callbacks, JourneyState.GetLevelCount()));
+        Assert.Equal(3, Fresh.Logged.Count(entry => entry.Message.Contains("is refused")));
     }
 
     [Fact]
