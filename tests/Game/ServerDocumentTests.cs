@@ -61,8 +61,8 @@ public class ServerDocumentTests
     }
 
     [FreshTheory]
-    [InlineData(Document.Classic, "Cant parse serverClassicDataModel from -> ")]
-    [InlineData(Document.Generator, "A text that is no generator configuration was ignored.")]
+    [InlineData(Document.Classic, "The classic config does not read at \"maxBrc\"")]
+    [InlineData(Document.Generator, "A generator configuration does not read at \"maxBrc\"")]
     public void A_document_that_fails_is_refused_once_on_the_worker_before_any_state_takes_it(Document document, string line)
     {
         Fresh.ExpectError(line);
@@ -88,6 +88,23 @@ public class ServerDocumentTests
 
         Assert.Equal([false], lines.OnMainThread(line));
         Assert.False(taken(), "A state took the document that failed.");
+    }
+
+    /// <summary>A classic config that did not read was once logged whole, as one line of 7,778 characters that named no field.</summary>
+    [FreshTheory]
+    [InlineData(Document.Classic, """{ "id": "served", "notes": "NOTE", "specialShapesConfig": { "popupDisplayLength": "NOTE" } }""", "The classic config does not read at \"specialShapesConfig.popupDisplayLength\" (line 1, position ")]
+    [InlineData(Document.Generator, """{ "version": "NOTE", "maxBrc": "NOTE" }""", "A generator configuration does not read at \"maxBrc\" (line 1, position ")]
+    public void A_document_that_does_not_read_is_named_with_the_field_where_it_stops_and_none_of_its_text(Document document, string text, string line)
+    {
+        Fresh.ExpectError(line);
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(text.Replace("NOTE", new string('x', 8000))));
+
+        if (document == Document.Classic) Frames.Run(InitClassicConfigCmd.Execute(Url));
+        else Frames.Run(InvHandConfigUtils.DownloadConfigsAsync([Url]));
+
+        var error = Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Error);
+        Assert.DoesNotContain("xxx", error.Message);
+        Assert.True(error.Message.Length < 200, error.Message);
     }
 
     [FreshTheory]

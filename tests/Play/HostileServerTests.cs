@@ -384,8 +384,8 @@ public class HostileServerTests
             (Target.Configs or Target.Journeys, Fault.GzipBomb or Fault.Endless or Fault.Huge or Fault.Unstated) => oversizedDocument,
             (Target.Configs, Fault.CutShort or Fault.WrongShape or Fault.HugeNumbers) =>
             [
-                "Cant parse serverClassicDataModel from -> ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
-                "[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.",
+                "[MG][InitClassicConfigCmd] -> The classic config does not read ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
+                "[MG][InvisibleHandConfigState] -> A generator configuration does not read ",
                 "[MG][InitActivationThenProgressionEventsCmd][Execute] -> Newtonsoft.Json.",
             ],
             (Target.Configs, Fault.PathNames) =>

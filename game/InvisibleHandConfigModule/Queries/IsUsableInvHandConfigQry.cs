@@ -19,9 +19,9 @@ public static class IsUsableInvHandConfigQry
     {
         if (string.IsNullOrEmpty(json)) return false;
         if (Passed.TryGetValue(json, out _)) return true;
-        if (PlainJson.TryRead<InvisibleHandConfigData>(json) is not { } config)
+        if (PlainJson.TryRead<InvisibleHandConfigData>(json, out var unread) is not { } config)
         {
-            Log.Error("[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.");
+            Log.Error($"[MG][InvisibleHandConfigState] -> A generator configuration does not read {unread ?? "as one"}, and is refused.");
             return false;
         }
 
