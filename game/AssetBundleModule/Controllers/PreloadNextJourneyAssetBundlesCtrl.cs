@@ -54,7 +54,7 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
 
         var version = JourneyPaginationState.ListedVersionOf(next);
         if (next.Config?.JourneyLevelsURL is { Length: > 0 } url && JourneyPaginationState.GetCustomManifestForJourney(url) == ""
-            && !RefusedDocumentsState.IsRefused(url, version))
+            && !RefusedDocumentsState.IsRefused(url, version) && !IsShippedAddressOfNoServerQry.Execute(url))
         {
             DownloadJourneyJsonFiles(next.ID, url, version).Forget();
             yield return Wait.Until(() => !isDownloadingJourneyJsonFiles);

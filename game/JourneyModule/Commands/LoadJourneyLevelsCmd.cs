@@ -40,7 +40,8 @@ public static class LoadJourneyLevelsCmd
 
         var version = GetCurrentJourneyQry.Execute() is { } listed && listed.ID == journeyId ? JourneyPaginationState.ListedVersionOf(listed) : "";
         var wasRefused = RefusedDocumentsState.IsRefused(url, version);
-        var answer = IsOfflineQry.Execute() || wasRefused ? null : await RestClient.SendWebRequestAsync(url, TimeoutSeconds);
+        var unanswerable = IsOfflineQry.Execute() || IsShippedAddressOfNoServerQry.Execute(url);
+        var answer = unanswerable || wasRefused ? null : await RestClient.SendWebRequestAsync(url, TimeoutSeconds);
         var answered = answer is { error: null or "" };
         var (document, refused) = answered ? await Worker.Run(() => ReadAnswer(answer!.data)) : (null, false);
         if (refused) RefusedDocumentsState.Refuse(url!, version);
