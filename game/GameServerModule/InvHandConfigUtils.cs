@@ -65,7 +65,7 @@ public static class InvHandConfigUtils
             if (text == "") return;
 
             arrived?.Invoke();
-            if (await Worker.Run(() => IsUsableInvHandConfigQry.Execute(text))) resCallback?.Invoke(text);
+            if (await Worker.Run(() => IsUsableInvHandConfigQry.Execute(text, url))) resCallback?.Invoke(text);
             else RefusedDocumentsState.Refuse(url);
         }
         catch (Exception exception)

@@ -62,7 +62,7 @@ public class ServerDocumentTests
 
     [FreshTheory]
     [InlineData(Document.Classic, "The classic config does not read at \"maxBrc\"")]
-    [InlineData(Document.Generator, "A generator configuration does not read at \"maxBrc\"")]
+    [InlineData(Document.Generator, "A generator configuration \"document.json\" does not read at \"maxBrc\"")]
     public void A_document_that_fails_is_refused_once_on_the_worker_before_any_state_takes_it(Document document, string line)
     {
         Fresh.ExpectError(line);
@@ -93,7 +93,7 @@ public class ServerDocumentTests
     /// <summary>A classic config that did not read was once logged whole, as one line of 7,778 characters that named no field.</summary>
     [FreshTheory]
     [InlineData(Document.Classic, """{ "id": "served", "notes": "NOTE", "specialShapesConfig": { "popupDisplayLength": "NOTE" } }""", "The classic config does not read at \"specialShapesConfig.popupDisplayLength\" (line 1, position ")]
-    [InlineData(Document.Generator, """{ "version": "NOTE", "maxBrc": "NOTE" }""", "A generator configuration does not read at \"maxBrc\" (line 1, position ")]
+    [InlineData(Document.Generator, """{ "version": "NOTE", "maxBrc": "NOTE" }""", "A generator configuration \"document.json\" does not read at \"maxBrc\" (line 1, position ")]
     public void A_document_that_does_not_read_is_named_with_the_field_where_it_stops_and_none_of_its_text(Document document, string text, string line)
     {
         Fresh.ExpectError(line);
@@ -157,6 +157,8 @@ public class ServerDocumentTests
         var warning = Assert.Single(Fresh.Logged, line => line.Severity == LogSeverity.Warning);
         Assert.Contains("is refused: its ", warning.Message);
         Assert.Contains(field, warning.Message);
+        // The game holds several generator texts at once, and the line says which.
+        if (document == Document.Generator) Assert.Contains("configuration \"document.json\" is refused", warning.Message);
         Assert.Equal([false], lines.OnMainThread("is refused"));
         Assert.False(handedOn);
         if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);

@@ -382,7 +382,7 @@ public class HostileServerTests
             (Target.Configs, Fault.CutShort or Fault.WrongShape or Fault.HugeNumbers) =>
             [
                 "[MG][InitClassicConfigCmd] -> The classic config does not read ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
-                "[MG][InvisibleHandConfigState] -> A generator configuration does not read ",
+                "[MG][InvisibleHandConfigState] -> A generator configuration \"",
                 "[MG][InitActivationThenProgressionEventsCmd][Execute] -> Newtonsoft.Json.",
             ],
             (Target.Configs, Fault.PathNames) =>
