@@ -17,6 +17,7 @@ public sealed class FaultyDisk : IDisposable
 
     readonly Process tracer;
     readonly string? record;
+    IReadOnlyList<string> seen = [];
 
     FaultyDisk(string calls, string? fault, string? onlyPath = null)
     {
@@ -43,7 +44,7 @@ public sealed class FaultyDisk : IDisposable
     public static FaultyDisk Watch(string calls) => new(calls, fault: null);
 
     /// <summary>What <see cref="Watch"/> saw, once disposed: one call a line, in the order the calls began.</summary>
-    public IReadOnlyList<string> Calls => record is null ? [] : File.ReadAllLines(record);
+    public IReadOnlyList<string> Calls => seen;
 
     const string Flushes = "fsync,fdatasync";
 
@@ -66,6 +67,10 @@ public sealed class FaultyDisk : IDisposable
         tracer.WaitForExit();
         WaitUntil(traced: false);
         tracer.Dispose();
+        if (record is null) return;
+
+        seen = File.ReadAllLines(record);
+        File.Delete(record);
     }
 
     static void WaitUntil(bool traced)
