@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quadrine.Engine;
 
@@ -35,7 +36,7 @@ public static partial class SafeFile
             using (var stream = new FileStream(temporary, options))
             {
                 stream.Write(bytes);
-                stream.Flush(waitForDisk);
+                if (waitForDisk) FlushToDisk(stream, path);
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -83,12 +84,33 @@ public static partial class SafeFile
 
         try
         {
-            if (fsync(handle) != 0) throw new IOException($"{folder} cannot be flushed: {Marshal.GetLastPInvokeErrorMessage()}");
+            Flushed(fsync(handle), folder);
         }
         finally
         {
             _ = close(handle);
         }
+    }
+
+    /// <summary>
+    /// The runtime's own flush to the disk answers success on Linux even where fsync answered an input/output error, and the bytes
+    /// that did not reach the disk would then be renamed over a file that did; so its answer is read here.
+    /// </summary>
+    static void FlushToDisk(FileStream stream, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            stream.Flush(flushToDisk: true);
+            return;
+        }
+
+        stream.Flush();
+        Flushed(fsync(stream.SafeFileHandle), path);
+    }
+
+    static void Flushed(int result, string path)
+    {
+        if (result != 0) throw new IOException($"{path} cannot be flushed: {Marshal.GetLastPInvokeErrorMessage()}");
     }
 
     const int ReadOnly = 0;
@@ -98,6 +120,9 @@ public static partial class SafeFile
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int fsync(SafeFileHandle handle);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int close(int handle);

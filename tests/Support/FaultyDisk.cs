@@ -57,6 +57,12 @@ public sealed class FaultyDisk : IDisposable
     /// <summary>The renames and flushes that make a write survive a power cut.</summary>
     public static FaultyDisk WatchWrites() => Watch($"{Renames},{Flushes}");
 
+    /// <summary>
+    /// Every flush of a file or a folder to the disk fails with this error, as on a disk that cannot keep what it was given or a file
+    /// system that has no flush to give; with <paramref name="onlyPath"/>, only the flushes of that one.
+    /// </summary>
+    public static FaultyDisk FailFlushes(string error, string? onlyPath = null) => new(Flushes, $"error={error}", onlyPath);
+
     /// <summary>Every opening of this one file fails with an input/output error, as on a disk that cannot read it back.</summary>
     public static FaultyDisk FailOpening(string path) => new(Openings, "error=EIO", path);
 

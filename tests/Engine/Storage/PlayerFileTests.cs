@@ -182,6 +182,28 @@ public class PlayerFileTests
         Assert.True(flushed >= 0 && flushed < renamed && renamed < listed, $"flushed {flushed}, renamed {renamed}, listed {listed}:\n{string.Join('\n', calls)}");
     }
 
+    /// <summary>
+    /// A disk that cannot keep a save's bytes says so only in the answer to its flush. The temporary is never renamed over the file,
+    /// which keeps its old text; the save fails, stays the latest, and lands once the disk can keep it.
+    /// </summary>
+    [FreshFact]
+    public void A_save_whose_bytes_cannot_be_flushed_leaves_the_old_text_and_lands_later()
+    {
+        Store().SaveData("old");
+        Frames.Step(1);
+        Fresh.ExpectError("was not saved: " + SavePath + " cannot be flushed: Input/output error");
+
+        using (FaultyDisk.FailFlushes("EIO"))
+        {
+            Assert.False(Frames.Run(Store().SaveDataAsync("new")));
+            Assert.Equal(("new", "old"), (Store().LoadData(), File.ReadAllText(SavePath)));
+        }
+
+        Frames.Wait(3);
+        Assert.Equal("new", File.ReadAllText(SavePath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, ".*.tmp"));
+    }
+
     /// <summary>A disk that holds a write up holds up nothing on the screen: neither the save that asks for it nor a read of the file.</summary>
     [FreshFact]
     public void Neither_a_save_nor_a_read_waits_for_a_write_under_way()
