@@ -108,10 +108,22 @@ public static partial class SafeFile
         Flushed(fsync(stream.SafeFileHandle), path);
     }
 
+    /// <summary>
+    /// A file system that has no flush to give, as some network and user-space ones have none for a folder, says so, and nothing on it
+    /// can be made safer than it is; every other answer means that what was written may not be on the disk.
+    /// </summary>
     static void Flushed(int result, string path)
     {
-        if (result != 0) throw new IOException($"{path} cannot be flushed: {Marshal.GetLastPInvokeErrorMessage()}");
+        if (result == 0) return;
+
+        var error = Marshal.GetLastPInvokeError();
+        if (error == InvalidArgument || error == NotSupported) return;
+
+        throw new IOException($"{path} cannot be flushed: {Marshal.GetPInvokeErrorMessage(error)}");
     }
+
+    const int InvalidArgument = 22;
+    static readonly int NotSupported = OperatingSystem.IsLinux() ? 95 : 45;
 
     const int ReadOnly = 0;
 

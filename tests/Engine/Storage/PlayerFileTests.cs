@@ -204,6 +204,28 @@ public class PlayerFileTests
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, ".*.tmp"));
     }
 
+    /// <summary>
+    /// Some network and user-space file systems have no flush for a folder, and say so: the rename is as safe there as it can be, and
+    /// the save lands. A disk that fails to keep the folder's listing still fails it.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("EINVAL", true)]
+    [InlineData("EOPNOTSUPP", true)]
+    [InlineData("EIO", false)]
+    public void A_folder_that_its_file_system_cannot_flush_lands_the_save_but_a_failing_disk_does_not(string answer, bool lands)
+    {
+        Store().SaveData("old");
+        Frames.Step(1);
+        if (!lands) Fresh.ExpectError("was not saved");
+
+        using (FaultyDisk.FailFlushes(answer, onlyPath: Path.GetDirectoryName(SavePath)))
+        {
+            Assert.Equal(lands, Frames.Run(Store().SaveDataAsync("new")));
+        }
+
+        Assert.Equal("new", File.ReadAllText(SavePath));
+    }
+
     /// <summary>A disk that holds a write up holds up nothing on the screen: neither the save that asks for it nor a read of the file.</summary>
     [FreshFact]
     public void Neither_a_save_nor_a_read_waits_for_a_write_under_way()
