@@ -56,8 +56,19 @@ public static partial class SafeFile
         if (!File.Exists(path)) return;
 
         File.Delete(path);
-        if (waitForDisk) FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (waitForDisk) FlushFolder(FolderOf(path));
     }
+
+    /// <summary>Deletes the folder with everything in it, so that a power cut cannot bring it back.</summary>
+    public static void DeleteFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+
+        Directory.Delete(folder, recursive: true);
+        FlushFolder(FolderOf(folder));
+    }
+
+    static string FolderOf(string path) => Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)))!;
 
     /// <summary>A folder that is made for a file that must outlive a power cut must outlive it too, and so must each one made above it.</summary>
     static string MakeFolder(string folder, bool waitForDisk)
@@ -156,8 +167,8 @@ public static partial class SafeFile
         && Guid.TryParseExact(name[1..^TemporarySuffix.Length], "N", out _);
 
     /// <summary>
-    /// Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost. A folder that stands
-    /// where a file belongs goes the same way; the one set aside before it under that name makes room.
+    /// Renames an unreadable file to "NAME.damaged", for good, so that a fresh one can take its place and nothing is lost. A folder that
+    /// stands where a file belongs goes the same way; the one set aside before it under that name makes room.
     /// </summary>
     public static void SetAside(string path)
     {
@@ -171,12 +182,22 @@ public static partial class SafeFile
                 else File.Delete(aside);
                 Directory.Move(path, aside);
             }
-
-            Log.Warning($"{path} is damaged and was set aside.");
         }
         catch (Exception failure) when (IsFileError(failure))
         {
             Log.Warning($"{path} is damaged and could not be set aside: {failure.Message}");
+            return;
+        }
+
+        // The new name lives in the folder's listing, as a rename's does; a power cut that undid it would bring the damaged text back.
+        try
+        {
+            FlushFolder(FolderOf(path));
+            Log.Warning($"{path} is damaged and was set aside.");
+        }
+        catch (Exception failure) when (IsFileError(failure))
+        {
+            Log.Warning($"{path} is damaged and was set aside, but a power cut may bring it back: {failure.Message}");
         }
     }
 
