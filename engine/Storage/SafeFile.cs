@@ -109,7 +109,8 @@ public static partial class SafeFile
     /// </summary>
     static void FlushToDisk(FileStream stream, string path)
     {
-        if (OperatingSystem.IsWindows())
+        // Elsewhere the runtime's flush is the system's strongest (on macOS a plain fsync leaves the bytes in the drive's cache).
+        if (!OperatingSystem.IsLinux())
         {
             stream.Flush(flushToDisk: true);
             return;
