@@ -131,6 +131,7 @@ public class ServerDocumentTests
     [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "maxScheduleIndex": 40, "rewardSchedule": [{ "scheduleIndex": 41 }] } } } }""", "repeatingGachaRewardSchedule.rewardSchedule.scheduleIndex of 41")]
     [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "rewardSchedule": [{ "scheduleIndex": 2147483647 }] } } } }""", "scheduleIndex of 2147483647 is outside 1 to 10000")]
     [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "classicGachaConfig": { "repeatingGachaSchedule": { "maxScheduleIndex": 10, "rewardSchedule": [{ "scheduleIndex": -1 }] } } } }""", "repeatingGachaSchedule.rewardSchedule.scheduleIndex of -1 is outside 0 to 10")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "maxScheduleIndex": -5, "rewardSchedule": [{ "scheduleIndex": 50 }] } } } }""", "repeatingGachaRewardSchedule.maxScheduleIndex of -5 is outside 0 to 10000")]
     public void A_document_whose_number_would_stop_play_is_refused_on_the_worker_with_one_warning_naming_it(Document document, string text, string field)
     {
         var served = Regex.Replace(text, @"\[([^\[\]]+)\]\*(\d+)", list => $"[{string.Join(",", Enumerable.Repeat(list.Groups[1].Value, int.Parse(list.Groups[2].Value)))}]");

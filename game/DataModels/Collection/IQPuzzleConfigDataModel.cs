@@ -95,8 +95,9 @@ public sealed class IQPuzzleConfigDataModel
     /// <summary>
     /// A schedule's chests are looked up at every chance of one; 10 is the most that ship. Each chest stands at a step that the cycle
     /// reaches: a classic one from the first chest opened on (0), a journey one from the first level (1), and none past the cycle's
-    /// last step, or, in a schedule that never repeats, past <see cref="LastScheduleStep"/>. A chest at a step that never comes would
-    /// hold the journey's chests back for good, its bar aiming at it, with nothing to say why.
+    /// last step, or, in a schedule that never repeats, past <see cref="LastScheduleStep"/>, which bounds a cycle's length too: in a
+    /// cycle of a negative length no step is the one that a chest stands at. A chest at a step that never comes would hold the
+    /// journey's chests back for good, its bar aiming at it, with nothing to say why.
     /// </summary>
     static string? ScheduleFault(string field, GachaRewardScheduleDataModel? schedule, int firstStep)
     {
@@ -104,6 +105,7 @@ public sealed class IQPuzzleConfigDataModel
 
         var last = schedule.maxScheduleIndex > 0 ? schedule.maxScheduleIndex : LastScheduleStep;
         return Bound.First(
+            Bound.Within($"{field}.maxScheduleIndex", schedule.maxScheduleIndex, 0, LastScheduleStep),
             Bound.Entries($"{field}.rewardSchedule", schedule.rewardSchedule, MostPiecesAtOnce),
             schedule.rewardSchedule.Select(entry => Bound.Within($"{field}.rewardSchedule.scheduleIndex", entry.scheduleIndex, firstStep, last))
                 .FirstOrDefault(fault => fault is not null));
