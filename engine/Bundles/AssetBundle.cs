@@ -8,8 +8,6 @@ namespace Quadrine.Engine;
 /// </summary>
 public sealed class AssetBundle : IDestroyable
 {
-    const int BytesPerPixel = 4;
-
     static readonly List<AssetBundle> Open = [];
 
     readonly List<Asset> assets;
@@ -20,12 +18,15 @@ public sealed class AssetBundle : IDestroyable
     /// <summary>Its pictures, whose files it keeps and whose pixels it holds while they are decoded; none once it is unloaded.</summary>
     Sprite[] pictures;
 
+    /// <summary>What each picture's pixels take once decoded, as its header states.</summary>
+    long[] pixelBytes;
+
     /// <summary>Its pictures' files and its texts, which it holds for as long as it is loaded.</summary>
     long keptBytes;
 
     AssetBundle(Contents contents, string? file)
     {
-        (Name, this.file, assets, pictures, keptBytes) = (contents.Name, file, contents.Assets, contents.Pictures, contents.KeptBytes);
+        (Name, this.file, assets, pictures, pixelBytes, keptBytes) = (contents.Name, file, contents.Assets, contents.Pictures, contents.PixelBytes, contents.KeptBytes);
         Open.Add(this);
         BundleCache.Opened(file);
     }
@@ -34,14 +35,17 @@ public sealed class AssetBundle : IDestroyable
 
     /// <summary>
     /// What the loaded bundles may hold in memory together, by <see cref="SizeInBytes"/>. A server's bundles pass the door at up to
-    /// 64 MB each, as many as it lists, so a bundle that would take them past this is not loaded, and the game stays well within its
-    /// memory whatever passes. It is about what every bundle that ships would hold loaded at once, each picture decoded whole, and
-    /// many times what any one screen needs of them.
+    /// 64 MB each, as many as it lists, so a bundle that would take them past this, were its pictures all decoded, is not unpacked,
+    /// and the game stays well within its memory whatever passes. It is about what every bundle that ships would hold loaded at once,
+    /// each picture decoded whole, and many times what any one screen needs of them.
     /// </summary>
     public static long MostLoadedBytes { get; internal set; } = 160L << 20;
 
-    /// <summary>What the loaded bundles hold in memory now.</summary>
-    public static long LoadedBytes => Open.Sum(bundle => bundle.SizeInBytes);
+    /// <summary>What the loaded bundles hold in memory now, and what those being unpacked will hold once they are.</summary>
+    public static long LoadedBytes => Open.Sum(bundle => bundle.SizeInBytes) + unpacking;
+
+    /// <summary>What the bundles being unpacked on workers will hold: several may be under way at once, and each counts against the rest.</summary>
+    static long unpacking;
 
     public string Name { get; }
 
@@ -49,7 +53,7 @@ public sealed class AssetBundle : IDestroyable
     /// What it holds in memory while it is loaded: its pictures' files, each picture's pixels while they are decoded, and its texts and
     /// clips as the strings that they became.
     /// </summary>
-    public long SizeInBytes => keptBytes + pictures.Sum(static picture => picture.Texture.IsDecoded ? DecodedBytes(picture.Texture) : 0);
+    public long SizeInBytes => keptBytes + pictures.Select((picture, i) => picture.Texture.IsDecoded ? pixelBytes[i] : 0).Sum();
 
     /// <summary>True once it is unloaded.</summary>
     public bool IsDestroyed { get; private set; }
@@ -63,15 +67,15 @@ public sealed class AssetBundle : IDestroyable
     public static AssetBundle? Load(string path, uint crc, IReadOnlySet<AssetKind>? kinds, out bool lackedRoom)
     {
         using var reading = BundleCache.Hold(path);
-        return Admit(ReadFile(path, crc, kinds), path, out lackedRoom);
+        return LoadNow(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, kinds), path, out lackedRoom);
     }
 
-    /// <summary>As <see cref="Load"/>, reading the file and making its assets off the main thread.</summary>
+    /// <summary>As <see cref="Load"/>, reading the file, weighing it and making its assets off the main thread.</summary>
     public static BundleLoad LoadAsync(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) =>
-        new(BundleCache.Hold(path), Worker.Run(() => ReadFile(path, crc, kinds)), path);
+        new(BundleCache.Hold(path), Worker.Run(() => Read(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, kinds))), path);
 
     /// <summary>For the body of a request; null if it is no bundle, or for want of room.</summary>
-    public static AssetBundle? FromBytes(byte[] bytes) => Admit(Read("A download", () => Contents.Of(BundleArchive.Read(bytes))), null, out _);
+    public static AssetBundle? FromBytes(byte[] bytes) => LoadNow("A download", () => BundleArchive.Open(bytes), null, out _);
 
     public static void UnloadAll(bool destroyAssets)
     {
@@ -94,7 +98,7 @@ public sealed class AssetBundle : IDestroyable
         assets.Clear();
 
         // What it handed out may live on, but holding on to an unloaded bundle must not keep its pictures' files alive.
-        (pictures, keptBytes) = ([], 0);
+        (pictures, pixelBytes, keptBytes) = ([], [], 0);
         if (!IsDestroyed) BundleCache.Closed(file);
         IsDestroyed = true;
         Open.Remove(this);
@@ -102,24 +106,47 @@ public sealed class AssetBundle : IDestroyable
 
     public override string ToString() => Name;
 
-    /// <summary>On the main thread, which alone keeps the list of loaded bundles: the bundle, unless it lacks room beside them.</summary>
-    internal static AssetBundle? Admit(Contents? contents, string? file, out bool lackedRoom)
+    static AssetBundle? LoadNow(string source, Func<BundleArchive.Opened> open, string? file, out bool lackedRoom)
     {
+        using var opened = Read(source, open);
         lackedRoom = false;
-        if (contents is null) return null;
+        if (opened is null) return null;
 
-        var (held, wanted) = (LoadedBytes, contents.KeptBytes);
-        if (held + wanted <= MostLoadedBytes) return new AssetBundle(contents, file);
-
-        lackedRoom = true;
-        Log.Warning($"The bundle {contents.Name} is not loaded: it holds {wanted >> 20} MB, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
-        return null;
+        lackedRoom = !HasRoom(opened);
+        if (lackedRoom) return null;
+        return Unpacked(source, opened) is { } contents ? new AssetBundle(contents, file) : null;
     }
 
-    static Contents? ReadFile(string path, uint crc, IReadOnlySet<AssetKind>? kinds) =>
-        Read(path, () => Contents.Of(BundleArchive.Read(File.ReadAllBytes(path), crc, kinds)));
+    /// <summary>
+    /// On the main thread, which alone keeps the list of loaded bundles: whether the bundle, were all its pictures decoded, fits beside
+    /// them and those being unpacked. Nothing of it is unpacked until it is known to fit.
+    /// </summary>
+    internal static bool HasRoom(BundleArchive.Opened opened)
+    {
+        var (held, wanted) = (LoadedBytes, opened.UnpackedBytes + opened.PixelBytes);
+        if (held + wanted <= MostLoadedBytes) return true;
 
-    static Contents? Read(string source, Func<Contents> read)
+        Log.Warning($"The bundle {opened.Name} is not loaded: it would hold {wanted >> 20} MB with its pictures decoded, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
+        return false;
+    }
+
+    /// <summary>On a worker, once the main thread has found it room and counts it among the bundles being unpacked until it is taken in.</summary>
+    internal static async Task<AssetBundle?> UnpackAsync(BundleArchive.Opened opened, string file)
+    {
+        unpacking += opened.UnpackedBytes;
+        try
+        {
+            return await Worker.Run(() => Unpacked(file, opened)) is { } contents ? new AssetBundle(contents, file) : null;
+        }
+        finally
+        {
+            unpacking -= opened.UnpackedBytes;
+        }
+    }
+
+    static Contents? Unpacked(string source, BundleArchive.Opened opened) => Read(source, () => Contents.Of(opened.Unpack()));
+
+    static T? Read<T>(string source, Func<T> read) where T : class
     {
         try
         {
@@ -131,8 +158,6 @@ public sealed class AssetBundle : IDestroyable
             return null;
         }
     }
-
-    static long DecodedBytes(Texture texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
     static Sprite SpriteOf(BundleEntry entry) => Sprites.Create(entry.Name, entry.Sprite!, () => entry.Bytes);
 
@@ -172,17 +197,19 @@ public sealed class AssetBundle : IDestroyable
     /// A bundle's assets, made from its archive on whichever thread reads it: its texts become strings there, so that a bundle of
     /// megabytes of them costs the main thread nothing.
     /// </summary>
-    internal sealed record Contents(string Name, List<Asset> Assets, Sprite[] Pictures, long KeptBytes)
+    internal sealed record Contents(string Name, List<Asset> Assets, Sprite[] Pictures, long[] PixelBytes, long KeptBytes)
     {
         public static Contents Of(BundleArchive archive)
         {
             var pictures = new List<Sprite>();
+            var pixels = new List<long>();
             var kept = 0L;
             Sprite Picture(BundleEntry entry)
             {
                 var sprite = SpriteOf(entry);
                 kept += entry.Bytes.Length;
                 pictures.Add(sprite);
+                pixels.Add(entry.DecodedBytes);
                 return sprite;
             }
 
@@ -201,7 +228,7 @@ public sealed class AssetBundle : IDestroyable
                 .. atlases.Select(atlas => new Asset(atlas.Key, new SpriteAtlas(atlas.Key, [.. atlas.Select(Picture)]))),
                 .. archive.Entries.Where(entry => entry.Atlas is null).Select(entry => new Asset(entry.Name, ObjectOf(entry), entry.Type)),
             ];
-            return new Contents(archive.Name, assets, [.. pictures], kept);
+            return new Contents(archive.Name, assets, [.. pictures], [.. pixels], kept);
         }
     }
 

@@ -15,4 +15,15 @@ public static class AssetBundleConsts
 
     /// <summary>Also the tag of that atlas.</summary>
     public const string PkBlocksAtlas = "Blocks_Atlas";
+
+    /// <summary>
+    /// What the users of each kind of downloaded bundle read of it, and so all that is unpacked of it: whatever else a server puts in
+    /// one, data of tens of megabytes among it, is never unpacked. A journey's pages, the shared bundle's sprites and an award set's
+    /// atlas are pictures; an award set may name its pictures in data, and the tutorial is data.
+    /// </summary>
+    public static readonly IReadOnlySet<AssetKind> PicturesRead = new HashSet<AssetKind> { AssetKind.Sprite };
+
+    public static readonly IReadOnlySet<AssetKind> PicturesAndDataRead = new HashSet<AssetKind> { AssetKind.Sprite, AssetKind.Data };
+
+    public static readonly IReadOnlySet<AssetKind> VideosRead = new HashSet<AssetKind> { AssetKind.Video };
 }

@@ -47,10 +47,11 @@ public class AssetBundleManager
     }
 
     /// <summary>The same bundle for as long as it stays loaded; null unless it is in the cache.</summary>
-    public AssetBundle? LoadCachedAssetBundle(string? bundleId)
+    /// <param name="kinds">The kinds of asset that its users take, whose members alone are unpacked; null for all.</param>
+    public AssetBundle? LoadCachedAssetBundle(string? bundleId, IReadOnlySet<AssetKind>? kinds = null)
     {
         BundleLog.Info($"Loading cached asset bundle with id \"{bundleId}\"");
-        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url) : null;
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url, kinds) : null;
     }
 
     /// <summary>
@@ -64,12 +65,12 @@ public class AssetBundleManager
     }
 
     /// <summary>From the cache, after a download if need be.</summary>
-    public async Task<AssetBundle?> LoadAssetBundle(string? bundleId)
+    public async Task<AssetBundle?> LoadAssetBundle(string? bundleId, IReadOnlySet<AssetKind>? kinds = null)
     {
         if (!IsCorrectAssetBundleId(bundleId, out _)) return null;
 
         await DownloadBundle(bundleId);
-        return LoadCachedAssetBundle(bundleId);
+        return LoadCachedAssetBundle(bundleId, kinds);
     }
 
     public bool IsBundleCached(string? bundleId) => IsCorrectAssetBundleId(bundleId, out var url) && bundleLoader.IsBundleCached(url);

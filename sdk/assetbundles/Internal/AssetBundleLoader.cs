@@ -41,13 +41,13 @@ public sealed class AssetBundleLoader
         return info.LoadedToCache.Task;
     }
 
-    public AssetBundle? LoadCachedAssetBundle(string url)
+    public AssetBundle? LoadCachedAssetBundle(string url, IReadOnlySet<AssetKind>? kinds = null)
     {
         if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return loaded;
         if (!IsBundleCached(url)) return null;
 
         var info = StartLoadFromCache(url);
-        info.AssetBundle = LoadFromCache(info.Name, GetManifestCached(url)!);
+        info.AssetBundle = LoadFromCache(info.Name, GetManifestCached(url)!, kinds);
         info.LoadedToCache.TrySetResult(true);
         return info.AssetBundle;
     }
@@ -212,13 +212,13 @@ public sealed class AssetBundleLoader
         return info;
     }
 
-    static AssetBundle? LoadFromCache(string name, ManifestData manifest)
+    static AssetBundle? LoadFromCache(string name, ManifestData manifest, IReadOnlySet<AssetKind>? kinds)
     {
         using var reading = HoldCachedFile(name, manifest);
         if (FindCachedFile(name, manifest) is not { } path) return null;
 
         UnloadNamesake(name, except: null);
-        var loaded = AssetBundle.Load(path, manifest.CRC, kinds: null, out var lackedRoom);
+        var loaded = AssetBundle.Load(path, manifest.CRC, kinds, out var lackedRoom);
         return Loaded(name, manifest, path, loaded, lackedRoom);
     }
 
