@@ -36,6 +36,9 @@ public class Texture : IDestroyable
 
     static int shrinking;
 
+    /// <summary>The most pictures that have been shrinking at once since the process began: each holds its whole size while it shrinks.</summary>
+    internal static int MostShrinkingAtOnce { get; private set; }
+
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -235,6 +238,7 @@ public class Texture : IDestroyable
             if (!texture.decodingAhead) continue;
 
             shrinking++;
+            MostShrinkingAtOnce = Math.Max(MostShrinkingAtOnce, shrinking);
             texture.ShrinkAheadAsync().Forget();
         }
     }
@@ -289,6 +293,7 @@ public class Texture : IDestroyable
         if (codec is null) return null;
 
         using var bitmap = new SKBitmap(Skia.Format(codec.Info.Width, codec.Info.Height));
+        PixelBuffer.Decoding((long)codec.Info.Width * codec.Info.Height);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
