@@ -42,10 +42,22 @@ public sealed class AssetBundle : IDestroyable
     public static long MostLoadedBytes { get; internal set; } = 160L << 20;
 
     /// <summary>What the loaded bundles hold in memory now, and what those being unpacked will hold once they are.</summary>
-    public static long LoadedBytes => Open.Sum(bundle => bundle.SizeInBytes) + unpacking;
+    public static long LoadedBytes
+    {
+        get
+        {
+            lock (Room) return committed + DecodedBytes();
+        }
+    }
 
-    /// <summary>What the bundles being unpacked on workers will hold: several may be under way at once, and each counts against the rest.</summary>
-    static long unpacking;
+    /// <summary>Guards <see cref="committed"/>: workers weigh bundles and set room aside, the main thread takes them in and lets them go.</summary>
+    static readonly Lock Room = new();
+
+    /// <summary>
+    /// What the loaded bundles keep, their pictures' pixels aside, and what those being unpacked will keep: several may be under way at
+    /// once, and each counts against the rest.
+    /// </summary>
+    static long committed;
 
     public string Name { get; }
 
@@ -60,22 +72,27 @@ public sealed class AssetBundle : IDestroyable
 
     /// <summary>Null, with a warning in the log, for a file that is missing, fails the checksum or is no bundle, or for want of room.</summary>
     /// <param name="crc">0 skips the check.</param>
-    /// <param name="kinds">The kinds of asset that its user takes; members of any other kind are never unpacked. Null takes every kind.</param>
-    public static AssetBundle? Load(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) => Load(path, crc, kinds, out _);
+    /// <param name="reads">What its user reads of it; no other member is ever unpacked. Null reads everything.</param>
+    public static AssetBundle? Load(string path, uint crc = 0, AssetReads? reads = null) => Load(path, crc, reads, out _);
 
     /// <param name="lackedRoom">True when the bundle itself was sound, and was not loaded only for want of room beside the others.</param>
-    public static AssetBundle? Load(string path, uint crc, IReadOnlySet<AssetKind>? kinds, out bool lackedRoom)
+    public static AssetBundle? Load(string path, uint crc, AssetReads? reads, out bool lackedRoom)
     {
         using var reading = BundleCache.Hold(path);
-        return LoadNow(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, kinds), path, out lackedRoom);
+        var unpacked = Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), DecodedBytes());
+        lackedRoom = unpacked.LackedRoom;
+        return TakeIn(unpacked, path);
     }
 
     /// <summary>As <see cref="Load"/>, reading the file, weighing it and making its assets off the main thread.</summary>
-    public static BundleLoad LoadAsync(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) =>
-        new(BundleCache.Hold(path), Worker.Run(() => Read(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, kinds))), path);
+    public static BundleLoad LoadAsync(string path, uint crc = 0, AssetReads? reads = null)
+    {
+        var decoded = DecodedBytes();
+        return new(BundleCache.Hold(path), Worker.Run(() => Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), decoded)), path);
+    }
 
     /// <summary>For the body of a request; null if it is no bundle, or for want of room.</summary>
-    public static AssetBundle? FromBytes(byte[] bytes) => LoadNow("A download", () => BundleArchive.Open(bytes), null, out _);
+    public static AssetBundle? FromBytes(byte[] bytes) => TakeIn(Unpack("A download", () => BundleArchive.Open(bytes), DecodedBytes()), null);
 
     public static void UnloadAll(bool destroyAssets)
     {
@@ -98,6 +115,7 @@ public sealed class AssetBundle : IDestroyable
         assets.Clear();
 
         // What it handed out may live on, but holding on to an unloaded bundle must not keep its pictures' files alive.
+        lock (Room) committed -= keptBytes;
         (pictures, pixelBytes, keptBytes) = ([], [], 0);
         if (!IsDestroyed) BundleCache.Closed(file);
         IsDestroyed = true;
@@ -106,43 +124,54 @@ public sealed class AssetBundle : IDestroyable
 
     public override string ToString() => Name;
 
-    static AssetBundle? LoadNow(string source, Func<BundleArchive.Opened> open, string? file, out bool lackedRoom)
+    /// <summary>
+    /// On whichever thread reads the bundle: weighs it, and unpacks it only if, were all its pictures decoded, it fits beside the loaded
+    /// bundles (their pictures decoded as <paramref name="decoded"/> says) and those being unpacked, setting its room aside until it is
+    /// taken in. Nothing of one that does not fit is unpacked.
+    /// </summary>
+    static Unpacking Unpack(string source, Func<BundleArchive.Opened> open, long decoded)
     {
         using var opened = Read(source, open);
-        lackedRoom = false;
-        if (opened is null) return null;
+        if (opened is null) return new(null, LackedRoom: false, 0);
 
-        lackedRoom = !HasRoom(opened);
-        if (lackedRoom) return null;
-        return Unpacked(source, opened) is { } contents ? new AssetBundle(contents, file) : null;
-    }
+        var wanted = opened.UnpackedBytes + opened.PixelBytes;
+        long held;
+        lock (Room)
+        {
+            held = committed + decoded;
+            if (held + wanted <= MostLoadedBytes) committed += opened.UnpackedBytes;
+        }
 
-    /// <summary>
-    /// On the main thread, which alone keeps the list of loaded bundles: whether the bundle, were all its pictures decoded, fits beside
-    /// them and those being unpacked. Nothing of it is unpacked until it is known to fit.
-    /// </summary>
-    internal static bool HasRoom(BundleArchive.Opened opened)
-    {
-        var (held, wanted) = (LoadedBytes, opened.UnpackedBytes + opened.PixelBytes);
-        if (held + wanted <= MostLoadedBytes) return true;
+        if (held + wanted > MostLoadedBytes)
+        {
+            Log.Warning($"The bundle {opened.Name} is not loaded: it would hold {wanted >> 20} MB with its pictures decoded, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
+            return new(null, LackedRoom: true, 0);
+        }
 
-        Log.Warning($"The bundle {opened.Name} is not loaded: it would hold {wanted >> 20} MB with its pictures decoded, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
-        return false;
-    }
-
-    /// <summary>On a worker, once the main thread has found it room and counts it among the bundles being unpacked until it is taken in.</summary>
-    internal static async Task<AssetBundle?> UnpackAsync(BundleArchive.Opened opened, string file)
-    {
-        unpacking += opened.UnpackedBytes;
+        Contents? contents = null;
         try
         {
-            return await Worker.Run(() => Unpacked(file, opened)) is { } contents ? new AssetBundle(contents, file) : null;
+            contents = Unpacked(source, opened);
+            return new(contents, LackedRoom: false, contents is null ? 0 : opened.UnpackedBytes);
         }
         finally
         {
-            unpacking -= opened.UnpackedBytes;
+            // Only a bundle that will be taken in keeps its room.
+            if (contents is null) lock (Room) committed -= opened.UnpackedBytes;
         }
     }
+
+    /// <summary>On the main thread, which alone keeps the list of loaded bundles: what the bundle keeps takes the place of the room set aside for it.</summary>
+    internal static AssetBundle? TakeIn(Unpacking unpacked, string? file)
+    {
+        if (unpacked.Contents is not { } contents) return null;
+
+        lock (Room) committed += contents.KeptBytes - unpacked.SetAside;
+        return new AssetBundle(contents, file);
+    }
+
+    /// <summary>What the loaded bundles' decoded pictures hold now; the main thread alone decodes them.</summary>
+    static long DecodedBytes() => Open.Sum(bundle => bundle.SizeInBytes - bundle.keptBytes);
 
     static Contents? Unpacked(string source, BundleArchive.Opened opened) => Read(source, () => Contents.Of(opened.Unpack()));
 
@@ -231,6 +260,9 @@ public sealed class AssetBundle : IDestroyable
             return new Contents(archive.Name, assets, [.. pictures], [.. pixels], kept);
         }
     }
+
+    /// <summary>A bundle read off the main thread, with the room that was set aside for it.</summary>
+    internal sealed record Unpacking(Contents? Contents, bool LackedRoom, long SetAside);
 
     internal sealed class Asset(string name, object asset, string? dataType = null)
 

@@ -61,14 +61,14 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     public static uint Checksum(ReadOnlySpan<byte> bytes) => Crc32.HashToUInt32(bytes);
 
     /// <param name="crc">0 skips the check.</param>
-    /// <param name="kinds">
-    /// The kinds of member to unpack, null for all. The others are left out, unread: the index and every size that the archive states
-    /// are still checked whole.
+    /// <param name="reads">
+    /// What of it to unpack, null for all. The rest is left out, unread: the index and every size that the archive states are still
+    /// checked whole.
     /// </param>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static BundleArchive Read(byte[] bytes, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null)
+    public static BundleArchive Read(byte[] bytes, uint crc = 0, AssetReads? reads = null)
     {
-        using var opened = Open(bytes, crc, kinds);
+        using var opened = Open(bytes, crc, reads);
         return opened.Unpack();
     }
 
@@ -79,18 +79,16 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
     public static void Check(byte[] bytes, uint crc)
     {
-        using var opened = Open(bytes, crc, Pictures);
+        using var opened = Open(bytes, crc, AssetReads.Pictures);
         opened.CountEvery();
     }
 
-    static readonly HashSet<AssetKind> Pictures = [AssetKind.Sprite];
-
     /// <summary>
     /// Reads and checks all that a bundle states (its checksum, its directory, its index, the sizes of its members and the headers of the
-    /// pictures of the kinds taken) and unpacks none of its members, so that what they will cost is known before any of them is.
+    /// pictures taken) and unpacks none of its members, so that what they will cost is known before any of them is.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static Opened Open(byte[] bytes, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null)
+    public static Opened Open(byte[] bytes, uint crc = 0, AssetReads? reads = null)
     {
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
 
@@ -100,7 +98,7 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         var opened = new Opened(new ZipArchive(new MemoryStream(bytes)));
         try
         {
-            opened.ReadIndex(kinds);
+            opened.ReadIndex(reads);
             return opened;
         }
         catch
@@ -143,7 +141,7 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
 
         public void Dispose() => zip.Dispose();
 
-        internal void ReadIndex(IReadOnlySet<AssetKind>? kinds)
+        internal void ReadIndex(AssetReads? reads)
         {
             if (zip.Entries.Sum(member => Math.Max(member.Length, 0)) > LargestUnpacked)
                 throw new InvalidDataException("The bundle's members state more than a bundle may hold.");
@@ -162,7 +160,7 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
             foreach (var (i, entry) in index.Entries.Index())
             {
                 var length = Stated($"{i}").Length;
-                if (kinds?.Contains(entry.Kind) == false) continue;
+                if (reads?.Takes(entry) == false) continue;
 
                 if (entry.Kind != AssetKind.Sprite) UnpackedBytes += length * sizeof(char);
                 else UnpackedBytes += length;

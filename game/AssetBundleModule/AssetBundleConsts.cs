@@ -18,12 +18,14 @@ public static class AssetBundleConsts
 
     /// <summary>
     /// What the users of each kind of downloaded bundle read of it, and so all that is unpacked of it: whatever else a server puts in
-    /// one, data of tens of megabytes among it, is never unpacked. A journey's pages, the shared bundle's sprites and an award set's
-    /// atlas are pictures; an award set may name its pictures in data, and the tutorial is data.
+    /// one, data of tens of megabytes among it, is never unpacked. A journey's pages and the shared bundle's sprites are pictures; an
+    /// award set is an atlas that its data may name pictures of; the tutorial is data.
     /// </summary>
-    public static readonly IReadOnlySet<AssetKind> PicturesRead = new HashSet<AssetKind> { AssetKind.Sprite };
+    public static readonly AssetReads PicturesRead = AssetReads.Pictures;
 
-    public static readonly IReadOnlySet<AssetKind> PicturesAndDataRead = new HashSet<AssetKind> { AssetKind.Sprite, AssetKind.Data };
+    public static readonly AssetReads AwardsRead = AssetReads.PicturesAnd<Ironfern.DataModels.AwardImagesData>();
 
-    public static readonly IReadOnlySet<AssetKind> VideosRead = new HashSet<AssetKind> { AssetKind.Video };
+    public static readonly AssetReads TutorialRead = AssetReads.PicturesAnd<Ironfern.DataModels.TutorialDataModel>();
+
+    public static readonly AssetReads VideosRead = AssetReads.Videos;
 }

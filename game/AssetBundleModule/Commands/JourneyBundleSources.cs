@@ -15,7 +15,7 @@ static class JourneyBundleSources
     /// into assets off the main thread.
     /// </summary>
     /// <param name="reads">What the bundle's users read of it (<see cref="AssetBundleConsts.PicturesRead"/> and the like).</param>
-    public static async Task<AssetBundle?> FromCache(string id, IReadOnlySet<AssetKind> reads) =>
+    public static async Task<AssetBundle?> FromCache(string id, AssetReads reads) =>
         SDK.AssetBundles.IsBundleCached(id) ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(id, reads) : null;
 
     public static bool IsShippedCopyLoaded(string name) => AssetBundleState.StreamingAssetBundles.GetValueOrDefault(name).IsAlive();
@@ -38,9 +38,9 @@ static class JourneyBundleSources
 
     /// <summary>An awards bundle ships under its "rewards" name.</summary>
     public static Task<AssetBundle?> WithoutDownload(RewardsAssetBundleNameVariants names) =>
-        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersionRewards, AssetBundleConsts.PicturesAndDataRead);
+        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersionRewards, AssetBundleConsts.AwardsRead);
 
-    static async Task<AssetBundle?> WithoutDownload(string id, string shippedName, IReadOnlySet<AssetKind> reads)
+    static async Task<AssetBundle?> WithoutDownload(string id, string shippedName, AssetReads reads)
     {
         if (await FromCache(id, reads) is { } cached) return cached;
 

@@ -67,7 +67,7 @@ public static class LoadCurrentJourneyAssetBundle
 
             try
             {
-                AssetBundleState.AwardsAssetBundles.TryAdd(id, await SDK.AssetBundles.LoadAssetBundle(id, AssetBundleConsts.PicturesAndDataRead));
+                AssetBundleState.AwardsAssetBundles.TryAdd(id, await SDK.AssetBundles.LoadAssetBundle(id, AssetBundleConsts.AwardsRead));
             }
             catch (Exception exception)
             {

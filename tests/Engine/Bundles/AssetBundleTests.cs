@@ -262,10 +262,25 @@ public class AssetBundleTests
         Assert.Equal(picture.Length + 2000 + 8 * 8 * 4, whole.Bundle.SizeInBytes);
         whole.Bundle.Unload(destroyAssets: true);
 
-        var pictures = AssetBundle.LoadAsync(path, kinds: new HashSet<AssetKind> { AssetKind.Sprite });
+        var pictures = AssetBundle.LoadAsync(path, reads: AssetReads.Pictures);
         await pictures;
         Assert.Null(pictures.Bundle!.Get<TextAsset>("notes"));
         Assert.Equal(picture.Length, pictures.Bundle.SizeInBytes);
+    }
+
+    /// <summary>A user that reads data as one class never has the bundle's other data unpacked, typed as another class or not at all.</summary>
+    [FreshFact]
+    public void Data_is_unpacked_only_for_the_class_that_its_user_reads_it_as()
+    {
+        var lesson = "{}"u8.ToArray();
+        var path = Written("meadow", Text("notes", 1000), new BundleEntry("lesson", AssetKind.Data, Type: nameof(Lesson)) { Bytes = lesson },
+            new BundleEntry("other", AssetKind.Data, Type: "Tutorial") { Bytes = lesson });
+
+        var bundle = AssetBundle.Load(path, reads: AssetReads.PicturesAnd<Lesson>())!;
+
+        Assert.NotNull(bundle.Get<Lesson>("lesson"));
+        Assert.Equal((null, null), (bundle.Get<TextAsset>("notes"), bundle.Get<TextAsset>("other")));
+        Assert.Equal(lesson.Length * sizeof(char), bundle.SizeInBytes);
     }
 
     /// <summary>A bundle of megabytes of text costs the main thread nothing to make: its texts become strings on the worker that reads it.</summary>
