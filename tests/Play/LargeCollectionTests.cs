@@ -161,7 +161,7 @@ public class LargeCollectionTests
     static void AssertNoPictureWasDecodedWhole()
     {
         Assert.True(PixelBuffer.MostDecodedAtOnce <= MostDecodedAtOnce,
-            $"A step of decoding decoded {PixelBuffer.MostDecodedAtOnce} pixels at once, where a band has {MostDecodedAtOnce} and a picture {4096 * 4096}.");
+            $"A step of decoding decoded {PixelBuffer.MostDecodedAtOnce} pixels at once, where a step may decode {MostDecodedAtOnce} and a picture has {4096 * 4096}.");
         Assert.True(Texture.MostShrinkingAtOnce <= 1, $"{Texture.MostShrinkingAtOnce} pictures were shrinking at once, each at its whole size.");
     }
 
