@@ -100,6 +100,30 @@ public class TutorialTests
         }
     }
 
+    /// <summary>Each round's title stands clear of the gear in the corner, in every window a player uses, the longest title too.</summary>
+    [FreshFact]
+    public void Every_rounds_title_stands_clear_of_the_settings_gear()
+    {
+        const float Gap = 32;
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        var title = Stage.Find<TutorialRoundInfoCtrl>()!.txtRoundTitle!;
+        var gear = Stage.FindAll<Button>().Single(button => button.Name == "Settings");
+
+        List<string> crowded = [];
+        foreach (var round in TutorialState.CurrentTutorialDataModel!.gameRounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            Frames.Until(() => title.Text == Translations.Get(round.roundLocalizationKey!));
+            Frames.Wait(0.5);
+            foreach (var window in Ink.Windows)
+                if (Ink.Crowding(title, gear, window, Gap) is var pixels and > 0) crowded.Add($"\"{title.Text}\" at {window}: {pixels} pixels");
+            PlayTheRound(round);
+        }
+
+        Assert.Empty(crowded);
+    }
+
     [FreshTheory]
     [InlineData(12, true)]
     [InlineData(0, false)]
