@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.ScoreModule.States;
+using Ironfern.StreakComboVisualFeedbackModule.Controllers;
 using Ironfern.TutorialModule.Controllers;
 using Ironfern.Scenes.Game;
 using Ironfern.TutorialModule.States;
@@ -122,6 +123,35 @@ public class TutorialTests
         }
 
         Assert.Empty(crowded);
+    }
+
+    /// <summary>
+    /// The last round's clear is praised, and the first real game waits until that praise has swelled to its full size and faded away,
+    /// rather than cutting it off as a small word that freezes while the game loads.
+    /// </summary>
+    [FreshFact]
+    public void The_last_rounds_praise_plays_out_before_the_first_game_replaces_it()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        var rounds = TutorialState.CurrentTutorialDataModel!.gameRounds;
+        foreach (var round in rounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            PlayTheRound(round);
+        }
+
+        FeedbackTextCtrl? praise = null;
+        Frames.Until(() => (praise = Stage.FindAll<FeedbackTextCtrl>().FirstOrDefault(ctrl => ctrl.Node.ActiveInHierarchy)) is not null, what: "the praise");
+        var (body, fullest, gone) = (praise!.feedbackTextRoot!, 0f, false);
+        while (praise.IsAlive())
+        {
+            if (praise.Node.ActiveInHierarchy) fullest = MathF.Max(fullest, MathF.Min(body.Alpha, body.Scale.X));
+            else gone = true;
+            Frames.Step(1);
+        }
+
+        Assert.True((fullest, gone) is ( > 0.95f, true), $"the praise came to {fullest:P0} of its full size and light, and had {(gone ? "" : "not ")}gone");
     }
 
     [FreshTheory]

@@ -16,8 +16,11 @@ static class TutorialOverlay
 {
     const string ResourcePath = "Tutorial/Tutorial";
 
-    /// <summary>The finished tutorial's last clear has a moment to be seen before the first real game replaces it.</summary>
-    const float ReloadDelay = 1.2f;
+    /// <summary>
+    /// The finished tutorial's last clear has a moment to be seen before the first real game replaces it: long enough for the praise
+    /// that follows the combo and the points, which comes a little over a second after the clear, to swell and fade away.
+    /// </summary>
+    const float ReloadDelay = 2.5f;
 
     /// <summary>
     /// The room that the centred title has between the corners' buttons, with a clear gap before the gear; a longer title shrinks to it.
