@@ -87,7 +87,7 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
         }
 
         AssetBundleState.AddBundleId(assetBundleId);
-        AssetBundleState.AddOrSetAwardAssetBundle(assetBundleId, await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleId));
+        AssetBundleState.AddOrSetAwardAssetBundle(assetBundleId, await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleId, AssetBundleConsts.AwardsRead));
     }
 
     async Task DownloadJourneyJsonFiles(int journeyId, string url)
