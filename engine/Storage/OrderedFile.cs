@@ -30,6 +30,9 @@ public sealed class OrderedFile
     static bool writing;
     static bool closed;
 
+    /// <summary>The change asked for last, of any file or folder: only a change that the next one overtakes may be skipped.</summary>
+    static Change? lastAsked;
+
     /// <summary>Held by whoever carries the changes out, the writer or the close, across the disk's work. No frame ever takes it.</summary>
     static readonly Lock Writer = new();
 
@@ -104,8 +107,9 @@ public sealed class OrderedFile
     public void SetAside() => Ask(Change.Gone(mustLand: true), _ => SafeFile.SetAside(path));
 
     /// <summary>
-    /// Deletes a folder with everything in it: its files read as missing at once, and the texts of those still on their way are dropped.
-    /// A file of it that is changed afterwards lands after the deletion.
+    /// Deletes a folder with everything in it: its files read as missing at once, and the texts of those still on their way are dropped,
+    /// but for one that another file's change was asked for after, which lands first to keep its place. A file of it that is changed
+    /// afterwards lands after the deletion.
     /// </summary>
     public static void DeleteFolder(string folder)
     {
@@ -119,10 +123,15 @@ public sealed class OrderedFile
                 Doomed.Add((inside, deletion));
                 foreach (var file in Known.Values.Where(file => file.path.StartsWith(inside, StringComparison.Ordinal)))
                 {
-                    lock (file.gate) file.pending = null;
+                    lock (file.gate)
+                    {
+                        Overtake(file.pending);
+                        file.pending = null;
+                    }
                 }
             }
 
+            lastAsked = deletion;
             Enqueue(() => DeleteNow(full, inside, deletion));
         }
     }
@@ -206,13 +215,24 @@ public sealed class OrderedFile
             lock (gate)
             {
                 if (change.MustLand && pending is { } setAside) setAside.MustLand = true;
+                Overtake(pending);
                 pending = change;
             }
 
+            lastAsked = change;
             Enqueue(() => CarryOut(change, carryOut));
         }
 
         return change.Done.Task;
+    }
+
+    /// <summary>
+    /// Under <see cref="Queue"/> and the file's gate. A change whose place a later one of its file takes may be skipped only when
+    /// nothing else was asked for between the two: otherwise what another file asked for after it would reach the disk before it.
+    /// </summary>
+    static void Overtake(Change? previous)
+    {
+        if (previous is not null && previous == lastAsked) previous.Overtaken = true;
     }
 
     /// <summary>Under <see cref="Queue"/>. Starts the writer unless it is running; it stops when it finds the queue empty.</summary>
@@ -257,10 +277,15 @@ public sealed class OrderedFile
         }
     }
 
-    /// <summary>On the writer. A change that is no longer the latest has nothing left to do: a later one, or the close, carries it.</summary>
+    /// <summary>
+    /// On the writer. A change that a later one overtook has nothing left to do, since nothing stands between the two in the queue. One
+    /// that is no longer the latest but was not overtaken so still lands, to keep its place before what another file asked for after it.
+    /// </summary>
     void CarryOut(Change change, Action<Change> carryOut)
     {
-        if (Latest() != change && !change.MustLand)
+        bool overtaken;
+        lock (gate) overtaken = change.Overtaken;
+        if (overtaken && !change.MustLand)
         {
             change.Done.TrySetResult();
             return;
@@ -371,6 +396,11 @@ public sealed class OrderedFile
 
         /// <summary>Carried out even when a later change was asked for: a setting aside, and the text that it sets aside.</summary>
         public bool MustLand;
+
+        /// <summary>
+        /// A later change of its file, or its folder's deletion, took its place with nothing else asked for between. Under the file's gate.
+        /// </summary>
+        public bool Overtaken;
 
         public readonly TaskCompletionSource Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
 

@@ -182,6 +182,34 @@ public class PlayerFileTests
         Assert.True(flushed >= 0 && flushed < renamed && renamed < listed, $"flushed {flushed}, renamed {renamed}, listed {listed}:\n{string.Join('\n', calls)}");
     }
 
+    /// <summary>
+    /// Changes asked for while the writer is busy with a large one. Of two files written one after the other the second never reaches
+    /// the disk first, so a kill between them cannot leave the later without the earlier; a change is skipped only when the next one of
+    /// its file follows it straight away.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("a1 b1 a2", "a b a")]
+    [InlineData("a1 a2 b1", "a b")]
+    [InlineData("a1 b1 b2 a2", "a b a")]
+    public void Two_files_reach_the_disk_in_the_order_asked_for(string asked, string renamed)
+    {
+        string PathOf(string file) => Path.Combine(App.DataFolder, $"{file}.json");
+        foreach (var file in new[] { "a", "b" }) SafeFile.Write(PathOf(file), $"{file}0");
+
+        var watch = FaultyDisk.WatchWrites();
+        using (watch)
+        {
+            List<Task> writes = [OrderedFile.At(PathOf("busy")).Write(new string('x', 20_000_000))];
+            foreach (var change in asked.Split(' ')) writes.Add(OrderedFile.At(PathOf(change[..1])).Write(change));
+            Frames.Run(Task.WhenAll(writes));
+        }
+
+        var order = watch.Calls.Select(call => Regex.Match(call, @"rename\w*\(.*""[^""]*/(a|b)\.json""")).Where(match => match.Success)
+            .Select(match => match.Groups[1].Value);
+        Assert.Equal(renamed, string.Join(' ', order));
+        Assert.Equal(("a2", asked.Contains("b2") ? "b2" : "b1"), (File.ReadAllText(PathOf("a")), File.ReadAllText(PathOf("b"))));
+    }
+
     /// <summary>A disk that holds a write up holds up nothing on the screen: neither the save that asks for it nor a read of the file.</summary>
     [FreshFact]
     public void Neither_a_save_nor_a_read_waits_for_a_write_under_way()
