@@ -28,7 +28,12 @@ public sealed class OrderedFile
 
     static readonly Queue<Action> Waiting = [];
     static bool writing;
-    static bool closed;
+
+    /// <summary>Set at the close: the writer stops after the change under way.</summary>
+    static volatile bool closed;
+
+    /// <summary>Set when the close gave up waiting for the disk: the last writes begin nothing more.</summary>
+    static volatile bool abandoned;
 
     /// <summary>The change asked for last, of any file or folder: only a change that the next one overtakes may be skipped.</summary>
     static Change? lastAsked;
@@ -182,19 +187,44 @@ public sealed class OrderedFile
     }
 
     /// <summary>
-    /// At the close, after the workers have been waited for. Whatever the writer has not yet carried out is carried out here, in order,
-    /// once a write still under way has finished; then every text that failed is tried a last time. Nothing lands after this, since
-    /// the data folder's lock goes next.
+    /// At the close, after the workers have been waited for, with what is left of that wait. Whatever the writer has not yet carried out
+    /// is carried out, in order, once a write still under way has finished; then every text that failed is tried a last time. A disk
+    /// that holds these up past the wait keeps the close no longer: each file whose latest change has not landed is named, and nothing
+    /// more is begun.
     /// </summary>
-    internal static void WriteUnsaved()
+    /// <returns>False when a call that the disk holds may still land.</returns>
+    internal static bool WriteUnsaved(TimeSpan longest)
+    {
+        lock (Queue) closed = true;
+        var last = new Thread(WriteLast) { IsBackground = true, Name = "The last writes" };
+        last.Start();
+        if (last.Join(longest > TimeSpan.Zero ? longest : TimeSpan.Zero)) return true;
+
+        abandoned = true;
+        foreach (var file in All())
+        {
+            if (file.Latest() is not null) Log.Error($"{file.path} was not saved before closing: the disk did not finish in time.");
+        }
+
+        lock (Registry)
+        {
+            foreach (var (inside, _) in Doomed)
+                Log.Error($"{Path.TrimEndingDirectorySeparator(inside)} was not deleted before closing: the disk did not finish in time.");
+        }
+
+        return false;
+    }
+
+    /// <summary>On a thread of its own, so that a disk that never answers holds up only this thread, which the process ends with.</summary>
+    static void WriteLast()
     {
         lock (Writer)
         {
-            lock (Queue) closed = true;
-            while (Next() is { } change) CarryOutSafely(change);
+            while (!abandoned && Next() is { } change) CarryOutSafely(change);
 
             foreach (var file in All())
             {
+                if (abandoned) return;
                 if (file.Latest() is not { Failed: true } latest) continue;
 
                 if (file.TryLand(latest) is { } failure) Log.Error($"{file.path} was not saved before closing: {failure.Message}");

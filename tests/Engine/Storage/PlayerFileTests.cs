@@ -265,6 +265,34 @@ public class PlayerFileTests
         Assert.Single(watch.Calls, line => line.Contains("rename", StringComparison.Ordinal) && line.Contains($"\"{SavePath}\"", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A disk that holds a rename far longer than the close waits for jobs under way. The close still ends within that wait, and names
+    /// each file whose save has not landed once: the one held on the disk, and the preferences queued behind it.
+    /// </summary>
+    [FreshFact]
+    public void The_close_ends_behind_a_disk_that_does_not_answer_and_names_what_was_not_saved()
+    {
+        var prefs = Path.Combine(App.DataFolder, "prefs.json");
+        Store().SaveData("first");
+        Frames.Step(1);
+        Worker.LongestDrain = TimeSpan.FromSeconds(1);
+        Fresh.ExpectError("was not saved before closing");
+
+        string onDisk;
+        using (FaultyDisk.SlowRenames(TimeSpan.FromSeconds(30)))
+        {
+            Store().SaveData("second");
+            Prefs.SetInt("level", 5);
+            App.Close();
+            onDisk = File.ReadAllText(SavePath);
+        }
+
+        Assert.Equal("first", onDisk);
+        var unsaved = Fresh.Logged.Where(line => line.Message.Contains("was not saved before closing", StringComparison.Ordinal))
+            .Select(line => line.Message.Split(' ')[0]).Order();
+        Assert.Equal([prefs, SavePath], unsaved);
+    }
+
     /// <summary>Every thread that the pool may have waits until disposed, so that no job started meanwhile can run.</summary>
     static IDisposable BusyPool()
     {
