@@ -29,7 +29,7 @@ public sealed class OrderedFile
     static readonly Queue<Action> Waiting = [];
     static bool writing;
 
-    /// <summary>Set at the close: the writer stops after the change under way.</summary>
+    /// <summary>Set at the close: the writer stops after the change under way, and what is asked for from then on is refused.</summary>
     static volatile bool closed;
 
     /// <summary>Set when the close gave up waiting for the disk: the last writes begin nothing more.</summary>
@@ -123,6 +123,12 @@ public sealed class OrderedFile
         var deletion = Change.Gone();
         lock (Queue)
         {
+            if (closed)
+            {
+                Log.Warning(AfterTheClose(full, "deleted"));
+                return;
+            }
+
             lock (Registry)
             {
                 Doomed.Add((inside, deletion));
@@ -242,6 +248,8 @@ public sealed class OrderedFile
     {
         lock (Queue)
         {
+            if (closed) return Refuse(change);
+
             lock (gate)
             {
                 if (change.MustLand && pending is { } setAside) setAside.MustLand = true;
@@ -255,6 +263,24 @@ public sealed class OrderedFile
 
         return change.Done.Task;
     }
+
+    /// <summary>
+    /// Nothing lands after the close, and a task that waited for good would hold up whoever awaits it: the text's task fails at once,
+    /// for its caller to tell of as of any failed save, and a deletion, which has no caller to tell, is told of here.
+    /// </summary>
+    Task Refuse(Change change)
+    {
+        if (change.IsGone)
+        {
+            Log.Warning(AfterTheClose(path, change.MustLand ? "set aside" : "deleted"));
+            change.Done.SetCanceled();
+        }
+        else change.Done.SetException(new IOException($"The game has closed, so {path} is written no more."));
+
+        return change.Done.Task;
+    }
+
+    static string AfterTheClose(string path, string done) => $"{path} was not {done}: the game has closed.";
 
     /// <summary>
     /// Under <see cref="Queue"/> and the file's gate. A change whose place a later one of its file takes may be skipped only when

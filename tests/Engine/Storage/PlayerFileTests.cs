@@ -293,6 +293,32 @@ public class PlayerFileTests
         Assert.Equal([prefs, SavePath], unsaved);
     }
 
+    /// <summary>
+    /// A change that a job finishing late asks for once the close is over can never land: it fails at once and says which file it was
+    /// for, instead of waiting for good for a writer that will not come. A store's save says so in its own one line, and a deletion,
+    /// which has no task to carry the failure, in one warning.
+    /// </summary>
+    [FreshFact]
+    public void A_change_asked_for_after_the_close_fails_at_once_and_names_its_file()
+    {
+        var other = Path.Combine(App.DataFolder, "other.json");
+        Store().SaveData("kept");
+        OrderedFile.At(other).Write("kept");
+        Frames.Step(1);
+        App.Close();
+        Fresh.ExpectError("\"save.json\" was not saved: The game has closed");
+
+        var late = OrderedFile.At(SavePath).Write("late");
+        Store().SaveData("later");
+        OrderedFile.At(other).Delete();
+
+        Assert.True(late.IsFaulted);
+        Assert.Contains(SavePath, late.Exception!.InnerException!.Message);
+        Assert.Single(Fresh.Logged, line => line.Severity == LogSeverity.Error && line.Message.Contains(SavePath, StringComparison.Ordinal));
+        Assert.Single(Fresh.Logged, line => line.Severity >= LogSeverity.Warning && line.Message.Contains(other, StringComparison.Ordinal));
+        Assert.Equal(("kept", "kept"), (File.ReadAllText(SavePath), File.ReadAllText(other)));
+    }
+
     /// <summary>Every thread that the pool may have waits until disposed, so that no job started meanwhile can run.</summary>
     static IDisposable BusyPool()
     {
