@@ -35,8 +35,11 @@ public sealed class OrderedFile
     /// <summary>Set when the close gave up waiting for the disk: the last writes begin nothing more.</summary>
     static volatile bool abandoned;
 
-    /// <summary>The change asked for last, of any file or folder: only a change that the next one overtakes may be skipped.</summary>
-    static Change? lastAsked;
+    /// <summary>
+    /// The number of the change asked for last, of any file or folder: only a change that the next one overtakes may be skipped. A
+    /// number, so that a large text that has landed is not kept alive by it.
+    /// </summary>
+    static long lastAsked;
 
     /// <summary>Held by whoever carries the changes out, the writer or the close, across the disk's work. No frame ever takes it.</summary>
     static readonly Lock Writer = new();
@@ -142,7 +145,7 @@ public sealed class OrderedFile
                 }
             }
 
-            lastAsked = deletion;
+            lastAsked = deletion.Number;
             Enqueue(() => DeleteNow(full, inside, deletion));
         }
     }
@@ -257,7 +260,7 @@ public sealed class OrderedFile
                 pending = change;
             }
 
-            lastAsked = change;
+            lastAsked = change.Number;
             Enqueue(() => CarryOut(change, carryOut));
         }
 
@@ -288,7 +291,7 @@ public sealed class OrderedFile
     /// </summary>
     static void Overtake(Change? previous)
     {
-        if (previous is not null && previous == lastAsked) previous.Overtaken = true;
+        if (previous is not null && previous.Number == lastAsked) previous.Overtaken = true;
     }
 
     /// <summary>Under <see cref="Queue"/>. Starts the writer unless it is running; it stops when it finds the queue empty.</summary>
@@ -459,6 +462,11 @@ public sealed class OrderedFile
         public bool Overtaken;
 
         public readonly TaskCompletionSource Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        static long made;
+
+        /// <summary>Each change's own, from 1: it tells the change asked for last without holding on to it.</summary>
+        public readonly long Number = Interlocked.Increment(ref made);
 
         public static Change Of(string? text, byte[]? bytes) => new() { text = text, bytes = bytes };
 

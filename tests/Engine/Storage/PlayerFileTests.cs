@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Mossgrove.Services;
 using Zandrel;
@@ -406,6 +407,28 @@ public class PlayerFileTests
         Assert.Single(Fresh.Logged, line => line.Severity == LogSeverity.Error && line.Message.Contains(SavePath, StringComparison.Ordinal));
         Assert.Single(Fresh.Logged, line => line.Severity >= LogSeverity.Warning && line.Message.Contains(other, StringComparison.Ordinal));
         Assert.Equal(("kept", "kept"), (File.ReadAllText(SavePath), File.ReadAllText(other)));
+    }
+
+    /// <summary>A document that has landed is let go of: what the writer keeps to tell the order of changes holds no text alive.</summary>
+    [FreshFact]
+    public void A_text_that_has_landed_is_not_kept_in_memory()
+    {
+        var landed = LandALargeText(OrderedFile.At(SavePath));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(landed.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LandALargeText(OrderedFile file)
+    {
+        var text = new string('x', 1_000_000);
+        Frames.Run(file.Write(text));
+        Assert.Equal(text.Length, file.Length);
+        return new WeakReference(text);
     }
 
     /// <summary>Every thread that the pool may have waits until disposed, so that no job started meanwhile can run.</summary>
