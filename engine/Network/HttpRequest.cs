@@ -102,8 +102,8 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     public string? Error { get; private set; }
 
     /// <summary>
-    /// The answer came and was refused: larger than <see cref="MaxBytes"/>, or not what the last step checks it to be. Asked again, the
-    /// server would send the same; every other failure may pass.
+    /// The answer came and was refused: larger than <see cref="MaxBytes"/>, or not what the last step checks it to be; or the address
+    /// is no web address at all. Asked again, the server would send the same; every other failure may pass.
     /// </summary>
     public bool IsRefused { get; private set; }
 
@@ -149,7 +149,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         else if (transfer.IsCompleted)
         {
             WasTooLarge = transfer.Exception?.InnerException is AnswerTooLarge;
-            FailWith(HttpResult.ConnectionError, transfer, WasTooLarge);
+            FailWith(HttpResult.ConnectionError, transfer, transfer.Exception?.InnerException is AnswerTooLarge or Unfetchable);
         }
         else WatchTransfer();
     }
@@ -158,9 +158,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     {
         if (Path.IsPathRooted(url)) return ReadShippedFile(url);
 
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) throw new HttpRequestException("Malformed URL");
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) throw new Unfetchable("Malformed URL");
         if (address.IsFile) return ReadShippedFile(address.LocalPath);
-        if (address.Scheme is not ("http" or "https")) throw new HttpRequestException("Unsupported protocol");
+        if (address.Scheme is not ("http" or "https")) throw new Unfetchable("Unsupported protocol");
         if (!Http.IsReachable) throw new HttpRequestException("Cannot connect to destination host");
 
         using var message = Compose(address);
@@ -320,4 +320,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     sealed record Answer(int Status, string? Reason, byte[] Body, TimeSpan? RetryAfter = null);
 
     sealed class AnswerTooLarge(string message) : HttpRequestException(message);
+
+    /// <summary>An address that no server could answer, however often it is asked.</summary>
+    sealed class Unfetchable(string message) : HttpRequestException(message);
 }
