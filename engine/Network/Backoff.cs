@@ -16,7 +16,6 @@ public sealed class Backoff
     const int MostDoublings = 8;
 
     int failures;
-    double grownAt = double.NegativeInfinity;
 
     /// <summary>The real time before which the next try does not begin; 0 once something succeeded.</summary>
     public double NotBefore { get; private set; }
@@ -25,16 +24,15 @@ public sealed class Backoff
     public double SecondsLeft => Math.Max(0, NotBefore - Clock.RealTime);
 
     /// <param name="triedAt">
-    /// The real time at which the failed try began. One begun before the last failure that lengthened the wait, among many asked for
-    /// at once, tells nothing that that failure did not, and does not lengthen it again.
+    /// The real time at which the failed try began. One begun while the wait was running, as many asked for at once or one after
+    /// another are, tells nothing that the failure which set the wait did not, and does not lengthen it.
     /// </param>
     /// <param name="retryAfter">What the server asked for, already held to a bound (<see cref="HttpRequest.RetryAfter"/>).</param>
     public void Failed(double triedAt, TimeSpan? retryAfter = null)
     {
         var now = Clock.RealTime;
-        if (triedAt >= grownAt)
+        if (triedAt >= NotBefore)
         {
-            grownAt = now;
             NotBefore = now + Math.Min(LongestSeconds, FirstSeconds * (1 << failures));
             failures = Math.Min(failures + 1, MostDoublings);
         }
@@ -45,5 +43,12 @@ public sealed class Backoff
     public void Succeeded() => (failures, NotBefore) = (0, 0);
 
     /// <summary>Completes on the main thread once the next try may begin.</summary>
-    public Task Wait() => Clock.Delay(TimeSpan.FromSeconds(SecondsLeft));
+    public async Task Wait()
+    {
+        var until = NotBefore;
+        await Clock.Delay(TimeSpan.FromSeconds(SecondsLeft));
+
+        // A delay may end a hair early; a try begun now has waited, and its failure lengthens the wait.
+        if (NotBefore == until) NotBefore = Math.Min(NotBefore, Clock.RealTime);
+    }
 }

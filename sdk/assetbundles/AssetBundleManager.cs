@@ -154,9 +154,14 @@ public class AssetBundleManager
         foreach (var id in config.Keys.Except(section.Keys).Except(persistentBundleIds).ToList()) DeleteBundle(id);
     }
 
+    /// <summary>A bundle listed at a new address is no longer wanted at its old one, and a failed download from there is not tried again.</summary>
     void MergeAssetBundleConfig(AssetBundleConfig other)
     {
-        foreach (var (id, item) in other) config[id] = item;
+        foreach (var (id, item) in other)
+        {
+            if (config.GetItem(id)?.Url is { } old && old != item?.Url) bundleLoader.StopRetrying(old);
+            config[id] = item;
+        }
     }
 
     async Task DownloadAllAssetBundles(int delaySeconds)

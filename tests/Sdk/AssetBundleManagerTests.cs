@@ -114,7 +114,7 @@ public class AssetBundleManagerTests
 
     /// <summary>
     /// What the server sent and the door refused would come the same again: it is not asked for again, nor is a bundle the server
-    /// stops listing.
+    /// stops listing, nor one it lists at another address.
     /// </summary>
     [FreshFact]
     public void A_refused_or_unlisted_bundle_is_not_fetched_again()
@@ -124,8 +124,9 @@ public class AssetBundleManagerTests
         Backend.Server.Mode = ServerMode.Rubbish;
         Frames.Run(Bundles.DownloadBundle(Gold));
         Backend.Server.Mode = ServerMode.Failing;
-        Frames.Run(Bundles.DownloadBundle(Silver));
+        Frames.Run(Task.WhenAll(Bundles.DownloadBundle(Silver), Bundles.DownloadBundle(Platinum)));
         Bundles.DeleteBundle(Silver);
+        ServerLists((Gold, UrlOf(Gold)), (Platinum, UrlOf(Platinum) + "-moved"));
         var asked = BundleRequests();
 
         Backend.Server.Mode = ServerMode.Normal;

@@ -114,10 +114,13 @@ public sealed class AssetBundleLoader
         queue.Clear();
     }
 
+    /// <summary>Nothing wants the bundle at that address any more: a failed download of it is not tried again.</summary>
+    public void StopRetrying(string url) => failed.Remove(url);
+
     /// <summary>The server no longer lists the bundle: its file is removed, and a failed download of it is not tried again.</summary>
     public void DeleteBundle(string url)
     {
-        failed.Remove(url);
+        StopRetrying(url);
         if (!IsBundleCached(url)) return;
 
         var cleared = BundleCache.Clear(GetBundleNameFromUrl(url));
