@@ -8,7 +8,7 @@ public class AssetBundleManager
     const string ConfigKey = "asset_bundle_config";
     const string PersistentIdsKey = "persistent_asset_bundles";
 
-    readonly AssetBundleLoader bundleLoader = new();
+    readonly AssetBundleLoader bundleLoader;
     readonly AssetBundleConfig config = [];
     readonly HashSet<string> persistentBundleIds = [];
     readonly HashSet<string> priorityBundleIds = [];
@@ -17,11 +17,15 @@ public class AssetBundleManager
     /// <summary>Whether every listed bundle is downloaded after each init call, asked for or not.</summary>
     public bool AutoDownload = true;
 
-    public AssetBundleManager() => bundleLoader.ArrivedLate += url =>
+    public AssetBundleManager()
     {
-        foreach (var (id, item) in config.ToList())
-            if (item?.Url == url) BundleArrivedLate?.Invoke(id);
-    };
+        bundleLoader = new AssetBundleLoader(isListed: url => config.Values.Any(item => item?.Url == url));
+        bundleLoader.ArrivedLate += url =>
+        {
+            foreach (var (id, item) in config.ToList())
+                if (item?.Url == url) BundleArrivedLate?.Invoke(id);
+        };
+    }
 
     /// <summary>
     /// A bundle whose download failed, for a reason that may pass, has been tried again by itself and is now in the cache: whoever
@@ -154,14 +158,9 @@ public class AssetBundleManager
         foreach (var id in config.Keys.Except(section.Keys).Except(persistentBundleIds).ToList()) DeleteBundle(id);
     }
 
-    /// <summary>A bundle listed at a new address is no longer wanted at its old one, and a failed download from there is not tried again.</summary>
     void MergeAssetBundleConfig(AssetBundleConfig other)
     {
-        foreach (var (id, item) in other)
-        {
-            if (config.GetItem(id)?.Url is { } old && old != item?.Url) bundleLoader.StopRetrying(old);
-            config[id] = item;
-        }
+        foreach (var (id, item) in other) config[id] = item;
     }
 
     async Task DownloadAllAssetBundles(int delaySeconds)

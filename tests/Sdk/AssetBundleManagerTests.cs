@@ -114,7 +114,7 @@ public class AssetBundleManagerTests
 
     /// <summary>
     /// What the server sent and the door refused would come the same again: it is not asked for again, nor is a bundle the server
-    /// stops listing, nor one it lists at another address.
+    /// stops listing, nor one it lists at another address, even when the download queued at the old address fails only after that.
     /// </summary>
     [FreshFact]
     public void A_refused_or_unlisted_bundle_is_not_fetched_again()
@@ -124,9 +124,10 @@ public class AssetBundleManagerTests
         Backend.Server.Mode = ServerMode.Rubbish;
         Frames.Run(Bundles.DownloadBundle(Gold));
         Backend.Server.Mode = ServerMode.Failing;
-        Frames.Run(Task.WhenAll(Bundles.DownloadBundle(Silver), Bundles.DownloadBundle(Platinum)));
+        var failing = Task.WhenAll(Bundles.DownloadBundle(Silver), Bundles.DownloadBundle(Platinum));
+        ServerLists((Gold, UrlOf(Gold)), (Silver, UrlOf(Silver)), (Platinum, UrlOf(Platinum) + "-moved"));
+        Frames.Run(failing);
         Bundles.DeleteBundle(Silver);
-        ServerLists((Gold, UrlOf(Gold)), (Platinum, UrlOf(Platinum) + "-moved"));
         var asked = BundleRequests();
 
         Backend.Server.Mode = ServerMode.Normal;

@@ -7,7 +7,11 @@ namespace Zandrel.AssetBundles.Internal;
 /// that fails for a reason that may pass is tried again by itself, after a growing wait, until it arrives, is refused or is no longer
 /// listed.
 /// </summary>
-public sealed class AssetBundleLoader
+/// <param name="isListed">
+/// Whether the server still lists a bundle at that address. One that it has since listed elsewhere, or dropped, is not tried again
+/// there, and its failure, most often a host that the game no longer uses, tells nothing of the server's health.
+/// </param>
+public sealed class AssetBundleLoader(Func<string, bool> isListed)
 {
     /// <summary>
     /// Seconds for which a download keeps those queued behind it waiting. A server may send one bundle at a crawl just above the pace
@@ -114,13 +118,8 @@ public sealed class AssetBundleLoader
         queue.Clear();
     }
 
-    /// <summary>Nothing wants the bundle at that address any more: a failed download of it is not tried again.</summary>
-    public void StopRetrying(string url) => failed.Remove(url);
-
-    /// <summary>The server no longer lists the bundle: its file is removed, and a failed download of it is not tried again.</summary>
     public void DeleteBundle(string url)
     {
-        StopRetrying(url);
         if (!IsBundleCached(url)) return;
 
         var cleared = BundleCache.Clear(GetBundleNameFromUrl(url));
@@ -183,7 +182,7 @@ public sealed class AssetBundleLoader
     /// <returns>Whether the bundle arrived after an earlier download of it had failed.</returns>
     bool Settled(BundleInfo info, Outcome outcome, TimeSpan? retryAfter)
     {
-        if (outcome != Outcome.Failed)
+        if (outcome != Outcome.Failed || !isListed(info.Url))
         {
             if (outcome == Outcome.Cached) backoff.Succeeded();
             return failed.Remove(info.Url) && outcome == Outcome.Cached;
@@ -206,6 +205,7 @@ public sealed class AssetBundleLoader
             while (failed.Count > 0)
             {
                 await backoff.Wait();
+                failed.RemoveAll(url => !isListed(url));
                 if (failed is not [var url, ..]) break;
 
                 failed.RemoveAt(0);
