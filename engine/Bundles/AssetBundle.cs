@@ -8,8 +8,6 @@ namespace Quadrine.Engine;
 /// </summary>
 public sealed class AssetBundle : IDestroyable
 {
-    const int BytesPerPixel = 4;
-
     static readonly List<AssetBundle> Open = [];
 
     readonly List<Asset> assets;
@@ -20,12 +18,15 @@ public sealed class AssetBundle : IDestroyable
     /// <summary>Its pictures, whose files it keeps and whose pixels it holds while they are decoded; none once it is unloaded.</summary>
     Sprite[] pictures;
 
+    /// <summary>What each picture's pixels take once decoded, as its header states.</summary>
+    long[] pixelBytes;
+
     /// <summary>Its pictures' files and its texts, which it holds for as long as it is loaded.</summary>
     long keptBytes;
 
     AssetBundle(Contents contents, string? file)
     {
-        (Name, this.file, assets, pictures, keptBytes) = (contents.Name, file, contents.Assets, contents.Pictures, contents.KeptBytes);
+        (Name, this.file, assets, pictures, pixelBytes, keptBytes) = (contents.Name, file, contents.Assets, contents.Pictures, contents.PixelBytes, contents.KeptBytes);
         Open.Add(this);
         BundleCache.Opened(file);
     }
@@ -34,14 +35,29 @@ public sealed class AssetBundle : IDestroyable
 
     /// <summary>
     /// What the loaded bundles may hold in memory together, by <see cref="SizeInBytes"/>. A server's bundles pass the door at up to
-    /// 64 MB each, as many as it lists, so a bundle that would take them past this is not loaded, and the game stays well within its
-    /// memory whatever passes. It is about what every bundle that ships would hold loaded at once, each picture decoded whole, and
-    /// many times what any one screen needs of them.
+    /// 64 MB each, as many as it lists, so a bundle that would take them past this, were its pictures all decoded, is not unpacked,
+    /// and the game stays well within its memory whatever passes. It is about what every bundle that ships would hold loaded at once,
+    /// each picture decoded whole, and many times what any one screen needs of them.
     /// </summary>
     public static long MostLoadedBytes { get; internal set; } = 160L << 20;
 
-    /// <summary>What the loaded bundles hold in memory now.</summary>
-    public static long LoadedBytes => Open.Sum(bundle => bundle.SizeInBytes);
+    /// <summary>What the loaded bundles hold in memory now, and what those being unpacked will hold once they are.</summary>
+    public static long LoadedBytes
+    {
+        get
+        {
+            lock (Room) return committed + DecodedBytes();
+        }
+    }
+
+    /// <summary>Guards <see cref="committed"/>: workers weigh bundles and set room aside, the main thread takes them in and lets them go.</summary>
+    static readonly Lock Room = new();
+
+    /// <summary>
+    /// What the loaded bundles keep, their pictures' pixels aside, and what those being unpacked will keep: several may be under way at
+    /// once, and each counts against the rest.
+    /// </summary>
+    static long committed;
 
     public string Name { get; }
 
@@ -49,29 +65,34 @@ public sealed class AssetBundle : IDestroyable
     /// What it holds in memory while it is loaded: its pictures' files, each picture's pixels while they are decoded, and its texts and
     /// clips as the strings that they became.
     /// </summary>
-    public long SizeInBytes => keptBytes + pictures.Sum(static picture => picture.Texture.IsDecoded ? DecodedBytes(picture.Texture) : 0);
+    public long SizeInBytes => keptBytes + pictures.Select((picture, i) => picture.Texture.IsDecoded ? pixelBytes[i] : 0).Sum();
 
     /// <summary>True once it is unloaded.</summary>
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Null, with a warning in the log, for a file that is missing, fails the checksum or is no bundle, or for want of room.</summary>
     /// <param name="crc">0 skips the check.</param>
-    /// <param name="kinds">The kinds of asset that its user takes; members of any other kind are never unpacked. Null takes every kind.</param>
-    public static AssetBundle? Load(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) => Load(path, crc, kinds, out _);
+    /// <param name="reads">What its user reads of it; no other member is ever unpacked. Null reads everything.</param>
+    public static AssetBundle? Load(string path, uint crc = 0, AssetReads? reads = null) => Load(path, crc, reads, out _);
 
     /// <param name="lackedRoom">True when the bundle itself was sound, and was not loaded only for want of room beside the others.</param>
-    public static AssetBundle? Load(string path, uint crc, IReadOnlySet<AssetKind>? kinds, out bool lackedRoom)
+    public static AssetBundle? Load(string path, uint crc, AssetReads? reads, out bool lackedRoom)
     {
         using var reading = BundleCache.Hold(path);
-        return Admit(ReadFile(path, crc, kinds), path, out lackedRoom);
+        var unpacked = Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), DecodedBytes());
+        lackedRoom = unpacked.LackedRoom;
+        return TakeIn(unpacked, path);
     }
 
-    /// <summary>As <see cref="Load"/>, reading the file and making its assets off the main thread.</summary>
-    public static BundleLoad LoadAsync(string path, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) =>
-        new(BundleCache.Hold(path), Worker.Run(() => ReadFile(path, crc, kinds)), path);
+    /// <summary>As <see cref="Load"/>, reading the file, weighing it and making its assets off the main thread.</summary>
+    public static BundleLoad LoadAsync(string path, uint crc = 0, AssetReads? reads = null)
+    {
+        var decoded = DecodedBytes();
+        return new(BundleCache.Hold(path), Worker.Run(() => Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), decoded)), path);
+    }
 
     /// <summary>For the body of a request; null if it is no bundle, or for want of room.</summary>
-    public static AssetBundle? FromBytes(byte[] bytes) => Admit(Read("A download", () => Contents.Of(BundleArchive.Read(bytes))), null, out _);
+    public static AssetBundle? FromBytes(byte[] bytes) => TakeIn(Unpack("A download", () => BundleArchive.Open(bytes), DecodedBytes()), null);
 
     public static void UnloadAll(bool destroyAssets)
     {
@@ -94,7 +115,8 @@ public sealed class AssetBundle : IDestroyable
         assets.Clear();
 
         // What it handed out may live on, but holding on to an unloaded bundle must not keep its pictures' files alive.
-        (pictures, keptBytes) = ([], 0);
+        lock (Room) committed -= keptBytes;
+        (pictures, pixelBytes, keptBytes) = ([], [], 0);
         if (!IsDestroyed) BundleCache.Closed(file);
         IsDestroyed = true;
         Open.Remove(this);
@@ -102,24 +124,58 @@ public sealed class AssetBundle : IDestroyable
 
     public override string ToString() => Name;
 
-    /// <summary>On the main thread, which alone keeps the list of loaded bundles: the bundle, unless it lacks room beside them.</summary>
-    internal static AssetBundle? Admit(Contents? contents, string? file, out bool lackedRoom)
+    /// <summary>
+    /// On whichever thread reads the bundle: weighs it, and unpacks it only if, were all its pictures decoded, it fits beside the loaded
+    /// bundles (their pictures decoded as <paramref name="decoded"/> says) and those being unpacked, setting its room aside until it is
+    /// taken in. Nothing of one that does not fit is unpacked.
+    /// </summary>
+    static Unpacking Unpack(string source, Func<BundleArchive.Opened> open, long decoded)
     {
-        lackedRoom = false;
-        if (contents is null) return null;
+        using var opened = Read(source, open);
+        if (opened is null) return new(null, LackedRoom: false, 0);
 
-        var (held, wanted) = (LoadedBytes, contents.KeptBytes);
-        if (held + wanted <= MostLoadedBytes) return new AssetBundle(contents, file);
+        var wanted = opened.UnpackedBytes + opened.PixelBytes;
+        long held;
+        lock (Room)
+        {
+            held = committed + decoded;
+            if (held + wanted <= MostLoadedBytes) committed += opened.UnpackedBytes;
+        }
 
-        lackedRoom = true;
-        Log.Warning($"The bundle {contents.Name} is not loaded: it holds {wanted >> 20} MB, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
-        return null;
+        if (held + wanted > MostLoadedBytes)
+        {
+            Log.Warning($"The bundle {opened.Name} is not loaded: it would hold {wanted >> 20} MB with its pictures decoded, beside the {held >> 20} MB of loaded bundles, which may hold {MostLoadedBytes >> 20} MB.");
+            return new(null, LackedRoom: true, 0);
+        }
+
+        Contents? contents = null;
+        try
+        {
+            contents = Unpacked(source, opened);
+            return new(contents, LackedRoom: false, contents is null ? 0 : opened.UnpackedBytes);
+        }
+        finally
+        {
+            // Only a bundle that will be taken in keeps its room.
+            if (contents is null) lock (Room) committed -= opened.UnpackedBytes;
+        }
     }
 
-    static Contents? ReadFile(string path, uint crc, IReadOnlySet<AssetKind>? kinds) =>
-        Read(path, () => Contents.Of(BundleArchive.Read(File.ReadAllBytes(path), crc, kinds)));
+    /// <summary>On the main thread, which alone keeps the list of loaded bundles: what the bundle keeps takes the place of the room set aside for it.</summary>
+    internal static AssetBundle? TakeIn(Unpacking unpacked, string? file)
+    {
+        if (unpacked.Contents is not { } contents) return null;
 
-    static Contents? Read(string source, Func<Contents> read)
+        lock (Room) committed += contents.KeptBytes - unpacked.SetAside;
+        return new AssetBundle(contents, file);
+    }
+
+    /// <summary>What the loaded bundles' decoded pictures hold now; the main thread alone decodes them.</summary>
+    static long DecodedBytes() => Open.Sum(bundle => bundle.SizeInBytes - bundle.keptBytes);
+
+    static Contents? Unpacked(string source, BundleArchive.Opened opened) => Read(source, () => Contents.Of(opened.Unpack()));
+
+    static T? Read<T>(string source, Func<T> read) where T : class
     {
         try
         {
@@ -131,8 +187,6 @@ public sealed class AssetBundle : IDestroyable
             return null;
         }
     }
-
-    static long DecodedBytes(Texture texture) => (long)texture.Width * texture.Height * BytesPerPixel;
 
     static Sprite SpriteOf(BundleEntry entry) => Sprites.Create(entry.Name, entry.Sprite!, () => entry.Bytes);
 
@@ -172,17 +226,19 @@ public sealed class AssetBundle : IDestroyable
     /// A bundle's assets, made from its archive on whichever thread reads it: its texts become strings there, so that a bundle of
     /// megabytes of them costs the main thread nothing.
     /// </summary>
-    internal sealed record Contents(string Name, List<Asset> Assets, Sprite[] Pictures, long KeptBytes)
+    internal sealed record Contents(string Name, List<Asset> Assets, Sprite[] Pictures, long[] PixelBytes, long KeptBytes)
     {
         public static Contents Of(BundleArchive archive)
         {
             var pictures = new List<Sprite>();
+            var pixels = new List<long>();
             var kept = 0L;
             Sprite Picture(BundleEntry entry)
             {
                 var sprite = SpriteOf(entry);
                 kept += entry.Bytes.Length;
                 pictures.Add(sprite);
+                pixels.Add(entry.DecodedBytes);
                 return sprite;
             }
 
@@ -201,9 +257,12 @@ public sealed class AssetBundle : IDestroyable
                 .. atlases.Select(atlas => new Asset(atlas.Key, new SpriteAtlas(atlas.Key, [.. atlas.Select(Picture)]))),
                 .. archive.Entries.Where(entry => entry.Atlas is null).Select(entry => new Asset(entry.Name, ObjectOf(entry), entry.Type)),
             ];
-            return new Contents(archive.Name, assets, [.. pictures], kept);
+            return new Contents(archive.Name, assets, [.. pictures], [.. pixels], kept);
         }
     }
+
+    /// <summary>A bundle read off the main thread, with the room that was set aside for it.</summary>
+    internal sealed record Unpacking(Contents? Contents, bool LackedRoom, long SetAside);
 
     internal sealed class Asset(string name, object asset, string? dataType = null)
 

@@ -19,12 +19,18 @@ public sealed record BundleEntry(string Name, AssetKind Kind, string? Atlas = nu
 {
     [JsonIgnore]
     public byte[] Bytes { get; init; } = [];
+
+    /// <summary>For a picture read from a bundle: what its pixels take once decoded, at the size that its header states.</summary>
+    [JsonIgnore]
+    public long DecodedBytes { get; init; }
 }
 
 /// <summary>A bundle as a file: a zip archive of an index and one member for each entry, in order.</summary>
 public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entries)
 {
     const string IndexMember = "index.json";
+
+    const int BytesPerPixel = 4;
 
     /// <summary>
     /// What one member may unpack to. The bundle and its checksum come from the same server, so a few packed megabytes must not
@@ -55,67 +61,144 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     public static uint Checksum(ReadOnlySpan<byte> bytes) => Crc32.HashToUInt32(bytes);
 
     /// <param name="crc">0 skips the check.</param>
-    /// <param name="kinds">
-    /// The kinds of member to unpack, null for all. The others are left out, unread: the index and every size that the archive states
-    /// are still checked whole.
+    /// <param name="reads">
+    /// What of it to unpack, null for all. The rest is left out, unread: the index and every size that the archive states are still
+    /// checked whole.
     /// </param>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static BundleArchive Read(byte[] bytes, uint crc = 0, IReadOnlySet<AssetKind>? kinds = null) => Read(bytes, crc, kinds, checksTheRest: false);
+    public static BundleArchive Read(byte[] bytes, uint crc = 0, AssetReads? reads = null)
+    {
+        using var opened = Open(bytes, crc, reads);
+        return opened.Unpack();
+    }
 
     /// <summary>
-    /// Checks a bundle whole, as <see cref="Read"/> does, but keeps only its pictures while it checks: the other members are unpacked
-    /// through a small buffer and counted, so that a download of tens of megabytes of data costs no more than its pictures to check.
+    /// Checks a bundle whole, as <see cref="Read"/> does, but keeps nothing while it checks: every member is unpacked through a small
+    /// buffer and counted, so that a download of tens of megabytes costs next to nothing to check.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static void Check(byte[] bytes, uint crc) => Read(bytes, crc, Pictures, checksTheRest: true);
+    public static void Check(byte[] bytes, uint crc)
+    {
+        using var opened = Open(bytes, crc, AssetReads.Pictures);
+        opened.CountEvery();
+    }
 
-    static readonly HashSet<AssetKind> Pictures = [AssetKind.Sprite];
-
-    static BundleArchive Read(byte[] bytes, uint crc, IReadOnlySet<AssetKind>? kinds, bool checksTheRest)
+    /// <summary>
+    /// Reads and checks all that a bundle states (its checksum, its directory, its index, the sizes of its members and the headers of the
+    /// pictures taken) and unpacks none of its members, so that what they will cost is known before any of them is.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
+    public static Opened Open(byte[] bytes, uint crc = 0, AssetReads? reads = null)
     {
         if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
 
         if (StatedMembers(bytes) is var (count, directoryBytes) && (count > MostMembers || directoryBytes > MostMembers * (DirectoryEntryBytes + 256L)))
             throw new InvalidDataException($"The bundle's directory states {count} members, more than the {MostMembers} a bundle may hold.");
 
-        using var zip = new ZipArchive(new MemoryStream(bytes));
-        if (zip.Entries.Sum(member => Math.Max(member.Length, 0)) > LargestUnpacked)
-            throw new InvalidDataException("The bundle's members state more than a bundle may hold.");
-
-        var left = LargestUnpacked;
+        var opened = new Opened(new ZipArchive(new MemoryStream(bytes)));
         try
         {
-            var index = JsonSerializer.Deserialize(Extract(IndexMember, keep: true), ContentJson.Default.BundleArchive);
-            if (index is null || !index.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
+            opened.ReadIndex(reads);
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
 
-            List<BundleEntry> kept = [];
+    /// <summary>
+    /// A bundle whose index and stated sizes have passed, with none of its members unpacked: <see cref="UnpackedBytes"/> and
+    /// <see cref="PixelBytes"/> are what taking it in will cost.
+    /// </summary>
+    public sealed class Opened : IDisposable
+    {
+        /// <summary>
+        /// A picture's header is read from the start of its file. A PNG states its size in its first few dozen bytes; a JPG may put a
+        /// few segments of its own before it, each of at most 64 KB.
+        /// </summary>
+        const int HeaderBytes = 256 << 10;
+
+        readonly ZipArchive zip;
+        readonly List<(int Member, BundleEntry Entry)> taken = [];
+        BundleArchive index = new("", []);
+        long left = LargestUnpacked;
+
+        internal Opened(ZipArchive zip) => this.zip = zip;
+
+        public string Name => index.Name;
+
+        /// <summary>What the members taken hold once unpacked: each picture's file, and each text at two bytes a character, one for each of its bytes at most.</summary>
+        public long UnpackedBytes { get; private set; }
+
+        /// <summary>What the pictures taken hold once decoded, at the size that each one's header states.</summary>
+        public long PixelBytes { get; private set; }
+
+        /// <summary>The index, with the bytes of each member taken, and each picture's <see cref="BundleEntry.DecodedBytes"/>.</summary>
+        /// <exception cref="InvalidDataException">A member does not unpack to just the size that it states.</exception>
+        public BundleArchive Unpack() => index with { Entries = [.. taken.Select(it => it.Entry with { Bytes = Extract($"{it.Member}", keep: true) })] };
+
+        public void Dispose() => zip.Dispose();
+
+        internal void ReadIndex(AssetReads? reads)
+        {
+            if (zip.Entries.Sum(member => Math.Max(member.Length, 0)) > LargestUnpacked)
+                throw new InvalidDataException("The bundle's members state more than a bundle may hold.");
+
+            try
+            {
+                var read = JsonSerializer.Deserialize(Extract(IndexMember, keep: true), ContentJson.Default.BundleArchive);
+                if (read is null || !read.Entries.All(IsComplete)) throw new InvalidDataException("The bundle's index is incomplete.");
+                index = read;
+            }
+            catch (JsonException cause)
+            {
+                throw new InvalidDataException($"The bundle's index cannot be read: {cause.Message}", cause);
+            }
+
             foreach (var (i, entry) in index.Entries.Index())
             {
-                if (kinds?.Contains(entry.Kind) != false) kept.Add(entry with { Bytes = Extract($"{i}", keep: true) });
-                else if (checksTheRest) Extract($"{i}", keep: false);
-            }
+                var length = Stated($"{i}").Length;
+                if (reads?.Takes(entry) == false) continue;
 
-            var archive = index with { Entries = kept };
-            foreach (var picture in archive.Entries.Where(entry => entry.Kind == AssetKind.Sprite))
-            {
-                using var codec = Skia.OpenPicture(picture.Bytes);
-                if (codec is null) throw new InvalidDataException($"The bundle's picture {picture.Name} is no PNG or JPG that can be shown.");
+                if (entry.Kind != AssetKind.Sprite) UnpackedBytes += length * sizeof(char);
+                else UnpackedBytes += length;
+                var decoded = entry.Kind == AssetKind.Sprite ? DecodedBytesOf($"{i}", entry.Name) : 0;
+                PixelBytes += decoded;
+                taken.Add((i, entry with { DecodedBytes = decoded }));
             }
-
-            return archive;
         }
-        catch (JsonException cause)
+
+        /// <summary>Every member, whether taken or not, unpacks to just the size that it states.</summary>
+        internal void CountEvery()
         {
-            throw new InvalidDataException($"The bundle's index cannot be read: {cause.Message}", cause);
+            foreach (var i in Enumerable.Range(0, index.Entries.Count)) Extract($"{i}", keep: false);
+        }
+
+        long DecodedBytesOf(string member, string name)
+        {
+            var stated = Stated(member);
+            var header = new byte[Math.Min(stated.Length, HeaderBytes)];
+            using (var stream = stated.Open()) stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            using var codec = Skia.OpenPicture(header) ?? throw new InvalidDataException($"The bundle's picture {name} is no PNG or JPG that can be shown.");
+            return (long)codec.Info.Width * codec.Info.Height * BytesPerPixel;
+        }
+
+        ZipArchiveEntry Stated(string name)
+        {
+            var member = zip.GetEntry(name) ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
+            if (member.Length < 0 || member.Length > LargestMember)
+                throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
+            return member;
         }
 
         // The size that the archive states bounds the buffer before anything is unpacked, and the member must unpack to exactly it:
         // a server's bomb costs no more memory than the bundle's bound, however many of them it sends.
         byte[] Extract(string name, bool keep)
         {
-            var member = zip.GetEntry(name) ?? throw new InvalidDataException($"The bundle lacks its member {name}.");
-            if (member.Length < 0 || member.Length > Math.Min(LargestMember, left))
-                throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
+            var member = Stated(name);
+            if (member.Length > left) throw new InvalidDataException($"The bundle's member {name} unpacks to more than a bundle may hold.");
 
             var unpacked = keep ? new byte[member.Length] : [];
             using var stream = member.Open();
@@ -137,7 +220,7 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
         static void Count(Stream stream, long length)
         {
             var buffer = new byte[64 << 10];
-            for (var left = length; left > 0; left -= buffer.Length) stream.ReadExactly(buffer, 0, (int)Math.Min(buffer.Length, left));
+            for (var remaining = length; remaining > 0; remaining -= buffer.Length) stream.ReadExactly(buffer, 0, (int)Math.Min(buffer.Length, remaining));
         }
     }
 

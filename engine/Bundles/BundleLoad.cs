@@ -4,7 +4,7 @@ namespace Quadrine.Engine;
 public sealed class BundleLoad : Operation
 {
     /// <param name="holding">Keeps the file's version in the cache until the bundle, once loaded, holds it itself.</param>
-    internal BundleLoad(IDisposable holding, Task<AssetBundle.Contents?> reading, string file) => Finish(holding, reading, file).Forget();
+    internal BundleLoad(IDisposable holding, Task<AssetBundle.Unpacking> reading, string file) => Finish(holding, reading, file).Forget();
 
     /// <summary>Null until the load is done, and afterwards if the file did not load.</summary>
     public AssetBundle? Bundle { get; private set; }
@@ -12,12 +12,13 @@ public sealed class BundleLoad : Operation
     /// <summary>The file was a sound bundle, and was not loaded only for want of room beside the bundles loaded already.</summary>
     public bool LackedRoom { get; private set; }
 
-    async Task Finish(IDisposable holding, Task<AssetBundle.Contents?> reading, string file)
+    async Task Finish(IDisposable holding, Task<AssetBundle.Unpacking> reading, string file)
     {
         try
         {
-            Bundle = AssetBundle.Admit(await reading, file, out var lackedRoom);
-            LackedRoom = lackedRoom;
+            var unpacked = await reading;
+            LackedRoom = unpacked.LackedRoom;
+            Bundle = AssetBundle.TakeIn(unpacked, file);
         }
         finally
         {

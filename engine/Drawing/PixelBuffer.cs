@@ -16,6 +16,8 @@ public sealed class PixelBuffer(int width, int height)
     /// <summary>About 5 ms of decoding a job.</summary>
     const int BandPixels = 1 << 20;
 
+    static long mostDecodedAtOnce;
+
     // Top row first, as Skia keeps them.
     readonly Pixel[] pixels = new Pixel[checked(width * height)];
 
@@ -25,6 +27,12 @@ public sealed class PixelBuffer(int width, int height)
 
     internal Span<byte> Bytes => MemoryMarshal.AsBytes(pixels.AsSpan());
 
+    /// <summary>
+    /// The most pixels that one step of decoding has decoded, on any thread, since the process began: what bounds the time that a
+    /// worker job or a frame waits on a large picture, whatever else the machine is doing.
+    /// </summary>
+    internal static long MostDecodedAtOnce => Interlocked.Read(ref mostDecodedAtOnce);
+
     SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <exception cref="InvalidDataException">The bytes are not a whole PNG or JPG, or one too large to decode.</exception>
@@ -32,6 +40,7 @@ public sealed class PixelBuffer(int width, int height)
     {
         using var codec = Skia.OpenPicture(file) ?? throw new InvalidDataException("The bytes are not a picture, or one too large to decode.");
         var buffer = new PixelBuffer(codec.Info.Width, codec.Info.Height);
+        Decoding(buffer.pixels.Length);
         var result = buffer.Pinned(map => codec.GetPixels(map.Info, map.GetPixels()));
         return result == SKCodecResult.Success ? buffer : throw new InvalidDataException($"The picture cannot be decoded: {result}.");
     }
@@ -87,11 +96,13 @@ public sealed class PixelBuffer(int width, int height)
                 {
                     var (from, count) = (top, Math.Min(band, height - top));
                     var decoded = await Worker.Run(() => codec.GetScanlines(start + from * rowBytes, count, rowBytes));
+                    Decoding((long)count * format.Width);
                     if (decoded != count) throw new InvalidDataException("The picture cannot be decoded: it ends early.");
                 }
             }
             else
             {
+                Decoding((long)format.Width * height);
                 var result = await Worker.Run(() => codec.GetPixels(format, start));
                 if (result != SKCodecResult.Success) throw new InvalidDataException($"The picture cannot be decoded: {result}.");
             }
@@ -119,11 +130,19 @@ public sealed class PixelBuffer(int width, int height)
         {
             stream.Shown += PartFile.Step;
             var result = codec.IncrementalDecode(out var decoded);
+            Decoding((long)(result == SKCodecResult.Success ? codec.Info.Height - rows : decoded - rows) * codec.Info.Width);
             if (result == SKCodecResult.Success) return (result, rows);
             if (result != SKCodecResult.IncompleteInput) throw new InvalidDataException($"The picture cannot be decoded: {result}.");
             if (stream.Shown >= stream.Length) throw new InvalidDataException("The picture cannot be decoded: it ends early.");
             if (decoded >= rows + band) return (result, decoded);
         }
+    }
+
+    /// <summary>Called as each step decodes, with what it decodes.</summary>
+    internal static void Decoding(long pixels)
+    {
+        for (var most = MostDecodedAtOnce; pixels > most; most = MostDecodedAtOnce)
+            if (Interlocked.CompareExchange(ref mostDecodedAtOnce, pixels, most) == most) break;
     }
 
     internal static PixelBuffer Of(SKImage image)

@@ -36,6 +36,9 @@ public class Texture : IDestroyable
 
     static int shrinking;
 
+    /// <summary>The most pictures that have been shrinking at once since the process began: each holds its whole size while it shrinks.</summary>
+    internal static int MostShrinkingAtOnce { get; private set; }
+
     /// <summary>A transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -235,6 +238,7 @@ public class Texture : IDestroyable
             if (!texture.decodingAhead) continue;
 
             shrinking++;
+            MostShrinkingAtOnce = Math.Max(MostShrinkingAtOnce, shrinking);
             texture.ShrinkAheadAsync().Forget();
         }
     }
@@ -248,12 +252,14 @@ public class Texture : IDestroyable
         try
         {
             var decoded = file is null ? null : await ShrinkInBandsAsync(file);
-            if (decodingAhead && version == Version && image is null && encoded is not null) image = decoded;
+            var current = decodingAhead && version == Version && image is null && encoded is not null;
+            if (current && decoded is null) CannotBeDecoded();
+            if (current) image = decoded;
             else decoded?.Dispose();
         }
         finally
         {
-            // A picture that cannot be decoded is left to be reported when it is drawn. One changed meanwhile may be decoding anew.
+            // One changed meanwhile may be decoding anew.
             if (version == Version) decodingAhead = false;
             shrinking--;
             StartShrinking();
@@ -287,6 +293,7 @@ public class Texture : IDestroyable
         if (codec is null) return null;
 
         using var bitmap = new SKBitmap(Skia.Format(codec.Info.Width, codec.Info.Height));
+        PixelBuffer.Decoding((long)codec.Info.Width * codec.Info.Height);
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success) return null;
         bitmap.SetImmutable();
         return SKImage.FromBitmap(bitmap);
@@ -381,15 +388,20 @@ public class Texture : IDestroyable
     SKImage CreateImage()
     {
         if (encoded is not null && DecodeFile(encoded()) is { } decoded) return decoded;
-        if (encoded is not null)
-        {
-            // Blank at its size from now on: the pixels of a file that does not decode would be read from this very picture.
-            Log.Error($"The texture \"{Name}\" cannot be decoded.");
-            (encoded, shrinks, pixels) = (null, false, null);
-        }
+        if (encoded is not null) CannotBeDecoded();
 
         using var straight = SKImage.FromPixelCopy(StraightFormat(), Pixels);
         return straight.Resized(Width, Height);
+    }
+
+    /// <summary>
+    /// Blank at its size from now on, said once: the pixels of a file that does not decode would be read from this very picture, and a
+    /// shrunk one tried again at every frame would take the turns of every other picture waiting to shrink.
+    /// </summary>
+    void CannotBeDecoded()
+    {
+        Log.Error($"The texture \"{Name}\" cannot be decoded.");
+        (encoded, shrinks, pixels) = (null, false, null);
     }
 
     byte[] ReadPixels()

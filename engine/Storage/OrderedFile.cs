@@ -131,7 +131,7 @@ public sealed class OrderedFile
     {
         try
         {
-            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+            SafeFile.DeleteFolder(folder);
         }
         catch (Exception failure) when (SafeFile.IsFileError(failure))
         {

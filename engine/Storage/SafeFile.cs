@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quadrine.Engine;
 
@@ -35,7 +36,7 @@ public static partial class SafeFile
             using (var stream = new FileStream(temporary, options))
             {
                 stream.Write(bytes);
-                stream.Flush(waitForDisk);
+                if (waitForDisk) FlushToDisk(stream, path);
             }
 
             File.Move(temporary, path, overwrite: true);
@@ -55,8 +56,19 @@ public static partial class SafeFile
         if (!File.Exists(path)) return;
 
         File.Delete(path);
-        if (waitForDisk) FlushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (waitForDisk) FlushFolder(FolderOf(path));
     }
+
+    /// <summary>Deletes the folder with everything in it, so that a power cut cannot bring it back.</summary>
+    public static void DeleteFolder(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+
+        Directory.Delete(folder, recursive: true);
+        FlushFolder(FolderOf(folder));
+    }
+
+    static string FolderOf(string path) => Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(path)))!;
 
     /// <summary>A folder that is made for a file that must outlive a power cut must outlive it too, and so must each one made above it.</summary>
     static string MakeFolder(string folder, bool waitForDisk)
@@ -83,13 +95,47 @@ public static partial class SafeFile
 
         try
         {
-            if (fsync(handle) != 0) throw new IOException($"{folder} cannot be flushed: {Marshal.GetLastPInvokeErrorMessage()}");
+            Flushed(fsync(handle), folder);
         }
         finally
         {
             _ = close(handle);
         }
     }
+
+    /// <summary>
+    /// The runtime's own flush to the disk answers success on Linux even where fsync answered an input/output error, and the bytes
+    /// that did not reach the disk would then be renamed over a file that did; so its answer is read here.
+    /// </summary>
+    static void FlushToDisk(FileStream stream, string path)
+    {
+        // Elsewhere the runtime's flush is the system's strongest (on macOS a plain fsync leaves the bytes in the drive's cache).
+        if (!OperatingSystem.IsLinux())
+        {
+            stream.Flush(flushToDisk: true);
+            return;
+        }
+
+        stream.Flush();
+        Flushed(fsync(stream.SafeFileHandle), path);
+    }
+
+    /// <summary>
+    /// A file system that has no flush to give, as some network and user-space ones have none for a folder, says so, and nothing on it
+    /// can be made safer than it is; every other answer means that what was written may not be on the disk.
+    /// </summary>
+    static void Flushed(int result, string path)
+    {
+        if (result == 0) return;
+
+        var error = Marshal.GetLastPInvokeError();
+        if (error == InvalidArgument || error == NotSupported) return;
+
+        throw new IOException($"{path} cannot be flushed: {Marshal.GetPInvokeErrorMessage(error)}");
+    }
+
+    const int InvalidArgument = 22;
+    static readonly int NotSupported = OperatingSystem.IsLinux() ? 95 : 45;
 
     const int ReadOnly = 0;
 
@@ -98,6 +144,9 @@ public static partial class SafeFile
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int fsync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int fsync(SafeFileHandle handle);
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int close(int handle);
@@ -119,8 +168,8 @@ public static partial class SafeFile
         && Guid.TryParseExact(name[1..^TemporarySuffix.Length], "N", out _);
 
     /// <summary>
-    /// Renames an unreadable file to "NAME.damaged", so that a fresh one can take its place and nothing is lost. A folder that stands
-    /// where a file belongs goes the same way; the one set aside before it under that name makes room.
+    /// Renames an unreadable file to "NAME.damaged", for good, so that a fresh one can take its place and nothing is lost. A folder that
+    /// stands where a file belongs goes the same way; the one set aside before it under that name makes room.
     /// </summary>
     public static void SetAside(string path)
     {
@@ -134,12 +183,22 @@ public static partial class SafeFile
                 else File.Delete(aside);
                 Directory.Move(path, aside);
             }
-
-            Log.Warning($"{path} is damaged and was set aside.");
         }
         catch (Exception failure) when (IsFileError(failure))
         {
             Log.Warning($"{path} is damaged and could not be set aside: {failure.Message}");
+            return;
+        }
+
+        // The new name lives in the folder's listing, as a rename's does; a power cut that undid it would bring the damaged text back.
+        try
+        {
+            FlushFolder(FolderOf(path));
+            Log.Warning($"{path} is damaged and was set aside.");
+        }
+        catch (Exception failure) when (IsFileError(failure))
+        {
+            Log.Warning($"{path} is damaged and was set aside, but a power cut may bring it back: {failure.Message}");
         }
     }
 

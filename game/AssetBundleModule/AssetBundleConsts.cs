@@ -15,4 +15,17 @@ public static class AssetBundleConsts
 
     /// <summary>Also the tag of that atlas.</summary>
     public const string PkBlocksAtlas = "Blocks_Atlas";
+
+    /// <summary>
+    /// What the users of each kind of downloaded bundle read of it, and so all that is unpacked of it: whatever else a server puts in
+    /// one, data of tens of megabytes among it, is never unpacked. A journey's pages and the shared bundle's sprites are pictures; an
+    /// award set is an atlas that its data may name pictures of; the tutorial is data.
+    /// </summary>
+    public static readonly AssetReads PicturesRead = AssetReads.Pictures;
+
+    public static readonly AssetReads AwardsRead = AssetReads.PicturesAnd<Ironfern.DataModels.AwardImagesData>();
+
+    public static readonly AssetReads TutorialRead = AssetReads.PicturesAnd<Ironfern.DataModels.TutorialDataModel>();
+
+    public static readonly AssetReads VideosRead = AssetReads.Videos;
 }

@@ -1,6 +1,7 @@
 using Ironfern.InvisibleHandConfigModule.Queries;
 using Ironfern.InvisibleHandConfigModule.States;
 using Ironfern.NetworkingModule.Queries;
+using Ironfern.NetworkingModule.States;
 using Ironfern.Restfulmodule;
 using Mossgrove.Common.Extensions;
 using Zandrel;
@@ -43,9 +44,18 @@ public static class InvHandConfigUtils
         return true;
     }
 
+    /// <summary>
+    /// A text that was refused in this run is not asked for again, and counts as arrived: difficulty ranges and levels share addresses
+    /// with each other and with the defaults.
+    /// </summary>
     static async Task Download(string url, Action<string>? resCallback, Action? arrived = null)
     {
         if (url.Contains(' ')) Log.Error($"[JQW-1610] !!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!!! SPACE in url: {url}");
+        if (RefusedDocumentsState.IsRefused(url))
+        {
+            arrived?.Invoke();
+            return;
+        }
 
         try
         {
@@ -55,7 +65,8 @@ public static class InvHandConfigUtils
             if (text == "") return;
 
             arrived?.Invoke();
-            if (await Worker.Run(() => IsUsableInvHandConfigQry.Execute(text))) resCallback?.Invoke(text);
+            if (await Worker.Run(() => IsUsableInvHandConfigQry.Execute(text, url))) resCallback?.Invoke(text);
+            else RefusedDocumentsState.Refuse(url);
         }
         catch (Exception exception)
         {

@@ -22,10 +22,10 @@ sealed class Step
 
     public static Step Do(Action action) => Pause(0).OnDone(action);
 
-    /// <summary>Grows to the scale that the node has now.</summary>
-    public static Step PopIn(Node node, float seconds = 0.35f, Ease ease = Ease.OutBack, float from = 0)
+    /// <summary>Grows to the scale that the node has now, or to that many times it.</summary>
+    public static Step PopIn(Node node, float seconds = 0.35f, Ease ease = Ease.OutBack, float from = 0, float to = 1)
     {
-        var pop = new ScaleSequencerCommandSo { scaleFromValues = node.Scale * from, scaleToValues = node.Scale, duration = seconds };
+        var pop = new ScaleSequencerCommandSo { scaleFromValues = node.Scale * from, scaleToValues = node.Scale * to, duration = seconds };
         (pop.ease, pop.setOnSequenceStart) = (ease, true);
         return new Step(node, pop) { IsEntrance = true };
     }

@@ -66,29 +66,30 @@ public class AssetBundleManager
     }
 
     /// <summary>The same bundle for as long as it stays loaded; null unless it is in the cache.</summary>
-    public AssetBundle? LoadCachedAssetBundle(string? bundleId)
+    /// <param name="reads">What its users read of it, all that is unpacked; null for everything.</param>
+    public AssetBundle? LoadCachedAssetBundle(string? bundleId, AssetReads? reads = null)
     {
         BundleLog.Info($"Loading cached asset bundle with id \"{bundleId}\"");
-        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url) : null;
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundle(url, reads) : null;
     }
 
     /// <summary>
     /// As <see cref="LoadCachedAssetBundle"/>, reading the file, checking it and making its assets off the main thread; only the
-    /// members of the given kinds are unpacked (null for all).
+    /// members that its users read are unpacked (null for all).
     /// </summary>
-    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string? bundleId, IReadOnlySet<AssetKind>? kinds = null)
+    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string? bundleId, AssetReads? reads = null)
     {
         BundleLog.Info($"Loading cached asset bundle with id \"{bundleId}\"");
-        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundleAsync(url, kinds) : Task.FromResult<AssetBundle?>(null);
+        return IsCorrectAssetBundleId(bundleId, out var url) ? bundleLoader.LoadCachedAssetBundleAsync(url, reads) : Task.FromResult<AssetBundle?>(null);
     }
 
     /// <summary>From the cache, after a download if need be.</summary>
-    public async Task<AssetBundle?> LoadAssetBundle(string? bundleId)
+    public async Task<AssetBundle?> LoadAssetBundle(string? bundleId, AssetReads? reads = null)
     {
         if (!IsCorrectAssetBundleId(bundleId, out _)) return null;
 
         await DownloadBundle(bundleId);
-        return LoadCachedAssetBundle(bundleId);
+        return LoadCachedAssetBundle(bundleId, reads);
     }
 
     public bool IsBundleCached(string? bundleId) => IsCorrectAssetBundleId(bundleId, out var url) && bundleLoader.IsBundleCached(url);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Text;
 using System.Text.RegularExpressions;
 using Ironfern.ClassicModule.Commands;
@@ -60,8 +61,8 @@ public class ServerDocumentTests
     }
 
     [FreshTheory]
-    [InlineData(Document.Classic, "Cant parse serverClassicDataModel from -> ")]
-    [InlineData(Document.Generator, "A text that is no generator configuration was ignored.")]
+    [InlineData(Document.Classic, "The classic config does not read at \"maxBrc\"")]
+    [InlineData(Document.Generator, "A generator configuration \"document.json\" does not read at \"maxBrc\"")]
     public void A_document_that_fails_is_refused_once_on_the_worker_before_any_state_takes_it(Document document, string line)
     {
         Fresh.ExpectError(line);
@@ -89,6 +90,23 @@ public class ServerDocumentTests
         Assert.False(taken(), "A state took the document that failed.");
     }
 
+    /// <summary>A classic config that did not read was once logged whole, as one line of 7,778 characters that named no field.</summary>
+    [FreshTheory]
+    [InlineData(Document.Classic, """{ "id": "served", "notes": "NOTE", "specialShapesConfig": { "popupDisplayLength": "NOTE" } }""", "The classic config does not read at \"specialShapesConfig.popupDisplayLength\" (line 1, position ")]
+    [InlineData(Document.Generator, """{ "version": "NOTE", "maxBrc": "NOTE" }""", "A generator configuration \"document.json\" does not read at \"maxBrc\" (line 1, position ")]
+    public void A_document_that_does_not_read_is_named_with_the_field_where_it_stops_and_none_of_its_text(Document document, string text, string line)
+    {
+        Fresh.ExpectError(line);
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(text.Replace("NOTE", new string('x', 8000))));
+
+        if (document == Document.Classic) Frames.Run(InitClassicConfigCmd.Execute(Url));
+        else Frames.Run(InvHandConfigUtils.DownloadConfigsAsync([Url]));
+
+        var error = Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Error);
+        Assert.DoesNotContain("xxx", error.Message);
+        Assert.True(error.Message.Length < 200, error.Message);
+    }
+
     [FreshTheory]
     [InlineData(Document.Classic, """{ "id": "served", "specialShapesConfig": { "popupDisplayLength": 2147483647 } }""", "popupDisplayLength")]
     [InlineData(Document.Classic, """{ "id": "served", "specialShapesConfig": { "popupScaleModifier": 2147483647 } }""", "popupScaleModifier")]
@@ -96,6 +114,10 @@ public class ServerDocumentTests
     [InlineData(Document.Classic, """{ "id": "served", "preSeedConfig": { "gridDataModels": [{ "shapeBankSequences": [{}]*101 }] } }""", "shapeBankSequences")]
     [InlineData(Document.Generator, """{ "version": "served", "cherryPickRange": 2147483647 }""", "cherryPickRange")]
     [InlineData(Document.Generator, """{ "version": "served", "shapes": [{}]*301 }""", "shapes")]
+    [InlineData(Document.Generator, """{ "version": "served", "shapes": [{ "shapeGuid": "s", "rows": 10, "cols": 10, "shapeData": [1]*100 }] }""", "rows of the shape \"s\"")]
+    [InlineData(Document.Generator, """{ "version": "served", "shapes": [{ "shapeGuid": "s", "shapeData": [1]*65 }] }""", "shapeData of the shape \"s\" has 65 entries")]
+    [InlineData(Document.Generator, """{ "version": "served", "shapes": [{ "shapeGuid": "s", "rows": 1, "cols": 9, "shapeData": [1]*9 }] }""", "cols of the shape \"s\"")]
+    [InlineData(Document.Generator, """{ "version": "served", "shapes": [{ "shapeGuid": "s", "rows": 1, "cols": 2, "shapeData": [0, 0] }] }""", "holds no block")]
     [InlineData(Document.Collection, """{ "puzzleGameConfig": { "minOverlapNormalizedPercentage": 1.01 } }""", "minOverlapNormalizedPercentage")]
     [InlineData(Document.Collection, """{ "puzzleGameConfig": { "dragOffset": { "x": 2147483647, "y": 0 } } }""", "dragOffset.x")]
     [InlineData(Document.Collection, """{ "puzzleGameConfig": { "puzzlePiecesBankConfig": { "cellSpacing": { "x": 16, "y": 2147483647 } } } }""", "cellSpacing.y")]
@@ -105,6 +127,11 @@ public class ServerDocumentTests
     [InlineData(Document.Collection, """{ "ftueConfigDataModel": { "puzzleFtueHandMovement": { "delayBetweenFtueRepeats": 2147483647 } } }""", "delayBetweenFtueRepeats")]
     [InlineData(Document.Collection, """{ "ftueConfigDataModel": { "ftueFirstGachaForcedResults": { "piecesAwarded": ["a"]*101 } } }""", "piecesAwarded")]
     [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "rewardSchedule": [{}]*101 } } } }""", "repeatingGachaRewardSchedule.rewardSchedule")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "startingGachaRewardSchedule": { "maxScheduleIndex": 40, "rewardSchedule": [{ "scheduleIndex": 0 }] } } } }""", "startingGachaRewardSchedule.rewardSchedule.scheduleIndex of 0 is outside 1 to 40")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "maxScheduleIndex": 40, "rewardSchedule": [{ "scheduleIndex": 41 }] } } } }""", "repeatingGachaRewardSchedule.rewardSchedule.scheduleIndex of 41")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "rewardSchedule": [{ "scheduleIndex": 2147483647 }] } } } }""", "scheduleIndex of 2147483647 is outside 1 to 10000")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "classicGachaConfig": { "repeatingGachaSchedule": { "maxScheduleIndex": 10, "rewardSchedule": [{ "scheduleIndex": -1 }] } } } }""", "repeatingGachaSchedule.rewardSchedule.scheduleIndex of -1 is outside 0 to 10")]
+    [InlineData(Document.Collection, """{ "gachaConfigDataModel": { "journeyGachaConfig": { "repeatingGachaRewardSchedule": { "maxScheduleIndex": -5, "rewardSchedule": [{ "scheduleIndex": 50 }] } } } }""", "repeatingGachaRewardSchedule.maxScheduleIndex of -5 is outside 0 to 10000")]
     public void A_document_whose_number_would_stop_play_is_refused_on_the_worker_with_one_warning_naming_it(Document document, string text, string field)
     {
         var served = Regex.Replace(text, @"\[([^\[\]]+)\]\*(\d+)", list => $"[{string.Join(",", Enumerable.Repeat(list.Groups[1].Value, int.Parse(list.Groups[2].Value)))}]");
@@ -131,10 +158,37 @@ public class ServerDocumentTests
         var warning = Assert.Single(Fresh.Logged, line => line.Severity == LogSeverity.Warning);
         Assert.Contains("is refused: its ", warning.Message);
         Assert.Contains(field, warning.Message);
+        // The game holds several generator texts at once, and the line says which.
+        if (document == Document.Generator) Assert.Contains("configuration \"document.json\" is refused", warning.Message);
         Assert.Equal([false], lines.OnMainThread("is refused"));
         Assert.False(handedOn);
         if (document == Document.Classic) Assert.Equal("classic", ClassicState.GetClassicData()?.Id);
         if (document == Document.Collection) Assert.NotEmpty(GetIQPuzzleConfigQry.Execute()!.PuzzleConfigDataModel!.Puzzles);
+    }
+
+    /// <summary>Difficulty ranges, levels and the defaults share addresses, and a refused text would be fetched and refused for each.</summary>
+    [FreshFact]
+    public void A_generator_text_refused_once_is_not_asked_for_again_in_the_run()
+    {
+        var asked = new ConcurrentQueue<string>();
+        FakeServer.Mount((request, _) =>
+        {
+            asked.Enqueue(request.RequestUri!.AbsoluteUri);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("""{ "cherryPickRange": 101 }""") });
+        });
+
+        foreach (var url in new[] { Url, Url, Url + "?v=2" })
+        {
+            var arrived = false;
+            InvHandConfigUtils.LoadInvHandConfig(url, _ => Assert.Fail("A refused text was handed on."), arrived: () => arrived = true);
+            Frames.Until(() => arrived);
+            Frames.Step(3);
+        }
+
+        Frames.Run(InvHandConfigUtils.DownloadConfigsAsync([Url]));
+
+        Assert.Equal([Url, Url + "?v=2"], asked);
+        Assert.Equal(2, Fresh.Logged.Count(line => line.Message.Contains("is refused")));
     }
 
     [FreshTheory]

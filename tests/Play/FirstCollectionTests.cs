@@ -53,6 +53,31 @@ public class FirstCollectionTests
         Frames.Until(() => HandDemo.ftueCanvasGroup!.ActiveInHierarchy, what: "the hand demo");
     }
 
+    /// <summary>The hand that points out the first puzzle leaves the count of the grand prize above it readable, in every window.</summary>
+    [FreshFact]
+    public void The_hand_on_the_first_puzzle_stands_clear_of_the_grand_prizes_count()
+    {
+        const float Gap = 16;
+        LaunchWithCollection();
+        EarnClassicChest();
+        BackToTheChest();
+        OpenAndCollect();
+        Driver.UntilState(IQPuzzleConstants.GachaUIContext, IQPuzzleConstants.GachaUIStateNone);
+        PressHighlighted("Collection");
+        Frames.Until(() => Tutorial.copiedButton?.Name == "Puzzle-strawberry" && Sight.CanTap("Puzzle-strawberry"), what: "the hand on the strawberry");
+        Frames.Wait(0.5);
+        var hand = Tutorial.ftueHand!.visualTransform;
+        var count = Stage.FindAll<GrandPrizePuzzleCollectionInstanceCtrl>().Single(tile => tile.Node.ActiveInHierarchy).progressText!.Parent!;
+
+        // The hand bobs: it is looked at in four moments of its swing.
+        List<string> crowded = [];
+        for (var moment = 0; moment < 4; moment++, Frames.Step(7))
+            foreach (var window in Ink.Windows)
+                if (Ink.Crowding(hand, count, window, Gap) is var pixels and > 0) crowded.Add($"moment {moment} at {window}: {pixels} pixels");
+
+        Assert.Empty(crowded);
+    }
+
     [FreshFact]
     public void A_new_player_is_led_from_the_first_chest_to_a_finished_picture_whose_grand_prize_pieces_land_and_the_next_chest_opens_too()
     {

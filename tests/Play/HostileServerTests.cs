@@ -361,10 +361,7 @@ public class HostileServerTests
         string[] lateDocument = [Rest + "Timeout occurred for url: "];
         string[] oversizedDocument = [Rest + "Exception: The answer holds more than the"];
 
-        // Before its first answer the game knows only the built-in addresses, which lead nowhere when the server is on a socket.
-        string[] beforeTheServer = OverSocket(fault) ? [Rest + $"Exception: Cannot connect to destination host, url: {ContentLayout.ServerOrigin}/"] : [];
-
-        string[] earned = (target, fault) switch
+        return (target, fault) switch
         {
             (Target.Install or Target.Init or Target.Rewards or Target.Events, Fault.CutShort or Fault.WrongShape) => unreadableAnswer,
             (Target.Rewards, Fault.HugeNumbers) => unreadableAnswer,
@@ -384,8 +381,8 @@ public class HostileServerTests
             (Target.Configs or Target.Journeys, Fault.GzipBomb or Fault.Endless or Fault.Huge or Fault.Unstated) => oversizedDocument,
             (Target.Configs, Fault.CutShort or Fault.WrongShape or Fault.HugeNumbers) =>
             [
-                "Cant parse serverClassicDataModel from -> ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
-                "[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.",
+                "[MG][InitClassicConfigCmd] -> The classic config does not read ", "[MG][InitIQPuzzleConfigCmd][Execute] -> Newtonsoft.Json.",
+                "[MG][InvisibleHandConfigState] -> A generator configuration \"",
                 "[MG][InitActivationThenProgressionEventsCmd][Execute] -> Newtonsoft.Json.",
             ],
             (Target.Configs, Fault.PathNames) =>
@@ -399,7 +396,6 @@ public class HostileServerTests
             (Target.Manifests, <= Fault.HugeNumbers) => ["[QRBSDK][AssetBundles] Failed to load manifest for asset bundle ", "A bundle manifest has "],
             _ => [],
         };
-        return [.. beforeTheServer, .. earned];
     }
 
     /// <summary>Another host on this machine, to which a spoiled answer points: it records every call and answers as the server would.</summary>

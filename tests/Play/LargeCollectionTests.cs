@@ -69,10 +69,17 @@ public class LargeCollectionTests
     }
 
     /// <summary>
+    /// The most pixels that one step of decoding may decode: a band of a million, and the rows that the last few kilobytes read of a
+    /// PNG bring, hundreds of them for pictures that pack as well as these. A whole picture is sixteen million.
+    /// </summary>
+    const long MostDecodedAtOnce = 4 << 20;
+
+    /// <summary>
     /// Thirty puzzles whose pictures are as large as a picture may be (4096², some 100 ms to decode each). Each is cut into its pieces
     /// as its bundle arrives, while the collection is open and one of them opens: the process must stay below 600 MB (a copy of each
     /// piece's part of the picture took it to 730), and no frame, the worker's jobs included, may wait on the decoding of a whole
-    /// picture, which made frames of 95 to 280 ms (alone, some 45 ms now).
+    /// picture, which made frames of 95 to 280 ms: no step of decoding may decode more than a band of rows, nor may more than one
+    /// picture shrink for the tiles at once.
     /// </summary>
     [FreshFact(Timeout = 170_000)]
     public void Puzzles_whose_pictures_are_as_large_as_a_picture_may_be_are_cut_and_open_smoothly()
@@ -84,38 +91,25 @@ public class LargeCollectionTests
         Rounds.Launch();
         Frames.Until(() => server.Served.Count == Bundles, atMost: 120, what: "every bundle fetched");
 
-        var worst = 0.0;
-        void Watch(Func<bool> done, double seconds, string what)
-        {
-            for (var left = seconds * Frames.PerSecond; !done(); left--)
-            {
-                if (left <= 0) throw new PlaytestException($"Waited {seconds} s in vain for {what}.");
-                var start = Stopwatch.GetTimestamp();
-                Frames.Step();
-                worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-        }
-
         var puzzles = server.Names.Select((_, i) => GetPuzzleQry.Execute($"bulk-{i}")!).ToList();
         bool Cut(int i) => HasCreatedAllPiecesForPuzzleQry.Execute(puzzles[i]);
         Assert.False(Cut(Bundles - 1), "The last puzzle was cut before the collection opened.");
         Driver.Tap("Collection");
-        Watch(() => Sight.CanTap("Puzzle-bulk-0"), 30, "the open collection");
+        Frames.Until(() => Sight.CanTap("Puzzle-bulk-0"), atMost: 30, what: "the open collection");
         Driver.Tap("Puzzle-bulk-0");
-        Watch(() => Driver.PuzzleBoard is { Pieces.Count: > 0 }, 30, "the pieces of the open puzzle");
-        Watch(() => Enumerable.Range(0, Bundles).All(Cut), 120, "every puzzle cut into its pieces");
+        Frames.Until(() => Driver.PuzzleBoard is { Pieces.Count: > 0 }, atMost: 30, what: "the pieces of the open puzzle");
+        Frames.Until(() => Enumerable.Range(0, Bundles).All(Cut), atMost: 120, what: "every puzzle cut into its pieces");
 
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
-        Assert.True(worst < 80, $"A frame as the puzzles were cut and one opened took {worst:0} ms.");
+        AssertNoPictureWasDecodedWhole();
     }
 
     /// <summary>
     /// The same thirty puzzles, their collection drawn and scrolled: each tile in view decodes its picture and shrinks it to the tile's
     /// size, which took the process to 855 MB and more when they were decoded side by side while the frame waited. Each is decoded off
-    /// the main thread and shows when it is done; the process must stay below 600 MB, and no drawn frame may take 150 ms. Alone a drawn
-    /// frame takes under 30 ms, but the suite's other processes share the cores; one decode of a whole picture on the main thread takes 80
-    /// to 125 ms, and a screen of them side by side far more.
+    /// the main thread a band of rows a job, one picture at a time, and shows when it is done; the process must stay below 600 MB. One
+    /// decode of a whole picture on the main thread takes 80 to 125 ms, and a screen of them side by side far more.
     /// </summary>
     [FreshFact(Timeout = 170_000)]
     public void A_collection_of_puzzles_whose_pictures_are_as_large_as_a_picture_may_be_is_drawn_and_scrolled_smoothly()
@@ -133,15 +127,11 @@ public class LargeCollectionTests
         var tiles = Stage.Find<IQPuzzleCollectionScreenCtrl>()!.puzzleInstances;
         var grid = tiles[0].Node.Parent!.FindAbove<ScrollView>()!;
 
-        var worst = 0.0;
         void Drawn()
         {
-            var start = Stopwatch.GetTimestamp();
             Frames.Step();
             Renderer.Draw(canvas, window.Width, window.Height);
-            worst = Math.Max(worst, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-
 
         var inView = new List<PuzzleCollectionInstanceCtrl>();
         bool InViewShown()
@@ -164,7 +154,15 @@ public class LargeCollectionTests
 
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
         Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
-        Assert.True(worst < 150, $"A frame that drew the collection took {worst:0} ms.");
+        AssertNoPictureWasDecodedWhole();
+    }
+
+    /// <summary>What bounds the time that any frame or job waits on these pictures, however busy the machine is.</summary>
+    static void AssertNoPictureWasDecodedWhole()
+    {
+        Assert.True(PixelBuffer.MostDecodedAtOnce <= MostDecodedAtOnce,
+            $"A step of decoding decoded {PixelBuffer.MostDecodedAtOnce} pixels at once, where a step may decode {MostDecodedAtOnce} and a picture has {4096 * 4096}.");
+        Assert.True(Texture.MostShrinkingAtOnce <= 1, $"{Texture.MostShrinkingAtOnce} pictures were shrinking at once, each at its whole size.");
     }
 
     /// <summary>For a player with the collection, once the server's every bundle has been fetched.</summary>

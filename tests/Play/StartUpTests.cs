@@ -136,12 +136,9 @@ public class StartUpTests
     {
         var options = new Options { Settings = JObject.Parse("{ settings: { version: 'from the server' } }") };
         var host = port is null ? null : new LoopbackHost(Backend.Server, port.Value);
-        if (host is not null)
-        {
-            // Until the first answer, the only addresses that the game knows are the built-in ones.
-            Fresh.AllowError(ContentLayout.ServerOrigin);
-            options.Server = host.Address;
-        }
+        // Until the first answer the only addresses that the game knows are the built-in ones, which none but the local server
+        // answers: with a real server, none of them is asked, and no error line comes of them.
+        if (host is not null) options.Server = host.Address;
 
         StartPastTheTutorial(options);
         Frames.Until(() => AssetBundleState.sharedBundle is not null && Delivered.Count > 0);

@@ -3,6 +3,7 @@ using Ironfern.DataModels;
 using Ironfern.Game.States;
 using Ironfern.GameServerModule.States;
 using Ironfern.ScoreModule.States;
+using Ironfern.StreakComboVisualFeedbackModule.Controllers;
 using Ironfern.TutorialModule.Controllers;
 using Ironfern.Scenes.Game;
 using Ironfern.TutorialModule.States;
@@ -98,6 +99,59 @@ public class TutorialTests
                 .GetPixels((int)rect.Left / 2, (int)rect.Bottom / 2, (int)rect.Width / 2, (int)rect.Height / 2)
                 .Max(pixel => (pixel.R + pixel.G + pixel.B) / 3))];
         }
+    }
+
+    /// <summary>Each round's title stands clear of the gear in the corner, in every window a player uses, the longest title too.</summary>
+    [FreshFact]
+    public void Every_rounds_title_stands_clear_of_the_settings_gear()
+    {
+        const float Gap = 32;
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        var title = Stage.Find<TutorialRoundInfoCtrl>()!.txtRoundTitle!;
+        var gear = Stage.FindAll<Button>().Single(button => button.Name == "Settings");
+
+        List<string> crowded = [];
+        foreach (var round in TutorialState.CurrentTutorialDataModel!.gameRounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            Frames.Until(() => title.Text == Translations.Get(round.roundLocalizationKey!));
+            Frames.Wait(0.5);
+            foreach (var window in Ink.Windows)
+                if (Ink.Crowding(title, gear, window, Gap) is var pixels and > 0) crowded.Add($"\"{title.Text}\" at {window}: {pixels} pixels");
+            PlayTheRound(round);
+        }
+
+        Assert.Empty(crowded);
+    }
+
+    /// <summary>
+    /// The last round's clear is praised, and the first real game waits until that praise has swelled to its full size and faded away,
+    /// rather than cutting it off as a small word that freezes while the game loads.
+    /// </summary>
+    [FreshFact]
+    public void The_last_rounds_praise_plays_out_before_the_first_game_replaces_it()
+    {
+        Driver.Start();
+        Driver.UntilScene(GameScene.Name);
+        var rounds = TutorialState.CurrentTutorialDataModel!.gameRounds;
+        foreach (var round in rounds)
+        {
+            Frames.Until(() => TutorialState.CurrentRound == round && Driver.Bank!.RemainingShapes.Count() == 3);
+            PlayTheRound(round);
+        }
+
+        FeedbackTextCtrl? praise = null;
+        Frames.Until(() => (praise = Stage.FindAll<FeedbackTextCtrl>().FirstOrDefault(ctrl => ctrl.Node.ActiveInHierarchy)) is not null, what: "the praise");
+        var (body, fullest, gone) = (praise!.feedbackTextRoot!, 0f, false);
+        while (praise.IsAlive())
+        {
+            if (praise.Node.ActiveInHierarchy) fullest = MathF.Max(fullest, MathF.Min(body.Alpha, body.Scale.X));
+            else gone = true;
+            Frames.Step(1);
+        }
+
+        Assert.True((fullest, gone) is ( > 0.95f, true), $"the praise came to {fullest:P0} of its full size and light, and had {(gone ? "" : "not ")}gone");
     }
 
     [FreshTheory]

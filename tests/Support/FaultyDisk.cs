@@ -17,6 +17,7 @@ public sealed class FaultyDisk : IDisposable
 
     readonly Process tracer;
     readonly string? record;
+    IReadOnlyList<string> seen = [];
 
     FaultyDisk(string calls, string? fault, string? onlyPath = null)
     {
@@ -43,7 +44,7 @@ public sealed class FaultyDisk : IDisposable
     public static FaultyDisk Watch(string calls) => new(calls, fault: null);
 
     /// <summary>What <see cref="Watch"/> saw, once disposed: one call a line, in the order the calls began.</summary>
-    public IReadOnlyList<string> Calls => record is null ? [] : File.ReadAllLines(record);
+    public IReadOnlyList<string> Calls => seen;
 
     const string Flushes = "fsync,fdatasync";
 
@@ -56,6 +57,12 @@ public sealed class FaultyDisk : IDisposable
     /// <summary>The renames and flushes that make a write survive a power cut.</summary>
     public static FaultyDisk WatchWrites() => Watch($"{Renames},{Flushes}");
 
+    /// <summary>
+    /// Every flush of a file or a folder to the disk fails with this error, as on a disk that cannot keep what it was given or a file
+    /// system that has no flush to give; with <paramref name="onlyPath"/>, only the flushes of that one.
+    /// </summary>
+    public static FaultyDisk FailFlushes(string error, string? onlyPath = null) => new(Flushes, $"error={error}", onlyPath);
+
     /// <summary>Every opening of this one file fails with an input/output error, as on a disk that cannot read it back.</summary>
     public static FaultyDisk FailOpening(string path) => new(Openings, "error=EIO", path);
 
@@ -66,6 +73,10 @@ public sealed class FaultyDisk : IDisposable
         tracer.WaitForExit();
         WaitUntil(traced: false);
         tracer.Dispose();
+        if (record is null) return;
+
+        seen = File.ReadAllLines(record);
+        File.Delete(record);
     }
 
     static void WaitUntil(bool traced)

@@ -52,4 +52,20 @@ public class FixtureTests
 
         Assert.Equal(text, File.ReadAllText(note));
     }
+
+    /// <summary>What the disk watcher saw is kept for the test alone: nothing of it stays in the machine's temporary folder.</summary>
+    [FreshFact]
+    public void The_disk_watcher_gives_the_calls_it_saw_and_leaves_no_file_behind()
+    {
+        using var temporaries = new TempFolder();
+        Environment.SetEnvironmentVariable("TMPDIR", temporaries.Path);
+        var (from, to) = (Path.Combine(App.DataFolder, "from"), Path.Combine(App.DataFolder, "to"));
+        File.WriteAllText(from, "text");
+
+        var watch = FaultyDisk.Watch("rename,renameat,renameat2");
+        using (watch) File.Move(from, to);
+
+        Assert.Contains(watch.Calls, call => call.Contains($"\"{to}\"", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFileSystemEntries(temporaries.Path));
+    }
 }

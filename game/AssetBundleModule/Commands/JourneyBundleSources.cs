@@ -14,8 +14,9 @@ static class JourneyBundleSources
     /// Null also for a cached file that turns out damaged, so that the other sources get their turn. The file is read, checked and made
     /// into assets off the main thread.
     /// </summary>
-    public static async Task<AssetBundle?> FromCache(string id) =>
-        SDK.AssetBundles.IsBundleCached(id) ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(id) : null;
+    /// <param name="reads">What the bundle's users read of it (<see cref="AssetBundleConsts.PicturesRead"/> and the like).</param>
+    public static async Task<AssetBundle?> FromCache(string id, AssetReads reads) =>
+        SDK.AssetBundles.IsBundleCached(id) ? await SDK.AssetBundles.LoadCachedAssetBundleAsync(id, reads) : null;
 
     public static bool IsShippedCopyLoaded(string name) => AssetBundleState.StreamingAssetBundles.GetValueOrDefault(name).IsAlive();
 
@@ -33,15 +34,15 @@ static class JourneyBundleSources
 
     /// <summary>The cached bundle, or else the shipped copy; null when there is neither.</summary>
     public static Task<AssetBundle?> WithoutDownload(AssetBundleNameVariants names) =>
-        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersion);
+        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersion, AssetBundleConsts.PicturesRead);
 
     /// <summary>An awards bundle ships under its "rewards" name.</summary>
     public static Task<AssetBundle?> WithoutDownload(RewardsAssetBundleNameVariants names) =>
-        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersionRewards);
+        WithoutDownload(names.assetBundleName, names.assetBundleNameWithVersionRewards, AssetBundleConsts.AwardsRead);
 
-    static async Task<AssetBundle?> WithoutDownload(string id, string shippedName)
+    static async Task<AssetBundle?> WithoutDownload(string id, string shippedName, AssetReads reads)
     {
-        if (await FromCache(id) is { } cached) return cached;
+        if (await FromCache(id, reads) is { } cached) return cached;
 
         return await HasStreamingAssetsBundleQry.Execute(shippedName) ? await FromShippedCopy(shippedName) : null;
     }

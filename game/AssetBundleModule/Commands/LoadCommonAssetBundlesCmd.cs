@@ -22,7 +22,8 @@ public static class LoadCommonAssetBundlesCmd
         if (!SDK.AssetBundles.IsBundleCached(bundleId)) await SDK.AssetBundles.DownloadBundle(bundleId);
 
         // A failed download must not take away a bundle that arrived another way in the meantime.
-        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId) is not { } bundle) return;
+        var reads = bundleId == TutorialBundleName ? AssetBundleConsts.TutorialRead : AssetBundleConsts.PicturesRead;
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(bundleId, reads) is not { } bundle) return;
 
         if (bundleId == SharedBundleName) AssetBundleState.sharedBundle = bundle;
         if (bundleId == TutorialBundleName) TakeTutorial(bundle);

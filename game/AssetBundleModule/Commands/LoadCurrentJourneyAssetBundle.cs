@@ -20,7 +20,7 @@ public static class LoadCurrentJourneyAssetBundle
         DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyAssetBundle, 0);
         AssetBundleState.AddBundleId(id);
 
-        if (await JourneyBundleSources.FromCache(id) is { } cached) Store(id, cached, AssetLoadTypes.Cache);
+        if (await JourneyBundleSources.FromCache(id, AssetBundleConsts.PicturesRead) is { } cached) Store(id, cached, AssetLoadTypes.Cache);
         else await LoadJourneyBundleFromStreamingOrBackend(new AssetBundleNameVariants(id));
 
         if (IsOvertaken(id)) return;
@@ -50,7 +50,7 @@ public static class LoadCurrentJourneyAssetBundle
     }
 
     public static async Task DownloadAndCacheJourneyBundle(string assetBundleId) =>
-        Store(assetBundleId, await SDK.AssetBundles.LoadAssetBundle(assetBundleId), AssetLoadTypes.Cache);
+        Store(assetBundleId, await SDK.AssetBundles.LoadAssetBundle(assetBundleId, AssetBundleConsts.PicturesRead), AssetLoadTypes.Cache);
 
     /// <summary>Starts loading the bundle of each award set. One that fails is not tried again in this run.</summary>
     public static void HandleCollectedAwards() => LoadCollectedAwards().Forget();
@@ -67,7 +67,7 @@ public static class LoadCurrentJourneyAssetBundle
 
             try
             {
-                AssetBundleState.AwardsAssetBundles.TryAdd(id, await SDK.AssetBundles.LoadAssetBundle(id));
+                AssetBundleState.AwardsAssetBundles.TryAdd(id, await SDK.AssetBundles.LoadAssetBundle(id, AssetBundleConsts.AwardsRead));
             }
             catch (Exception exception)
             {

@@ -25,7 +25,7 @@ public static class LoadCurrentJourneyRewardsAssetBundles
         if (rewardsAssetBundleId is not { Length: > 0 } id) return;
 
         ReportProgress(id, 0);
-        var bundle = await JourneyBundleSources.FromCache(id) ?? await LoadAwardBundleFromStreamingOrBackend(new(id));
+        var bundle = await JourneyBundleSources.FromCache(id, AssetBundleConsts.AwardsRead) ?? await LoadAwardBundleFromStreamingOrBackend(new(id));
         if (bundle is null)
             Log.Error("[MG][LoadCurrentJourneyRewardsAssetBundles][HandleJourneyAwardsAssetBundleAsync] -> currentAwardsBundle is null");
 
@@ -55,7 +55,7 @@ public static class LoadCurrentJourneyRewardsAssetBundles
         }
 
         Log.Info($"{SourceTag} - no streaming assets bundle for {id}, downloading from server...");
-        if (!GameServerState.GetIsOffline()) return await SDK.AssetBundles.LoadAssetBundle(id);
+        if (!GameServerState.GetIsOffline()) return await SDK.AssetBundles.LoadAssetBundle(id, AssetBundleConsts.AwardsRead);
 
         Log.Info($"{SourceTag} - no streaming assets bundle for {id}, but we are offline...");
         return null;
@@ -67,7 +67,7 @@ public static class LoadCurrentJourneyRewardsAssetBundles
 
         // Even when there was nothing to download, the caller must store its shipped copy before this one replaces it.
         await Clock.Delay(1);
-        AssetBundleState.AddOrSetAwardAssetBundle(rewardsAssetBundleId, await SDK.AssetBundles.LoadCachedAssetBundleAsync(rewardsAssetBundleId));
+        AssetBundleState.AddOrSetAwardAssetBundle(rewardsAssetBundleId, await SDK.AssetBundles.LoadCachedAssetBundleAsync(rewardsAssetBundleId, AssetBundleConsts.AwardsRead));
     }
 
     static Task ExecuteAsync(bool calledFromOffline)

@@ -3,6 +3,7 @@ using Ironfern.AssetBundleModule.States;
 using Ironfern.DateTimeModule.Queries;
 using Ironfern.JourneyModule.States;
 using Ironfern.NetworkingModule.Queries;
+using Ironfern.NetworkingModule.States;
 using Ironfern.Restfulmodule;
 using Zandrel;
 
@@ -51,9 +52,11 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
             yield return Wait.Until(() => !isDownloadingJourneyRewardsAssetBundle);
         }
 
-        if (next.Config?.JourneyLevelsURL is { Length: > 0 } url && JourneyPaginationState.GetCustomManifestForJourney(url) == "")
+        var version = JourneyPaginationState.ListedVersionOf(next);
+        if (next.Config?.JourneyLevelsURL is { Length: > 0 } url && JourneyPaginationState.GetCustomManifestForJourney(url) == ""
+            && !RefusedDocumentsState.IsRefused(url, version) && !IsShippedAddressOfNoServerQry.Execute(url))
         {
-            DownloadJourneyJsonFiles(next.ID, url).Forget();
+            DownloadJourneyJsonFiles(next.ID, url, version).Forget();
             yield return Wait.Until(() => !isDownloadingJourneyJsonFiles);
         }
 
@@ -87,15 +90,15 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
         }
 
         AssetBundleState.AddBundleId(assetBundleId);
-        AssetBundleState.AddOrSetAwardAssetBundle(assetBundleId, await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleId));
+        AssetBundleState.AddOrSetAwardAssetBundle(assetBundleId, await SDK.AssetBundles.LoadCachedAssetBundleAsync(assetBundleId, AssetBundleConsts.AwardsRead));
     }
 
-    async Task DownloadJourneyJsonFiles(int journeyId, string url)
+    async Task DownloadJourneyJsonFiles(int journeyId, string url, string version)
     {
         isDownloadingJourneyJsonFiles = true;
         try
         {
-            await SaveJourneyJsonFiles(journeyId, url);
+            await SaveJourneyJsonFiles(journeyId, url, version);
         }
         finally
         {
@@ -103,12 +106,14 @@ public sealed class PreloadNextJourneyAssetBundlesCtrl : Behaviour
         }
     }
 
-    static async Task SaveJourneyJsonFiles(int journeyId, string url)
+    /// <summary>A failure, a time-out or an empty file saves nothing, and the next level tries again; a refusal is not asked again.</summary>
+    static async Task SaveJourneyJsonFiles(int journeyId, string url, string version)
     {
-        // A failure, a time-out or an empty file saves nothing, and the next level tries again.
         if ((await RestClient.SendWebRequestAsync(url, TimeoutSeconds)).data is not { Length: > 0 } json) return;
         // Checked whole on a worker, as the current journey's document is, so that a document of megabytes costs no frame.
-        if (await Worker.Run(() => JourneyPaginationState.LoadModelFromJsonData(json)) is null) return;
+        var (document, refused) = await Worker.Run(() => (JourneyPaginationState.LoadModelFromJsonData(json, out var refused), refused));
+        if (refused) RefusedDocumentsState.Refuse(url, version);
+        if (document is null) return;
         if (!await JourneyPaginationState.SaveDataAsyncForJourneyId(journeyId, json)) return;
 
         var manifest = new JourneyLevelsJsonManifestDataModel

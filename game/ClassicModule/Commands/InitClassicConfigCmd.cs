@@ -58,9 +58,10 @@ public static class InitClassicConfigCmd
 
     static GameServerClassicDataModel? Parse(string text)
     {
-        if (PlainJson.TryRead<GameServerClassicDataModel>(text) is not { } config)
+        if (PlainJson.TryRead<GameServerClassicDataModel>(text, out var unread) is not { } config)
         {
-            Log.Error($"Cant parse serverClassicDataModel from -> {text}");
+            // The text may be megabytes, and is the server's to hold anything: the line names the place, not what stands there.
+            Log.Error($"[MG][InitClassicConfigCmd] -> The classic config does not read {unread ?? "as one"}, and is refused.");
             return null;
         }
 

@@ -83,18 +83,36 @@ public sealed class IQPuzzleConfigDataModel
             Bound.Entries("gachaConfigDataModel.gachaDataModels", GachaConfigDataModel?.gachaDataModels, MostListed),
             GachaConfigDataModel?.gachaDataModels.Select(ChestFault).FirstOrDefault(fault => fault is not null),
             Bound.Entries("classicGachaConfig.probabilities", GachaConfigDataModel?.classicGachaConfig?.probabilities, MostListed),
-            ScheduleFault("classicGachaConfig.startingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.startingGachaSchedule),
-            ScheduleFault("classicGachaConfig.repeatingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.repeatingGachaSchedule),
-            ScheduleFault("journeyGachaConfig.startingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.startingGachaRewardSchedule),
-            ScheduleFault("journeyGachaConfig.repeatingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.repeatingGachaRewardSchedule),
+            ScheduleFault("classicGachaConfig.startingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.startingGachaSchedule, 0),
+            ScheduleFault("classicGachaConfig.repeatingGachaSchedule", GachaConfigDataModel?.classicGachaConfig?.repeatingGachaSchedule, 0),
+            ScheduleFault("journeyGachaConfig.startingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.startingGachaRewardSchedule, 1),
+            ScheduleFault("journeyGachaConfig.repeatingGachaRewardSchedule", GachaConfigDataModel?.journeyGachaConfig?.repeatingGachaRewardSchedule, 1),
             Bound.Entries("ftueFirstGachaForcedResults.piecesAwarded", ftueConfigDataModel?.ftueFirstGachaForcedResults?.piecesAwarded, MostPiecesAtOnce),
             Bound.Entries("ftueFirstGachaForcedResults.rewardedVideoPieces", ftueConfigDataModel?.ftueFirstGachaForcedResults?.rewardedVideoPieces, MostPiecesAtOnce),
             hand is null ? null : HandFault(hand));
     }
 
-    /// <summary>A schedule's chests are looked up at every chance of one; 10 is the most that ship.</summary>
-    static string? ScheduleFault(string field, GachaRewardScheduleDataModel? schedule) =>
-        Bound.Entries($"{field}.rewardSchedule", schedule?.rewardSchedule, MostPiecesAtOnce);
+    /// <summary>
+    /// A schedule's chests are looked up at every chance of one; 10 is the most that ship. Each chest stands at a step that the cycle
+    /// reaches: a classic one from the first chest opened on (0), a journey one from the first level (1), and none past the cycle's
+    /// last step, or, in a schedule that never repeats, past <see cref="LastScheduleStep"/>, which bounds a cycle's length too: in a
+    /// cycle of a negative length no step is the one that a chest stands at. A chest at a step that never comes would hold the
+    /// journey's chests back for good, its bar aiming at it, with nothing to say why.
+    /// </summary>
+    static string? ScheduleFault(string field, GachaRewardScheduleDataModel? schedule, int firstStep)
+    {
+        if (schedule is null) return null;
+
+        var last = schedule.maxScheduleIndex > 0 ? schedule.maxScheduleIndex : LastScheduleStep;
+        return Bound.First(
+            Bound.Within($"{field}.maxScheduleIndex", schedule.maxScheduleIndex, 0, LastScheduleStep),
+            Bound.Entries($"{field}.rewardSchedule", schedule.rewardSchedule, MostPiecesAtOnce),
+            schedule.rewardSchedule.Select(entry => Bound.Within($"{field}.rewardSchedule.scheduleIndex", entry.scheduleIndex, firstStep, last))
+                .FirstOrDefault(fault => fault is not null));
+    }
+
+    /// <summary>Of a schedule that never repeats: ten thousand levels or chests, years of play; 40 steps are the most that ship.</summary>
+    public const int LastScheduleStep = 10_000;
 
     static string? ChestFault(IQPuzzleGachaDataModel? chest) => chest is null ? null : Bound.First(
         Bound.AtMost($"rewardAmount of the chest \"{chest.rarity}\"", chest.rewardAmount, MostPiecesAtOnce),
@@ -119,6 +137,12 @@ public sealed class IQPuzzleConfigDataModel
     /// </summary>
     public const int MostPieces = 100;
 
+    /// <summary>
+    /// Chests to open before a puzzle is on offer. A locked tile shows the chests opened against it, and "998/999" is what its label
+    /// holds without running over the tiles beside it; the soft lock also raises the player's count to the lowest of them. 22 ship.
+    /// </summary>
+    public const int MostUnlockValue = 999;
+
     static IQPuzzleDataModel[] WithinBounds(IQPuzzleDataModel[] puzzles) => [.. puzzles.Where(IsDrawable)];
 
     static bool IsDrawable(IQPuzzleDataModel puzzle)
@@ -138,6 +162,7 @@ public sealed class IQPuzzleConfigDataModel
         if (puzzle.grid.Length is not 0 && puzzle.grid.Length != cells) return $"has {puzzle.grid.Length} cell codes for the {cells} cells of its grid";
         if (puzzle.Pieces.FirstOrDefault(piece => piece.cells.Any(cell => cell < 0 || cell >= cells)) is { } outside)
             return $"has the piece \"{outside.Id}\" on a cell outside its grid";
+        if (puzzle.unlockValue is < 0 or > MostUnlockValue) return $"has the UnlockValue {puzzle.unlockValue}, outside 0 to {MostUnlockValue}";
         return null;
     }
 }

@@ -41,7 +41,7 @@ public sealed class GameServerLevelDataModel : GameServerBaseDataModel
         foreach (var target in goals?.targets ?? [])
         {
             if (target is not null)
-                yield return ("goals.targets.targetValue", GoalTypes.Score.Equals(target.targetType, StringComparison.OrdinalIgnoreCase), target.targetValue);
+                yield return ("goals.targets.targetValue", GoalTypes.NamesScore(target.targetType), target.targetValue);
         }
 
         var items = goalDataModel switch

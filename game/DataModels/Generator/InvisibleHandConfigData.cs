@@ -81,5 +81,22 @@ public sealed class InvisibleHandConfigData : DataAsset
     /// <summary>What makes the text's numbers ones the generator cannot honour; null when nothing does. It may run on any thread.</summary>
     public string? FaultOf() => Bound.First(
         Bound.Within(nameof(cherryPickRange), cherryPickRange, 0, 100),
-        Bound.Entries(nameof(shapes), shapes, MostShapes));
+        Bound.Entries(nameof(shapes), shapes, MostShapes),
+        shapes?.Select(ShapeFault).FirstOrDefault(fault => fault is not null));
+
+    /// <summary>
+    /// A shape that no board can hold is never placed, and is weighed at every cell of every bank all the same. An entry with a score
+    /// of its own gives no geometry, and what an entry leaves out stays the shape's own.
+    /// </summary>
+    static string? ShapeFault(ShapeDTO? shape)
+    {
+        if (shape is null || shape.shapeScore > 0) return null;
+
+        var name = $"of the shape \"{shape.shapeGuid}\"";
+        return Bound.First(
+            Bound.AtMost($"rows {name}", shape.rows, ShapeData.MaxRows),
+            Bound.AtMost($"cols {name}", shape.cols, ShapeData.MaxCols),
+            Bound.Entries($"shapeData {name}", shape.shapeData, ShapeData.MaxRows * ShapeData.MaxCols),
+            shape.shapeData is { } parts && !parts.Any(part => part > BlockTypes.EmptyIdx) ? $"its shapeData {name} holds no block" : null);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Ironfern.Game.Utils;
 using Ironfern.SpecialShapes.Queries;
 using Ironfern.SpecialShapes.States;
@@ -127,10 +128,18 @@ public sealed class ShapeData : ShapeWorkingValues
 
     public override string ToString() => Guid;
 
+    /// <summary>
+    /// A score of 0 is not kept, so it is worked out at every ask, many times a bank; its error is said once for each shape as it
+    /// stands, in this record or in any copy of it.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string Guid, int Edges, int Blocks, float Modifier), byte> ScoresSaidToBeZero = new();
+
     float ComputeScore()
     {
-        var score = Modifier * (Edges * NumberOfBlocks);
-        if (score == 0) Log.Error($"[MG] Shape: {Guid} -> edges: {Edges}, NumberOfBlocks: {NumberOfBlocks}, modifier: {Modifier}");
+        var blocks = NumberOfBlocks;
+        var score = Modifier * (Edges * blocks);
+        if (score == 0 && ScoresSaidToBeZero.TryAdd((Guid, Edges, blocks, Modifier), 0))
+            Log.Error($"[MG] Shape: {Guid} -> edges: {Edges}, NumberOfBlocks: {blocks}, modifier: {Modifier}");
         return score;
     }
 }

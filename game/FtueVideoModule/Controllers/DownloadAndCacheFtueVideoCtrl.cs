@@ -1,3 +1,4 @@
+using Ironfern.AssetBundleModule;
 using Ironfern.AssetBundleModule.Queries;
 using Ironfern.FtueVideoModule.States;
 using Zandrel;
@@ -43,7 +44,7 @@ public sealed class DownloadAndCacheFtueVideoCtrl : Behaviour
         // A mechanic keeps the first bundle it was given: a shipped copy serves this run, and the download waits in the cache.
         if (FtueVideoState.HasVideoForMechanic(mechanic)) return;
 
-        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(config.assetbundlename) is not { } bundle)
+        if (await SDK.AssetBundles.LoadCachedAssetBundleAsync(config.assetbundlename, AssetBundleConsts.VideosRead) is not { } bundle)
         {
             Log.Info(line + " -> cant load asset bundle");
             return;

@@ -8,7 +8,7 @@ public static class GetGoalTypeFromGoalTargetTypeStringQry
     public static string Execute(string? goalTargetType)
     {
         goalTargetType ??= "";
-        if (goalTargetType.Contains(GoalTypes.Score, StringComparison.OrdinalIgnoreCase)) return GoalTypes.Score;
+        if (GoalTypes.NamesScore(goalTargetType)) return GoalTypes.Score;
         if (Array.Find(Prefixes, prefix => goalTargetType.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)) is { } word) return word;
 
         Log.Info("Unmanaged Goal Target Type. Please hadle " + goalTargetType);

@@ -15,20 +15,33 @@ public static class IsUsableInvHandConfigQry
     static readonly object Mark = new();
 
     /// <summary>Safe on any thread.</summary>
-    public static bool Execute([NotNullWhen(true)] string? json)
+    /// <param name="address">Where the text came from, for its refusal to name it; the game holds several at once.</param>
+    public static bool Execute([NotNullWhen(true)] string? json, string? address = null)
     {
         if (string.IsNullOrEmpty(json)) return false;
         if (Passed.TryGetValue(json, out _)) return true;
-        if (PlainJson.TryRead<InvisibleHandConfigData>(json) is not { } config)
+        if (PlainJson.TryRead<InvisibleHandConfigData>(json, out var unread) is not { } config)
         {
-            Log.Error("[MG][InvisibleHandConfigState] -> A text that is no generator configuration was ignored.");
+            Log.Error($"[MG][InvisibleHandConfigState] -> A generator configuration{NameOf(address)} does not read {unread ?? "as one"}, and is refused.");
             return false;
         }
 
         if (config.FaultOf() is not { } fault) return Pass(json);
 
-        Log.Warning($"[MG][InvisibleHandConfigState] -> A generator configuration is refused: {fault}.");
+        Log.Warning($"[MG][InvisibleHandConfigState] -> A generator configuration{NameOf(address)} is refused: {fault}.");
         return false;
+    }
+
+    const int LongestName = 80;
+
+    /// <summary>The file that the address names, cut short: the server's to choose, and as long as it likes.</summary>
+    static string NameOf(string? address)
+    {
+        if (address is null) return "";
+
+        var name = Uri.TryCreate(address, UriKind.Absolute, out var uri) ? Path.GetFileName(uri.AbsolutePath) : "";
+        if (name.Length == 0) name = address;
+        return $" \"{(name.Length > LongestName ? name[..LongestName] + "…" : name)}\"";
     }
 
     /// <summary>

@@ -38,12 +38,17 @@ public static class LoadJourneyLevelsCmd
         SetCrashMetadataJourneyLevelURLCmd.Execute(url);
         DownloadState.UpdateProgress(AssetBundleConsts.PkJourneyJsonLevels, 0);
 
-        var answer = IsOfflineQry.Execute() ? null : await RestClient.SendWebRequestAsync(url, TimeoutSeconds);
+        var version = GetCurrentJourneyQry.Execute() is { } listed && listed.ID == journeyId ? JourneyPaginationState.ListedVersionOf(listed) : "";
+        var wasRefused = RefusedDocumentsState.IsRefused(url, version);
+        var unanswerable = IsOfflineQry.Execute() || IsShippedAddressOfNoServerQry.Execute(url);
+        var answer = unanswerable || wasRefused ? null : await RestClient.SendWebRequestAsync(url, TimeoutSeconds);
         var answered = answer is { error: null or "" };
-        var document = answered ? await Worker.Run(() => ReadAnswer(answer!.data)) : null;
+        var (document, refused) = answered ? await Worker.Run(() => ReadAnswer(answer!.data)) : (null, false);
+        if (refused) RefusedDocumentsState.Refuse(url!, version);
         if (GetCurrentEventIdQry.Execute() is { } currentId && currentId != journeyId) return;
 
-        if (answered && TakeAnswer(document)) Finish(callback);
+        // A document refused before is answered as it was then, without asking.
+        if ((answered || wasRefused) && TakeAnswer(document)) Finish(callback);
         else HandlePureOfflineMode(journeyId, callback);
     }
 
@@ -61,8 +66,13 @@ public static class LoadJourneyLevelsCmd
     /// On a worker: a document of megabytes is read and checked whole there, so that the main thread spends nothing on it, and one
     /// that fails is refused, with its one warning, before the main thread sees it. Null for an answer that is no journey document.
     /// </summary>
-    static GameServerJourneyDataModel? ReadAnswer(string? body) =>
-        body is not null && body.AsSpan().TrimStart().StartsWith("{") ? JourneyPaginationState.LoadModelFromJsonData(body) : null;
+    static (GameServerJourneyDataModel? Document, bool Refused) ReadAnswer(string? body)
+    {
+        if (body is null || !body.AsSpan().TrimStart().StartsWith("{")) return (null, false);
+
+        var document = JourneyPaginationState.LoadModelFromJsonData(body, out var refused);
+        return (document, refused);
+    }
 
     /// <summary>Whether there is a journey to play afterwards: an answer that is no journey leaves a loaded one alone.</summary>
     static bool TakeAnswer(GameServerJourneyDataModel? document)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ironfern.NetworkingModule.Queries;
 using Ironfern.UiModule.States;
 using Mossgrove.Interfaces;
@@ -56,18 +57,33 @@ public static class JourneyPaginationState
     }
 
     /// <summary>Null for any text that is not a journey document with levels, and for one that the lobby cannot lay out.</summary>
-    public static GameServerJourneyDataModel? LoadModelFromJsonData(string? json)
+    public static GameServerJourneyDataModel? LoadModelFromJsonData(string? json) => LoadModelFromJsonData(json, out _);
+
+    /// <param name="refused">
+    /// Whether the door said no, with its line in the log: the text is an object that does not read as a document, or breaks a bound.
+    /// A text that is no object at all, such as the page of a network that wants a login, is not the server's answer.
+    /// </param>
+    public static GameServerJourneyDataModel? LoadModelFromJsonData(string? json, out bool refused)
     {
+        refused = false;
         try
         {
-            return PlainJson.Read<GameServerJourneyDataModel>(json) is { HasLevels: true } document && Passes(document) ? document : null;
+            if (PlainJson.Read<GameServerJourneyDataModel>(json) is not { HasLevels: true } document) return null;
+
+            refused = !Passes(document);
+            return refused ? null : document;
         }
         catch (Exception failure)
         {
             Log.Error($"[MG][JourneyPaginationState][LoadModelFromJsonData] -> not a journey document: {failure.Message}");
+            refused = json.AsSpan().TrimStart().StartsWith("{");
             return null;
         }
     }
+
+    /// <summary>The list of journeys names each document by its address and its file id, which a server changes with the document.</summary>
+    public static string ListedVersionOf(GameServerBaseEventDataModel journey) =>
+        (journey.Config?.LevelsFileID ?? 0).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// A document that fails is refused whole, as one that does not read: the journey goes on from the best copy at hand. One that

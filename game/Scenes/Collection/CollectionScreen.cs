@@ -21,7 +21,9 @@ public static class CollectionScreen
     const string Context = IQPuzzleConstants.PuzzleCollectionUIContent;
     const float RowViewWidth = 1080;
     const float RowHeight = CollectionTiles.GrandHeight + 40;
-    const float GridViewHeight = 1010;
+
+    /// <summary>Short enough to leave a gap under the grand prizes' counts, where the first visit's hand points at the first puzzle.</summary>
+    const float GridViewHeight = 900;
 
     public static Node Build()
     {

@@ -45,7 +45,7 @@ static class ComboPopups
     }
 
     /// <summary>"Combo" and the streak's length in golden digits; it swells in, holds while the points appear, and floats away.</summary>
-    static Node ComboText()
+    internal static Node ComboText()
     {
         var word = Kit.Text("Game/Combo", Combo);
         var digits = new Label { Sprites = [.. Enumerable.Range(0, 10).Select(digit => Sprites.Get($"digits/{digit}"))], FontSize = 140, LetterSpacing = -0.2f };
@@ -56,9 +56,9 @@ static class ComboPopups
         var root = new Node("ComboText") { ctrl, new PoolItemCtrl { disableAfterTime = PoolReclaimSeconds }, body }.Sized(0);
 
         var show = root.Add(Sequence.Of(
-            Step.Fade(body, 0, 1, 0.1f).WithNext(),
-            Step.Move(body, Vector2.Zero, Vector2.Zero, 0).WithNext(),
-            Step.Scale(body, 0.3f, 1, 0.3f, Ease.OutBack),
+            Step.FadeIn(body, 0.1f).WithNext(),
+            Step.SlideIn(body, 0, 0, 0).WithNext(),
+            Step.PopIn(body, 0.3f, from: 0.3f),
             Step.Pulse(body, 1.08f, 0.2f),
             Step.Move(body, Vector2.Zero, new Vector2(0, 140), 0.4f, Ease.InQuad).WithNext(),
             Step.FadeOut(body, 0.35f, Ease.InQuad).After(0.05f).OnDone(root.Hide)));
@@ -67,7 +67,7 @@ static class ComboPopups
     }
 
     /// <summary>The points swell up where the shape landed, then fly in an arc into the score, which counts on as they arrive.</summary>
-    static Node FlyingPoints()
+    internal static Node FlyingPoints()
     {
         var plain = new Node("Points") { Kit.Label(Points, "0") }.Sized(0);
         var plus = new Node("PlusPoints") { Kit.Label(Points with { Outline = Palette.Green.Edge }, "+0") }.Sized(0);
@@ -82,7 +82,7 @@ static class ComboPopups
         }.Sized(BoardView.TileSize);
 
         var appear = root.Add(Sequence.Of(
-            Step.Scale(face, 0, 1.2f, 0.2f, Ease.OutBack),
+            Step.PopIn(face, 0.2f, to: 1.2f),
             Step.ScaleTo(face, 1, 0.12f),
             Step.ScaleTo(face, 0.6f, FlightSeconds, Ease.InQuad).After(PointsHoldSeconds - 0.2f)));
         ctrl.onSpawnedPoints.Add(appear.Play);
@@ -104,10 +104,10 @@ static class ComboPopups
         var root = new Node("PraiseText") { ctrl, new PoolItemCtrl { disableAfterTime = PoolReclaimSeconds }, body }.Sized(0);
 
         var show = root.Add(Sequence.Of(
-            Step.Fade(body, 0, 1, 0.1f).WithNext(),
+            Step.FadeIn(body, 0.1f).WithNext(),
             Step.Play(sparks).WithNext(),
-            Step.Move(body, Vector2.Zero, Vector2.Zero, 0).WithNext(),
-            Step.Scale(body, 0.2f, 1, 0.35f, Ease.OutBack),
+            Step.SlideIn(body, 0, 0, 0).WithNext(),
+            Step.PopIn(body, 0.35f, from: 0.2f),
             Step.Move(body, Vector2.Zero, new Vector2(0, 110), 0.45f, Ease.InQuad).After(0.4f).WithNext(),
             Step.FadeOut(body, 0.45f, Ease.InQuad).OnDone(root.Hide)));
         ctrl.onSpawnedText.Add(show.Play);

@@ -16,8 +16,16 @@ static class TutorialOverlay
 {
     const string ResourcePath = "Tutorial/Tutorial";
 
-    /// <summary>The finished tutorial's last clear has a moment to be seen before the first real game replaces it.</summary>
-    const float ReloadDelay = 1.2f;
+    /// <summary>
+    /// The finished tutorial's last clear has a moment to be seen before the first real game replaces it: long enough for the praise
+    /// that follows the combo and the points, which comes a little over a second after the clear, to swell and fade away.
+    /// </summary>
+    const float ReloadDelay = 2.5f;
+
+    /// <summary>
+    /// The room that the centred title has between the corners' buttons, with a clear gap before the gear; a longer title shrinks to it.
+    /// </summary>
+    const float TitleWidth = 680;
 
     const float HandSize = 150;
     const float GhostAlpha = 0.7f;
@@ -28,7 +36,7 @@ static class TutorialOverlay
     public static Node Build(LevelCtrl level, GamePersistenceCtrl persistence, BankView bank)
     {
         var fallback = Resources.Load<TutorialDataModel>(ResourcePath);
-        var title = Kit.Label(TextStyle.Heading with { Outline = Palette.Ink }).Sized(760, 90).At(Anchor.Top, 0, -100);
+        var title = Kit.Label(TextStyle.Heading with { Outline = Palette.Ink }).Sized(TitleWidth, 90).At(Anchor.Top, 0, -100);
         var skip = Kit.Button("SkipTutorial", "Tutorial/Skip", Palette.Slate, ButtonSize.Small).At(Anchor.Bottom, 0, 96);
         var hand = Kit.Icon("icons/hand", HandSize).Named("Hand").Pivoted(new Vector2(0.4f, 1)).Inactive();
         var canvas = new Node("TutorialCanvas") { title, skip, hand }.OnLayer(Layers.TutorialRound);

@@ -12,7 +12,7 @@ public static class VisualDataAssetBundleState
     /// What the bundles of looks hold that their users take: pictures alone. Whatever else a server puts in one, data of tens of
     /// megabytes among it, is never unpacked.
     /// </summary>
-    public static readonly IReadOnlySet<AssetKind> Pictures = new HashSet<AssetKind> { AssetKind.Sprite };
+    public static readonly AssetReads Pictures = AssetReads.Pictures;
 
     /// <summary>
     /// Calls back when the assets are there, however long the bundle takes, or with null when they never will be.

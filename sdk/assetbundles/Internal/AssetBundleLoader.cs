@@ -70,13 +70,13 @@ public sealed class AssetBundleLoader(Func<string, bool> isListed)
         return info.LoadedToCache.Task;
     }
 
-    public AssetBundle? LoadCachedAssetBundle(string url)
+    public AssetBundle? LoadCachedAssetBundle(string url, AssetReads? kinds = null)
     {
         if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return loaded;
         if (!IsBundleCached(url)) return null;
 
         var info = StartLoadFromCache(url);
-        info.AssetBundle = LoadFromCache(info.Name, GetManifestCached(url)!);
+        info.AssetBundle = LoadFromCache(info.Name, GetManifestCached(url)!, kinds);
         info.LoadedToCache.TrySetResult(true);
         return info.AssetBundle;
     }
@@ -86,10 +86,10 @@ public sealed class AssetBundleLoader(Func<string, bool> isListed)
     /// thread: a bundle of megabytes costs a frame to read and check.
     /// </summary>
     /// <param name="kinds">
-    /// The kinds of asset that the bundle's users take, whose members alone are unpacked; null for all. A bundle that is loaded
+    /// What the bundle's users read of it, whose members alone are unpacked; null for all. A bundle that is loaded
     /// already, or being read, is shared as it is.
     /// </param>
-    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string url, IReadOnlySet<AssetKind>? kinds = null)
+    public Task<AssetBundle?> LoadCachedAssetBundleAsync(string url, AssetReads? kinds = null)
     {
         if (loadedBundles.GetValueOrDefault(url)?.AssetBundle is { IsDestroyed: false } loaded) return Task.FromResult<AssetBundle?>(loaded);
         if (reads.TryGetValue(url, out var reading)) return reading;
@@ -261,7 +261,7 @@ public sealed class AssetBundleLoader(Func<string, bool> isListed)
         return (request.Succeeded ? Outcome.Cached : request.IsRefused ? Outcome.Refused : Outcome.Failed, request.RetryAfter);
     }
 
-    async Task<AssetBundle?> ReadCachedAssetBundle(string url, IReadOnlySet<AssetKind>? kinds)
+    async Task<AssetBundle?> ReadCachedAssetBundle(string url, AssetReads? kinds)
     {
         try
         {
@@ -302,13 +302,13 @@ public sealed class AssetBundleLoader(Func<string, bool> isListed)
         return info;
     }
 
-    static AssetBundle? LoadFromCache(string name, ManifestData manifest)
+    static AssetBundle? LoadFromCache(string name, ManifestData manifest, AssetReads? kinds)
     {
         using var reading = HoldCachedFile(name, manifest);
         if (FindCachedFile(name, manifest) is not { } path) return null;
 
         UnloadNamesake(name, except: null);
-        var loaded = AssetBundle.Load(path, manifest.CRC, kinds: null, out var lackedRoom);
+        var loaded = AssetBundle.Load(path, manifest.CRC, kinds, out var lackedRoom);
         return Loaded(name, manifest, path, loaded, lackedRoom);
     }
 

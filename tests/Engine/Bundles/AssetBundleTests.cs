@@ -262,10 +262,25 @@ public class AssetBundleTests
         Assert.Equal(picture.Length + 2000 + 8 * 8 * 4, whole.Bundle.SizeInBytes);
         whole.Bundle.Unload(destroyAssets: true);
 
-        var pictures = AssetBundle.LoadAsync(path, kinds: new HashSet<AssetKind> { AssetKind.Sprite });
+        var pictures = AssetBundle.LoadAsync(path, reads: AssetReads.Pictures);
         await pictures;
         Assert.Null(pictures.Bundle!.Get<TextAsset>("notes"));
         Assert.Equal(picture.Length, pictures.Bundle.SizeInBytes);
+    }
+
+    /// <summary>A user that reads data as one class never has the bundle's other data unpacked, typed as another class or not at all.</summary>
+    [FreshFact]
+    public void Data_is_unpacked_only_for_the_class_that_its_user_reads_it_as()
+    {
+        var lesson = "{}"u8.ToArray();
+        var path = Written("meadow", Text("notes", 1000), new BundleEntry("lesson", AssetKind.Data, Type: nameof(Lesson)) { Bytes = lesson },
+            new BundleEntry("other", AssetKind.Data, Type: "Tutorial") { Bytes = lesson });
+
+        var bundle = AssetBundle.Load(path, reads: AssetReads.PicturesAnd<Lesson>())!;
+
+        Assert.NotNull(bundle.Get<Lesson>("lesson"));
+        Assert.Equal((null, null), (bundle.Get<TextAsset>("notes"), bundle.Get<TextAsset>("other")));
+        Assert.Equal(lesson.Length * sizeof(char), bundle.SizeInBytes);
     }
 
     /// <summary>A bundle of megabytes of text costs the main thread nothing to make: its texts become strings on the worker that reads it.</summary>
@@ -301,6 +316,45 @@ public class AssetBundleTests
         Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("second is not loaded"));
         loaded.Unload(destroyAssets: false);
         Assert.NotNull(AssetBundle.Load(second));
+    }
+
+    /// <summary>
+    /// A bundle is weighed before any of its members is unpacked, several loads at once counting against each other: those that the
+    /// loaded ones leave no room for cost no more than their packed files, however much their texts would hold as strings.
+    /// </summary>
+    [FreshFact]
+    public async Task Bundles_that_the_loaded_ones_leave_no_room_for_are_not_unpacked()
+    {
+        var paths = Enumerable.Range(0, 4).Select(i => Written($"b{i}", Text("notes", 4 << 20))).ToList();
+        AssetBundle.MostLoadedBytes = 10L << 20;
+        GC.Collect();
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var loads = paths.ConvertAll(path => AssetBundle.LoadAsync(path));
+        foreach (var load in loads) await load;
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.Equal((1, 3), (loads.Count(load => load.Bundle is not null), loads.Count(load => load.LackedRoom)));
+        Assert.True(allocated < 16L << 20, $"Loading one bundle of 12 MB and refusing three took {allocated >> 20} MB.");
+    }
+
+    /// <summary>A picture's file may state any size within a picture's bound, whatever the index says: its pixels count at that size.</summary>
+    [FreshFact]
+    public async Task A_picture_is_weighed_at_the_size_that_its_header_states()
+    {
+        var file = new Texture(1024, 1024).EncodePng();
+        var path = Written("meadow", new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = file });
+
+        var loaded = AssetBundle.Load(path)!;
+        _ = loaded.Get<Sprite>("cover")!.Texture.Image;
+        Assert.Equal(file.Length + (4L << 20), loaded.SizeInBytes);
+        loaded.Unload(destroyAssets: true);
+
+        AssetBundle.MostLoadedBytes = 2L << 20;
+        var refused = AssetBundle.LoadAsync(path);
+        await refused;
+        Assert.Equal((null, true), (refused.Bundle, refused.LackedRoom));
+        Assert.Single(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("meadow is not loaded: it would hold 4 MB"));
     }
 
     /// <summary>

@@ -182,6 +182,95 @@ public class PlayerFileTests
         Assert.True(flushed >= 0 && flushed < renamed && renamed < listed, $"flushed {flushed}, renamed {renamed}, listed {listed}:\n{string.Join('\n', calls)}");
     }
 
+    /// <summary>
+    /// A disk that cannot keep a save's bytes says so only in the answer to its flush. The temporary is never renamed over the file,
+    /// which keeps its old text; the save fails, stays the latest, and lands once the disk can keep it.
+    /// </summary>
+    [FreshFact]
+    public void A_save_whose_bytes_cannot_be_flushed_leaves_the_old_text_and_lands_later()
+    {
+        Store().SaveData("old");
+        Frames.Step(1);
+        Fresh.ExpectError("was not saved: " + SavePath + " cannot be flushed: Input/output error");
+
+        using (FaultyDisk.FailFlushes("EIO"))
+        {
+            Assert.False(Frames.Run(Store().SaveDataAsync("new")));
+            Assert.Equal(("new", "old"), (Store().LoadData(), File.ReadAllText(SavePath)));
+        }
+
+        Frames.Wait(3);
+        Assert.Equal("new", File.ReadAllText(SavePath));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(SavePath)!, ".*.tmp"));
+    }
+
+    /// <summary>
+    /// Some network and user-space file systems have no flush for a folder, and say so: the rename is as safe there as it can be, and
+    /// the save lands. A disk that fails to keep the folder's listing still fails it.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("EINVAL", true)]
+    [InlineData("EOPNOTSUPP", true)]
+    [InlineData("EIO", false)]
+    public void A_folder_that_its_file_system_cannot_flush_lands_the_save_but_a_failing_disk_does_not(string answer, bool lands)
+    {
+        Store().SaveData("old");
+        Frames.Step(1);
+        if (!lands) Fresh.ExpectError("was not saved");
+
+        using (FaultyDisk.FailFlushes(answer, onlyPath: Path.GetDirectoryName(SavePath)))
+        {
+            Assert.Equal(lands, Frames.Run(Store().SaveDataAsync("new")));
+        }
+
+        Assert.Equal("new", File.ReadAllText(SavePath));
+    }
+
+    /// <summary>A deletion or a setting aside lives in the listing of the folder above, as a rename does, and is flushed into it.</summary>
+    [FreshTheory]
+    [InlineData("a store's folder deleted")]
+    [InlineData("a file set aside")]
+    [InlineData("a folder set aside")]
+    public void A_deletion_or_a_setting_aside_reaches_the_disk_before_it_counts_as_done(string change)
+    {
+        var parent = Path.Combine(App.DataFolder, "SimpleStorage");
+        var path = Path.Combine(parent, "limits");
+        if (change == "a file set aside") File.WriteAllText(Path.Combine(Directory.CreateDirectory(parent).FullName, "limits"), "damaged");
+        else File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "key.json"), "{}");
+
+        var watch = FaultyDisk.Watch("rename,renameat,renameat2,rmdir,unlinkat,fsync");
+        using (watch)
+        {
+            if (change == "a store's folder deleted") OrderedFile.DeleteFolder(path);
+            else OrderedFile.At(path).SetAside();
+            Worker.Drain();
+        }
+
+        var calls = watch.Calls.ToList();
+        var gone = calls.FindLastIndex(call => call.Contains($"\"{path}\"", StringComparison.Ordinal));
+        var flushed = calls.FindLastIndex(call => Regex.IsMatch(call, $@"\bfsync\(\d+<{Regex.Escape(parent)}>"));
+        Assert.True(gone >= 0 && gone < flushed, $"gone {gone}, flushed {flushed}:\n{string.Join('\n', calls)}");
+        Assert.False(Path.Exists(path));
+    }
+
+    /// <summary>A setting aside that the disk cannot flush is still done, and says once that a power cut may undo it.</summary>
+    [FreshFact]
+    public void A_setting_aside_that_cannot_be_flushed_says_so_once()
+    {
+        var path = Path.Combine(App.DataFolder, "limits.json");
+        File.WriteAllText(path, "damaged");
+
+        using (FaultyDisk.FailFlushes("EIO"))
+        {
+            OrderedFile.At(path).SetAside();
+            Worker.Drain();
+        }
+
+        Assert.Equal("damaged", File.ReadAllText(path + ".damaged"));
+        var said = Assert.Single(Fresh.Logged, line => line.Message.Contains(path, StringComparison.Ordinal));
+        Assert.Equal($"{path} is damaged and was set aside, but a power cut may bring it back: {App.DataFolder} cannot be flushed: Input/output error", said.Message);
+    }
+
     /// <summary>A disk that holds a write up holds up nothing on the screen: neither the save that asks for it nor a read of the file.</summary>
     [FreshFact]
     public void Neither_a_save_nor_a_read_waits_for_a_write_under_way()

@@ -97,6 +97,38 @@ public class DrawingTests
         Assert.Single(Fresh.Logged, entry => entry.Message.Contains("cannot be decoded"));
     }
 
+    /// <summary>
+    /// A file whose header opens but whose rows are cut short, shrunk as a window draws it: tried again at every frame, it would be
+    /// fetched and decoded for ever, and take every other turn of the worker that shrinks every picture.
+    /// </summary>
+    [FreshFact]
+    public void A_shrunk_picture_whose_rows_are_cut_short_is_decoded_once_reported_once_and_drawn_blank()
+    {
+        var bytes = new byte[256 * 256 * 4];
+        new Random(5).NextBytes(bytes);
+        using var noise = new SKBitmap(new SKImageInfo(256, 256, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, noise.GetPixels(), bytes.Length);
+        using var png = noise.Encode(SKEncodedImageFormat.Png, 100);
+        var cut = png.ToArray()[..(int)(png.Size / 2)];
+        Assert.NotNull(Skia.OpenPicture(cut));
+        var fetched = 0;
+        var shown = new Sprite(new Texture(256, 256, () => { fetched++; return cut; }) { Name = "cut" }).ShrunkTo(32);
+        Fresh.ExpectError("The texture \"cut\" cannot be decoded.");
+
+        Fresh.Place(new Image(shown).Sized(300));
+        var drawn = DrawnAsAWindow();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Frames.Step();
+            drawn = DrawnAsAWindow();
+        }
+
+        Assert.Equal(1, fetched);
+        Assert.Single(Fresh.Logged, entry => entry.Message.Contains("cannot be decoded"));
+        Assert.Equal((false, false), (shown.Texture.IsWaitingToDecode, shown.Texture.IsDecodingAhead));
+        Assert.Equal(new Color(0, 0, 0), drawn.GetPixel(270, 480));
+    }
+
     /// <summary>A whole PNG of one colour packs a thousand to one, so a download of kilobytes can state a picture of gigabytes.</summary>
     [FreshTheory]
     [InlineData(8192, 4096, false)]

@@ -36,4 +36,18 @@ public class ShapeDatabaseTests
         var offered = database.GetAllShapes().Where(shape => shape.IsAvailable);
         Assert.Equal([("Shape_2_0", 9, 5f), ("Shape_99_0", 6, 24f)], offered.Select(it => (it.Guid, it.NumberOfBlocks, it.Score)));
     }
+
+    /// <summary>A score of 0 is asked for at every cell of every bank: a config's shape without edges once wrote 226,302 lines in 35 s.</summary>
+    [FreshFact]
+    public void A_shape_worth_nothing_says_so_once_however_often_it_is_weighed()
+    {
+        Fresh.ExpectError("Shape: Shape_98_0 -> edges: 0");
+        ShapeState.UpdateCurrentDatabaseWithDtoData([new ShapeDTO { shapeGuid = "Shape_98_0", rows = 1, cols = 2, modifier = 1, shapeData = [1, 1] }]);
+        var shape = database.GetShape("Shape_98_0")!;
+
+        var scores = Enumerable.Range(0, 1000).Select(_ => shape.Score + shape.CreateCopy().Score).Sum();
+
+        Assert.Equal(0, scores);
+        Assert.Single(Fresh.Logged, entry => entry.Message.Contains("Shape: Shape_98_0"));
+    }
 }

@@ -30,7 +30,7 @@ public class ClassicConfigTests
     [FreshFact]
     public void A_bad_download_falls_back_to_the_last_good_one_and_a_damaged_cache_to_the_built_in_copy()
     {
-        Fresh.ExpectError("Cant parse serverClassicDataModel");
+        Fresh.ExpectError("The classic config does not read");
         Fresh.ExpectError("is damaged");
 
         Assert.Equal("served", IdAfterDownloading("""{ "id": "served" }"""));

@@ -62,7 +62,7 @@ public class GeneratorConfigTests
     public void A_text_that_does_not_read_to_its_end_changes_neither_the_record_nor_the_files()
     {
         GameRoot.Compose(new Options());
-        Fresh.ExpectError("no generator configuration");
+        Fresh.ExpectError("A generator configuration does not read");
         SetInvisibleHandClassicJson(Text("good", ""","maxBrc":7"""), saveData: true);
         SetInvHandToClassic();
 
@@ -86,7 +86,7 @@ public class GeneratorConfigTests
     public void A_text_that_passed_is_not_read_again_to_be_checked_nor_is_its_copy_with_a_prefix()
     {
         IsUsableInvHandConfigQry.Execute(Text("warm"));
-        var shape = $$"""{"shapeGuid":"Shape_1_0","shapeData":[{{string.Join(",", Enumerable.Repeat(1, 100))}}]}""";
+        var shape = $$"""{"shapeGuid":"Shape_1_0","shapeData":[{{string.Join(",", Enumerable.Repeat(1, 64))}}]}""";
         var text = Text("1", $$""","shapes":[{{string.Join(",", Enumerable.Repeat(shape, Ironfern.DataModels.InvisibleHandConfigData.MostShapes))}}]""");
         var clock = Stopwatch.StartNew();
         Assert.True(IsUsableInvHandConfigQry.Execute(text));

@@ -293,6 +293,22 @@ public class CollectionRulesTests
         Assert.Equal(fault == "" ? 0 : 2, warnings.Count);
     }
 
+    /// <summary>A locked tile shows the chests opened against its unlock value, which at 2,147,483,647 ran over the tiles beside it.</summary>
+    [FreshTheory]
+    [InlineData(0, true)]
+    [InlineData(IQPuzzleConfigDataModel.MostUnlockValue, true)]
+    [InlineData(IQPuzzleConfigDataModel.MostUnlockValue + 1, false)]
+    [InlineData(int.MaxValue, false)]
+    [InlineData(-1, false)]
+    public void A_downloaded_puzzle_whose_unlock_value_its_tile_cannot_show_is_left_out(int unlockValue, bool kept)
+    {
+        var config = IQPuzzleConfigDataModel.Parse($$$"""{"puzzleConfigDataModel":{"puzzles":[{"id":"odd","UnlockValue":{{{unlockValue}}},"gridSize":{{{Grid}}}},{"id":"fine","gridSize":{{{Grid}}}}]}}""")!;
+
+        Assert.Equal(kept ? ["odd", "fine"] : ["fine"], config.PuzzleConfigDataModel!.Puzzles.Select(puzzle => puzzle.Id));
+        var warnings = Fresh.Logged.Where(entry => entry.Message.Contains("\"odd\"")).Select(entry => entry.Message);
+        Assert.Equal(kept ? [] : [$"The puzzle \"odd\" has the UnlockValue {unlockValue}, outside 0 to 999, and is left out."], warnings.Select(line => line[(line.IndexOf("The puzzle", StringComparison.Ordinal))..]));
+    }
+
     [FreshFact]
     public void The_shipped_puzzles_pass_as_they_are()
     {

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Text;
+using System.Text.RegularExpressions;
 using Ironfern.AwardsModule.States;
 using Ironfern.DataModels;
 using Ironfern.Game.States;
@@ -222,6 +223,29 @@ public class JourneyLoadingTests
         Assert.Single(Fresh.Logged, entry => entry.Message.Contains("is refused") && entry.Message.Contains($"has {field}"));
     }
 
+    /// <summary>
+    /// A target is a score goal wherever its type holds "score", and is held to the bound of scores; a target of 1,400 points was once
+    /// refused whole as if it counted boxes. Any other goal keeps the bound of items.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("scoreTarget", 1400, true)]
+    [InlineData("levelScore", GameServerJourneyDataModel.MostScoreTarget, true)]
+    [InlineData("LevelScore", GameServerJourneyDataModel.MostScoreTarget + 1, false)]
+    [InlineData("boxes", 1400, false)]
+    public void A_target_is_bounded_as_the_kind_of_goal_that_the_game_reads_it_as(string targetType, int value, bool passes)
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        Choose(Offer(1));
+        var answer = Document(5, 5);
+        answer.levels![0].goals = new JourneyGoalsDataModel { targets = [new() { enabled = true, targetType = targetType, targetValue = value }] };
+        FakeServer.Mount(200, Encoding.UTF8.GetBytes(PlainJson.Write(answer)));
+
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, null));
+
+        Assert.Equal(passes ? 10 : 3, JourneyState.GetLevelCount());
+        Assert.Equal(passes ? 0 : 1, Fresh.Logged.Count(entry => Regex.IsMatch(entry.Message, $"has goals.targets.targetValue of level \"[^\"]*\" of {value}, ")));
+    }
+
     /// <summary>Each bound is one that the game honours: a document with every number at its bound is taken into use.</summary>
     [FreshFact]
     public void A_document_with_every_number_at_its_bound_is_taken_into_use()
@@ -262,12 +286,49 @@ public class JourneyLoadingTests
             : served);
         var refusedOnMainThread = RefusalsOf("hostile");
 
-        JourneyState.CurrentLevelIndex = 1;
-        Frames.Wait(8);
+        // A refusal holds for the run: the document was once fetched and refused again after every level.
+        for (var level = 1; level <= 3; level++)
+        {
+            JourneyState.CurrentLevelIndex = level;
+            Frames.Wait(8);
+        }
 
         Assert.Single(GameRoot.LocalServer.Requests, path => path.EndsWith("coral-cove.json"));
         Assert.Equal([false], refusedOnMainThread);
         Assert.Equal("", JourneyPaginationState.GetCustomManifestForJourney(url));
+
+        JourneyGameServerState.GetNextSagaJourney()!.Config!.LevelsFileID++;
+        JourneyState.CurrentLevelIndex = 4;
+        Frames.Wait(8);
+
+        Assert.Equal(2, GameRoot.LocalServer.Requests.Count(path => path.EndsWith("coral-cove.json")));
+    }
+
+    /// <summary>A refused current document is answered as it was, the journey going on from the copy at hand, until it is listed anew.</summary>
+    [FreshFact]
+    public void A_refused_document_is_not_asked_for_again_in_the_run_unless_its_address_or_version_changes()
+    {
+        SafeFile.Write(FileAt(StoredDocument), PlainJson.Write(Document(3)));
+        var journey = Offer(1);
+        journey.Config = new() { JourneyLevelsURL = Url, LevelsFileID = 1 };
+        Choose(journey);
+        var answer = PlainJson.Write(WithNumbers(Document(5, 5), "invHandDdaConfig.numberOfPreviousGames", InvHandDdaConfig.MostPreviousGames + 1));
+        var asked = new ConcurrentQueue<string>();
+        FakeServer.Mount((request, _) =>
+        {
+            asked.Enqueue(request.RequestUri!.AbsoluteUri);
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(answer) });
+        });
+        var callbacks = 0;
+
+        for (var load = 0; load < 3; load++) Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+        journey.Config.LevelsFileID = 2;
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url, () => callbacks++));
+        Frames.Run(LoadJourneyLevelsCmd.LoadJsonLevels(1, Url + "?v=2", () => callbacks++));
+
+        Assert.Equal([Url, Url, Url + "?v=2"], asked);
+        Assert.Equal((5, 3), (callbacks, JourneyState.GetLevelCount()));
+        Assert.Equal(3, Fresh.Logged.Count(entry => entry.Message.Contains("is refused")));
     }
 
     [Fact]

@@ -159,6 +159,60 @@ public class ComboPopupTests
         return (Saturation(y => y > top - (top - foot) / 4), Saturation(y => y < foot + (top - foot) / 4), letters.Average(it => it.Hsv.Value));
     }
 
+    /// <summary>
+    /// A copy of a popup is shown again and again. It must grow out of nothing where it is spawned, drawing more in each frame until it
+    /// has come, rather than first show itself as the last one left it: full-sized and half faded, a grey ghost of the word where the
+    /// last one ended, which then vanishes for the popup to swell in.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("combo")]
+    [InlineData("points")]
+    [InlineData("praise")]
+    public void The_games_popups_grow_out_of_nothing_each_time_a_copy_is_shown(string kind)
+    {
+        const int EntranceFrames = 24;
+        const float Come = 0.9f, Unsteadiness = 0.02f;
+        var popup = Fresh.Place(kind switch
+        {
+            "combo" => ComboPopups.ComboText(),
+            "points" => ComboPopups.FlyingPoints(),
+            _ => ComboPopups.PraiseText(),
+        });
+        Action spawn = kind switch
+        {
+            "combo" => () => popup.Find<ComboTextCtrl>()!.Spawn(Vector2.Zero, 3),
+            "points" => () => popup.Find<ComboPointsCtrl>()!.Spawn(Vector2.Zero, 2, 120),
+            _ => () => popup.Find<FeedbackTextCtrl>()!.Spawn(Vector2.Zero, "Excellent!", ColorPaletteLut.BuiltIn.GetTintColor(ShapeColor.Blue)),
+        };
+        popup.FindAll<Particles>().ForEach(sparks => sparks.Hide());
+        popup.Hide();
+        var bare = Renderer.Capture().GetPixels();
+        float Drawn()
+        {
+            var picture = Renderer.Capture().GetPixels();
+            return picture.Select((pixel, i) => MathF.Abs(pixel.R - bare[i].R) + MathF.Abs(pixel.G - bare[i].G) + MathF.Abs(pixel.B - bare[i].B)).Sum();
+        }
+
+        List<string> ghosts = [];
+        foreach (var play in new[] { "first", "second" })
+        {
+            popup.Show();
+            spawn();
+            var entrance = new List<float>();
+            for (var frame = 0; frame < EntranceFrames; frame++, Frames.Step(1)) entrance.Add(Drawn());
+            var fullest = entrance.Max();
+            for (var frame = 0; frame < 60; frame += 6, Frames.Step(6)) fullest = MathF.Max(fullest, Drawn());
+
+            // The points, with no score to fly to, stay where they landed until the pool takes them back.
+            popup.Hide();
+            var coming = entrance.TakeWhile(drawn => drawn < Come * fullest).ToList();
+            if (coming.Zip(coming.Skip(1)).Any(pair => pair.Second < pair.First - Unsteadiness * fullest))
+                ghosts.Add($"the {play} {kind} drew {string.Join(", ", coming.Select(drawn => $"{drawn / fullest:P0}"))} of its fullest");
+        }
+
+        Assert.Empty(ghosts);
+    }
+
     [FreshFact]
     public void A_list_of_one_word_repeats_it_rather_than_searching_for_another_for_ever()
     {
