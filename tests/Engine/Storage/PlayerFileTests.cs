@@ -202,7 +202,10 @@ public class PlayerFileTests
         {
             List<Task> writes = [OrderedFile.At(PathOf("busy")).Write(new string('x', 20_000_000))];
             foreach (var change in asked.Split(' ')) writes.Add(OrderedFile.At(PathOf(change[..1])).Write(change));
-            Frames.Run(Task.WhenAll(writes));
+
+            // The writer is a thread of its own: the frames of the game's clock, which pass as fast as they can be made, are no measure
+            // of how long a traced disk takes with 20 MB.
+            Assert.True(Task.WhenAll(writes).Wait(TimeSpan.FromSeconds(60)), "The writes had not landed a minute after they were asked for.");
         }
 
         var order = watch.Calls.Select(call => Regex.Match(call, @"rename\w*\(.*""[^""]*/(a|b)\.json""")).Where(match => match.Success)
