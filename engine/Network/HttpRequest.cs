@@ -10,6 +10,15 @@ namespace Quadrine.Engine;
 public sealed class HttpRequest(string url, string verb = "GET") : Operation, IDisposable
 {
     const double SecondsWithoutProgress = 30;
+
+    /// <summary>
+    /// Seconds that any request may wait for its answer to begin. A busy server may take seconds to start, which says nothing of the
+    /// pace at which it then sends, so a paced request is paced only from here on.
+    /// </summary>
+    public const float FirstByteSeconds = 30;
+
+    /// <summary>The longest wait that a server's Retry-After is taken at: a larger one, or a date far off, is held to this.</summary>
+    public const float LongestRetryAfterSeconds = 600;
     const int ChunkSize = 64 << 10;
 
     /// <summary>
@@ -27,10 +36,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>Seconds for a bundle or file, on a connection slow enough to need minutes for one.</summary>
     public const float BundleSeconds = 300;
 
-    /// <summary>
-    /// Seconds over which a paced request's rate is taken. Bundles download one after another, so this is the longest that a
-    /// server which stalls or crawls keeps the next one waiting.
-    /// </summary>
+    /// <summary>Seconds over which a paced request's rate is taken, from the first byte of its answer on.</summary>
     public const float PaceSeconds = 5;
 
     /// <summary>The rate below which a bundle or file is given up: the 16 kilobits a second at which the game calls a connection slow.</summary>
@@ -43,6 +49,8 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     long expected;
     long receivedAtLastPoll;
     long receivedAtPaceStart;
+    volatile bool answering;
+    bool answerSeen;
     double sentAt;
     double progressedAt;
     double paceStartedAt;
@@ -59,8 +67,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     public float Timeout { get; set; } = DocumentSeconds;
 
     /// <summary>
-    /// The least that the answer must bring in every <see cref="PaceSeconds"/> from the send on, and then no wait without a byte
-    /// may last longer than those seconds either; 0 leaves only <see cref="Timeout"/> and the limit of 30 s without progress.
+    /// The least that the answer must bring in every <see cref="PaceSeconds"/> from its first byte on, and then no wait without a byte
+    /// may last longer than those seconds either; 0 leaves only <see cref="Timeout"/> and the limit of 30 s without progress. The
+    /// first byte itself has <see cref="FirstByteSeconds"/> to come.
     /// </summary>
     public long MinBytesPerSecond { get; init; }
 
@@ -83,12 +92,18 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     /// <summary>0 until an answer has arrived.</summary>
     public int Status { get; private set; }
 
+    /// <summary>
+    /// How long the server asked to be left alone, by a Retry-After with an error status, held to <see cref="LongestRetryAfterSeconds"/>;
+    /// null when it asked nothing, or asked in a form that does not read.
+    /// </summary>
+    public TimeSpan? RetryAfter { get; private set; }
+
     /// <summary>Null unless the request failed.</summary>
     public string? Error { get; private set; }
 
     /// <summary>
-    /// The answer came and was refused: larger than <see cref="MaxBytes"/>, or not what the last step checks it to be. Asked again, the
-    /// server would send the same; every other failure may pass.
+    /// The answer came and was refused: larger than <see cref="MaxBytes"/>, or not what the last step checks it to be; or the address
+    /// is no web address at all. Asked again, the server would send the same; every other failure may pass.
     /// </summary>
     public bool IsRefused { get; private set; }
 
@@ -134,7 +149,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         else if (transfer.IsCompleted)
         {
             WasTooLarge = transfer.Exception?.InnerException is AnswerTooLarge;
-            FailWith(HttpResult.ConnectionError, transfer, WasTooLarge);
+            FailWith(HttpResult.ConnectionError, transfer, transfer.Exception?.InnerException is AnswerTooLarge or Unfetchable);
         }
         else WatchTransfer();
     }
@@ -143,9 +158,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     {
         if (Path.IsPathRooted(url)) return ReadShippedFile(url);
 
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) throw new HttpRequestException("Malformed URL");
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address)) throw new Unfetchable("Malformed URL");
         if (address.IsFile) return ReadShippedFile(address.LocalPath);
-        if (address.Scheme is not ("http" or "https")) throw new HttpRequestException("Unsupported protocol");
+        if (address.Scheme is not ("http" or "https")) throw new Unfetchable("Unsupported protocol");
         if (!Http.IsReachable) throw new HttpRequestException("Cannot connect to destination host");
 
         using var message = Compose(address);
@@ -171,6 +186,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     async Task<Answer> Exchange(HttpMessageInvoker invoker, HttpRequestMessage message)
     {
         using var response = await invoker.SendAsync(message, cancellation.Token);
+        answering = true;
         Volatile.Write(ref expected, response.Content.Headers.ContentLength ?? 0);
         if (KeepsBody && expected > MaxBytes) throw TooLarge();
 
@@ -194,12 +210,21 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
                 filled = 0;
             }
 
-            return new Answer((int)response.StatusCode, response.ReasonPhrase, KeepsBody ? Joined(chunks, length) : []);
+            return new Answer((int)response.StatusCode, response.ReasonPhrase, KeepsBody ? Joined(chunks, length) : [], RetryAfterOf(response));
         }
         finally
         {
             foreach (var chunk in chunks) ArrayPool<byte>.Shared.Return(chunk);
         }
+    }
+
+    static TimeSpan? RetryAfterOf(HttpResponseMessage response)
+    {
+        var asked = response.Headers.RetryAfter;
+        var wait = asked?.Delta ?? (asked?.Date is { } date ? date - Clock.UtcNow : null);
+        if (wait is not { } seconds) return null;
+
+        return TimeSpan.FromSeconds(Math.Clamp(seconds.TotalSeconds, 0, LongestRetryAfterSeconds));
     }
 
     static byte[] Joined(List<byte[]> chunks, long length)
@@ -235,7 +260,9 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         if (Volatile.Read(ref expected) is > 0 and var total) Progress = Maths.Clamp01((float)receivedAtLastPoll / total);
 
         var paced = MinBytesPerSecond > 0;
-        var stalled = now - progressedAt >= (paced ? PaceSeconds : SecondsWithoutProgress);
+        if (!answerSeen && answering) (answerSeen, receivedAtPaceStart, paceStartedAt, progressedAt) = (true, receivedAtLastPoll, now, now);
+
+        var stalled = answerSeen ? now - progressedAt >= (paced ? PaceSeconds : SecondsWithoutProgress) : now - sentAt >= FirstByteSeconds;
         var overdue = Timeout > 0 && now - sentAt >= Timeout;
         if (stalled || overdue)
         {
@@ -243,7 +270,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
             return;
         }
 
-        if (!paced || now - paceStartedAt < PaceSeconds) return;
+        if (!paced || !answerSeen || now - paceStartedAt < PaceSeconds) return;
 
         if (receivedAtLastPoll - receivedAtPaceStart < MinBytesPerSecond * (now - paceStartedAt))
             Cancel($"Request too slow: less than {MinBytesPerSecond} bytes a second");
@@ -253,6 +280,7 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
     void Accept(Answer answer)
     {
         (Status, Bytes, IsOnNetwork) = (answer.Status, answer.Body, false);
+        if (Status >= 400) RetryAfter = answer.RetryAfter;
         if (Status >= 400) Finish(HttpResult.ProtocolError, $"HTTP/1.1 {Status} {answer.Reason}".TrimEnd());
         else if (Process is null) Finish(HttpResult.Success, null);
         else processing = Process(Bytes);
@@ -289,7 +317,10 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
 
     static string FailureOf(Task task) => task.Exception?.InnerException?.Message ?? "Request aborted";
 
-    sealed record Answer(int Status, string? Reason, byte[] Body);
+    sealed record Answer(int Status, string? Reason, byte[] Body, TimeSpan? RetryAfter = null);
 
     sealed class AnswerTooLarge(string message) : HttpRequestException(message);
+
+    /// <summary>An address that no server could answer, however often it is asked.</summary>
+    sealed class Unfetchable(string message) : HttpRequestException(message);
 }

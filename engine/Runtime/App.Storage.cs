@@ -54,9 +54,12 @@ public static partial class App
         }
     }
 
-    static void CloseStorage()
+    /// <param name="keepLock">
+    /// A write that the disk holds may still land, so no other copy of the game may take the folder before the process ends.
+    /// </param>
+    static void CloseStorage(bool keepLock)
     {
         logFile?.Dispose();
-        folderLock?.Dispose();
+        if (!keepLock) folderLock?.Dispose();
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quadrine.Engine;
 
 /// <summary>The running application: what it is, where its files are, and the moments that the host reports.</summary>
@@ -87,12 +89,14 @@ public static partial class App
         Lifecycle.Broadcast(it => it.OnQuit());
         Log.Guard(Quitting);
         Log.Guard(Unloading);
+        var waited = Stopwatch.StartNew();
         Worker.Drain();
         foreach (var flush in Delegate.EnumerateInvocationList(Closed)) Log.Guard(flush);
 
-        // The last writes: what changed since the last save, and every player's file whose latest text has not landed yet.
+        // The last writes: what changed since the last save, and every player's file whose latest text has not landed yet. The writer
+        // is one of the jobs under way, so the close waits for it within the same bound as for the workers.
         Prefs.Save();
-        OrderedFile.WriteUnsaved();
-        CloseStorage();
+        var allWritten = OrderedFile.WriteUnsaved(Worker.LongestDrain - waited.Elapsed);
+        CloseStorage(keepLock: !allWritten);
     }
 }

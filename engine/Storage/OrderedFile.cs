@@ -28,7 +28,18 @@ public sealed class OrderedFile
 
     static readonly Queue<Action> Waiting = [];
     static bool writing;
-    static bool closed;
+
+    /// <summary>Set at the close: the writer stops after the change under way, and what is asked for from then on is refused.</summary>
+    static volatile bool closed;
+
+    /// <summary>Set when the close gave up waiting for the disk: the last writes begin nothing more.</summary>
+    static volatile bool abandoned;
+
+    /// <summary>
+    /// The number of the change asked for last, of any file or folder: only a change that the next one overtakes may be skipped. A
+    /// number, so that a large text that has landed is not kept alive by it.
+    /// </summary>
+    static long lastAsked;
 
     /// <summary>Held by whoever carries the changes out, the writer or the close, across the disk's work. No frame ever takes it.</summary>
     static readonly Lock Writer = new();
@@ -104,8 +115,9 @@ public sealed class OrderedFile
     public void SetAside() => Ask(Change.Gone(mustLand: true), _ => SafeFile.SetAside(path));
 
     /// <summary>
-    /// Deletes a folder with everything in it: its files read as missing at once, and the texts of those still on their way are dropped.
-    /// A file of it that is changed afterwards lands after the deletion.
+    /// Deletes a folder with everything in it: its files read as missing at once, and the texts of those still on their way are dropped,
+    /// but for one that another file's change was asked for after, which lands first to keep its place. A file of it that is changed
+    /// afterwards lands after the deletion.
     /// </summary>
     public static void DeleteFolder(string folder)
     {
@@ -114,15 +126,26 @@ public sealed class OrderedFile
         var deletion = Change.Gone();
         lock (Queue)
         {
+            if (closed)
+            {
+                Log.Warning(AfterTheClose(full, "deleted"));
+                return;
+            }
+
             lock (Registry)
             {
                 Doomed.Add((inside, deletion));
                 foreach (var file in Known.Values.Where(file => file.path.StartsWith(inside, StringComparison.Ordinal)))
                 {
-                    lock (file.gate) file.pending = null;
+                    lock (file.gate)
+                    {
+                        Overtake(file.pending);
+                        file.pending = null;
+                    }
                 }
             }
 
+            lastAsked = deletion.Number;
             Enqueue(() => DeleteNow(full, inside, deletion));
         }
     }
@@ -173,19 +196,44 @@ public sealed class OrderedFile
     }
 
     /// <summary>
-    /// At the close, after the workers have been waited for. Whatever the writer has not yet carried out is carried out here, in order,
-    /// once a write still under way has finished; then every text that failed is tried a last time. Nothing lands after this, since
-    /// the data folder's lock goes next.
+    /// At the close, after the workers have been waited for, with what is left of that wait. Whatever the writer has not yet carried out
+    /// is carried out, in order, once a write still under way has finished; then every text that failed is tried a last time. A disk
+    /// that holds these up past the wait keeps the close no longer: each file whose latest change has not landed is named, and nothing
+    /// more is begun.
     /// </summary>
-    internal static void WriteUnsaved()
+    /// <returns>False when a call that the disk holds may still land.</returns>
+    internal static bool WriteUnsaved(TimeSpan longest)
+    {
+        lock (Queue) closed = true;
+        var last = new Thread(WriteLast) { IsBackground = true, Name = "The last writes" };
+        last.Start();
+        if (last.Join(longest > TimeSpan.Zero ? longest : TimeSpan.Zero)) return true;
+
+        abandoned = true;
+        foreach (var file in All())
+        {
+            if (file.Latest() is not null) Log.Error($"{file.path} was not saved before closing: the disk did not finish in time.");
+        }
+
+        lock (Registry)
+        {
+            foreach (var (inside, _) in Doomed)
+                Log.Error($"{Path.TrimEndingDirectorySeparator(inside)} was not deleted before closing: the disk did not finish in time.");
+        }
+
+        return false;
+    }
+
+    /// <summary>On a thread of its own, so that a disk that never answers holds up only this thread, which the process ends with.</summary>
+    static void WriteLast()
     {
         lock (Writer)
         {
-            lock (Queue) closed = true;
-            while (Next() is { } change) CarryOutSafely(change);
+            while (!abandoned && Next() is { } change) CarryOutSafely(change);
 
             foreach (var file in All())
             {
+                if (abandoned) return;
                 if (file.Latest() is not { Failed: true } latest) continue;
 
                 if (file.TryLand(latest) is { } failure) Log.Error($"{file.path} was not saved before closing: {failure.Message}");
@@ -203,16 +251,47 @@ public sealed class OrderedFile
     {
         lock (Queue)
         {
+            if (closed) return Refuse(change);
+
             lock (gate)
             {
                 if (change.MustLand && pending is { } setAside) setAside.MustLand = true;
+                Overtake(pending);
                 pending = change;
             }
 
+            lastAsked = change.Number;
             Enqueue(() => CarryOut(change, carryOut));
         }
 
         return change.Done.Task;
+    }
+
+    /// <summary>
+    /// Nothing lands after the close, and a task that waited for good would hold up whoever awaits it: the text's task fails at once,
+    /// for its caller to tell of as of any failed save, and a deletion, which has no caller to tell, is told of here.
+    /// </summary>
+    Task Refuse(Change change)
+    {
+        if (change.IsGone)
+        {
+            Log.Warning(AfterTheClose(path, change.MustLand ? "set aside" : "deleted"));
+            change.Done.SetCanceled();
+        }
+        else change.Done.SetException(new IOException($"The game has closed, so {path} is written no more."));
+
+        return change.Done.Task;
+    }
+
+    static string AfterTheClose(string path, string done) => $"{path} was not {done}: the game has closed.";
+
+    /// <summary>
+    /// Under <see cref="Queue"/> and the file's gate. A change whose place a later one of its file takes may be skipped only when
+    /// nothing else was asked for between the two: otherwise what another file asked for after it would reach the disk before it.
+    /// </summary>
+    static void Overtake(Change? previous)
+    {
+        if (previous is not null && previous.Number == lastAsked) previous.Overtaken = true;
     }
 
     /// <summary>Under <see cref="Queue"/>. Starts the writer unless it is running; it stops when it finds the queue empty.</summary>
@@ -257,10 +336,15 @@ public sealed class OrderedFile
         }
     }
 
-    /// <summary>On the writer. A change that is no longer the latest has nothing left to do: a later one, or the close, carries it.</summary>
+    /// <summary>
+    /// On the writer. A change that a later one overtook has nothing left to do, since nothing stands between the two in the queue. One
+    /// that is no longer the latest but was not overtaken so still lands, to keep its place before what another file asked for after it.
+    /// </summary>
     void CarryOut(Change change, Action<Change> carryOut)
     {
-        if (Latest() != change && !change.MustLand)
+        bool overtaken;
+        lock (gate) overtaken = change.Overtaken;
+        if (overtaken && !change.MustLand)
         {
             change.Done.TrySetResult();
             return;
@@ -372,7 +456,17 @@ public sealed class OrderedFile
         /// <summary>Carried out even when a later change was asked for: a setting aside, and the text that it sets aside.</summary>
         public bool MustLand;
 
+        /// <summary>
+        /// A later change of its file, or its folder's deletion, took its place with nothing else asked for between. Under the file's gate.
+        /// </summary>
+        public bool Overtaken;
+
         public readonly TaskCompletionSource Done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        static long made;
+
+        /// <summary>Each change's own, from 1: it tells the change asked for last without holding on to it.</summary>
+        public readonly long Number = Interlocked.Increment(ref made);
 
         public static Change Of(string? text, byte[]? bytes) => new() { text = text, bytes = bytes };
 

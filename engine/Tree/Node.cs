@@ -59,6 +59,12 @@ public partial class Node : SceneObject, IEnumerable<Node>
     /// <summary>Off: the pointer passes through the whole subtree.</summary>
     public bool BlocksInput { get; set; } = true;
 
+    /// <summary>
+    /// On while the subtree plays its way out, such as a popup that fades as it closes: until it is called back or hidden, which ends
+    /// it, it still lies where it lay, and a key press is answered neither by it, nor by what holds it, nor by what it lies over.
+    /// </summary>
+    public bool Leaving { get; set; }
+
     /// <summary>Whether the pointer can hit this node's own rectangle. On for controls; off for pictures and text.</summary>
     public bool HitTest { get; set; }
 
@@ -253,7 +259,12 @@ public partial class Node : SceneObject, IEnumerable<Node>
         if (now == ActiveInHierarchy) return;
 
         ActiveInHierarchy = now;
-        if (!now) Deactivations++;
+        if (!now)
+        {
+            Deactivations++;
+            Leaving = false;
+        }
+
         changed?.Add(this);
         changed?.AddRange(behaviours);
         foreach (var child in children) child.SpreadActivity(now, changed);

@@ -117,15 +117,26 @@ public static class Stage
     /// <summary>
     /// What a new scene has built, in its load and its first frame, lives as long as the scene, and what the old one left is garbage.
     /// Left to itself, the runtime would move the one into its oldest generation in the middle of play, in a collection that copies
-    /// all of it at once (some 10 ms for a game's scene). So the frame after a scene's first, unless it loads another, starts with two
-    /// collections of the younger generations, which move it there and free the rest, before anything in it moves.
+    /// all of it at once (some 10 ms for a game's scene). So the frame after a scene's first, unless it loads another, starts with
+    /// collections of the younger generations, which move it there and free the rest, before anything in it moves. Two suffice when
+    /// each moves what it keeps on, but the runtime may let one keep its middle generation where it is; so they go on, up to
+    /// <see cref="MostSettlingCollections"/>, until that generation holds no more than <see cref="SettledLeftover"/>.
     /// </summary>
     static void Settle()
     {
         settleDue = false;
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
-        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+        for (var collections = 1; collections <= MostSettlingCollections; collections++)
+        {
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+            if (collections >= 2 && GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[1].SizeAfterBytes <= SettledLeftover) return;
+        }
     }
+
+    /// <summary>A collection that moves the middle generation on leaves there only what it took from the youngest, next to nothing here.</summary>
+    const long SettledLeftover = 64 * 1024;
+
+    /// <summary>Seen to be enough: a collection that keeps the middle generation in place is followed by one that moves it.</summary>
+    const int MostSettlingCollections = 4;
 
     sealed record Request(string Name, SceneLoadMode Mode, Operation Operation);
 }

@@ -1,6 +1,9 @@
 namespace Quadrine.Look;
 
-/// <summary>A card that springs up over a dimmed window. While it closes, its buttons do not react.</summary>
+/// <summary>
+/// A card that springs up over a dimmed window. While it closes, its buttons do not react, and it is <see cref="Node.Leaving"/>: a
+/// second Escape reaches neither the screen that it uncovers nor the key that would open it again.
+/// </summary>
 public sealed class Popup(string? name = null) : Node(name)
 {
     public const float OpenSeconds = 0.32f;
@@ -18,7 +21,7 @@ public sealed class Popup(string? name = null) : Node(name)
 
     Tween? transition;
 
-    public bool IsClosing { get; private set; }
+    public bool IsClosing => Leaving;
 
     /// <summary>Also calls off a closing, and plays the opening again for a popup that is already there.</summary>
     public void Open()
@@ -36,22 +39,18 @@ public sealed class Popup(string? name = null) : Node(name)
             return;
         }
 
-        (IsClosing, card.Interactable) = (true, false);
+        (Leaving, card.Interactable) = (true, false);
         Play(SmallScale, alpha: 0, CloseSeconds, Ease.InQuad, FinishClosing);
     }
 
     protected override void OnEnabled()
     {
-        (IsClosing, card.Interactable) = (false, true);
+        (Leaving, card.Interactable) = (false, true);
         (card.Scale, card.Alpha, dimmer.Alpha) = (new Vector2(SmallScale), 0, 0);
         Play(scale: 1, alpha: 1, OpenSeconds, Ease.OutBack, onOpened.Invoke);
     }
 
-    protected override void OnDisabled()
-    {
-        IsClosing = false;
-        transition?.Kill();
-    }
+    protected override void OnDisabled() => transition?.Kill();
 
     void Play(float scale, float alpha, float seconds, Ease ease, Action done)
     {

@@ -8,7 +8,7 @@ public class AssetBundleManager
     const string ConfigKey = "asset_bundle_config";
     const string PersistentIdsKey = "persistent_asset_bundles";
 
-    readonly AssetBundleLoader bundleLoader = new();
+    readonly AssetBundleLoader bundleLoader;
     readonly AssetBundleConfig config = [];
     readonly HashSet<string> persistentBundleIds = [];
     readonly HashSet<string> priorityBundleIds = [];
@@ -16,6 +16,22 @@ public class AssetBundleManager
 
     /// <summary>Whether every listed bundle is downloaded after each init call, asked for or not.</summary>
     public bool AutoDownload = true;
+
+    public AssetBundleManager()
+    {
+        bundleLoader = new AssetBundleLoader(isListed: url => config.Values.Any(item => item?.Url == url));
+        bundleLoader.ArrivedLate += url =>
+        {
+            foreach (var (id, item) in config.ToList())
+                if (item?.Url == url) BundleArrivedLate?.Invoke(id);
+        };
+    }
+
+    /// <summary>
+    /// A bundle whose download failed, for a reason that may pass, has been tried again by itself and is now in the cache: whoever
+    /// was told that it failed, and still waits for it, may load it now. Raised on the main thread, with the bundle's id.
+    /// </summary>
+    public event Action<string>? BundleArrivedLate;
 
     public virtual void Init()
     {
@@ -39,7 +55,10 @@ public class AssetBundleManager
         DownloadAllAssetBundles(SDKCore.RemoteConfig.GetInt("autoloading_assets_delay")).Forget();
     }
 
-    /// <summary>Completes when the attempt is over; <see cref="IsBundleCached"/> then tells how it went.</summary>
+    /// <summary>
+    /// Completes when the attempt is over; <see cref="IsBundleCached"/> then tells how it went. One that failed for a reason that may
+    /// pass is tried again by itself, after a growing wait, and <see cref="BundleArrivedLate"/> tells when it comes.
+    /// </summary>
     public Task DownloadBundle(string? bundleId)
     {
         BundleLog.Info($"Downloading asset bundle with id \"{bundleId}\"");

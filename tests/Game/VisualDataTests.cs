@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using Ironfern.AssetBundleModule.Commands;
 using Ironfern.DataModels;
 using Ironfern.EventsModule;
 using Ironfern.PuzzleGameModule.Queries;
 using Ironfern.VisualDataModule;
 using Ironfern.VisualDataModule.Controllers;
 using Ironfern.VisualDataModule.Queries;
+using Quadrine.StandIns;
 using Zandrel;
 using static Ironfern.VisualDataModule.States.VisualDataAssetBundleState;
 
@@ -103,6 +105,24 @@ public class VisualDataTests
         Frames.Until(() => fetcher.Finished);
 
         Assert.Equal([(Chest, false)], loaded);
+    }
+
+    /// <summary>A server that failed for a while is asked again by itself, and what comes then reaches the users still waiting, tiles in view.</summary>
+    [FreshFact]
+    public void A_bundle_that_failed_reaches_its_waiting_users_when_it_comes_by_itself()
+    {
+        TakeLateBundlesCmd.Execute();
+        Fresh.AllowError("Failed to load manifest");
+        Backend.Server.Mode = ServerMode.Failing;
+        var user = new User<GachaVisualDataRuntimeAssets>(Chest);
+        var fetcher = Fresh.Place(new Fetcher(Chest));
+        Frames.Until(() => fetcher.Finished);
+        Assert.True(IsBundleFailed(Chest));
+
+        Backend.Server.Mode = ServerMode.Normal;
+        Frames.Wait(Backoff.LongestSeconds);
+
+        Assert.NotNull(Assert.Single(user.Answers));
     }
 
     /// <summary>

@@ -40,17 +40,36 @@ public class EscapeTests
     [InlineData("the card of a short video", "game-failed: game-over")]
     [InlineData("a round's end", "scene: 2-MainMenu-1")]
     [InlineData("a chest that Next Level opens", "")]
-    public void One_Escape_is_answered_by_what_lies_on_top_and_by_nothing_beneath(string screen, string reaction)
+    [InlineData("the settings", "default: main-menu", 2)]
+    [InlineData("a question", "default: settings", 2)]
+    [InlineData("the awards", "default: main-menu", 2)]
+    [InlineData("a request for a rating", "review-us: none", 2)]
+    [InlineData("the collection", "iq-puzzle-collection: hide", 2)]
+    [InlineData("a picture puzzle", "puzzle-game: hide", 2)]
+    [InlineData("a finished picture puzzle", "puzzle-game: hide", 2)]
+    [InlineData("the settings of a game", "default: game", 2)]
+    [InlineData("a mechanic's video", "ftue-video: hide, ftue-video: none", 2)]
+    public void One_Escape_is_answered_by_what_lies_on_top_and_by_nothing_beneath(string screen, string reaction, int presses = 1)
     {
         Reach(screen);
         var heard = Listen();
 
-        Driver.Press(Key.Escape);
+        // A second press comes while the screen that the first closed still fades away, and goes unanswered. A short video's card
+        // holds every key while it closes, and what it uncovers answers none so soon, so it has no row of two.
+        for (var press = 0; press < presses; press++)
+        {
+            if (press > 0) Frames.Step(FramesBetweenPresses);
+            Driver.Press(Key.Escape);
+        }
+
         Frames.Wait(1.5);
 
         Assert.Equal(reaction, string.Join(", ", heard));
         if (screen == "a question") Assert.False(App.QuitRequested);
     }
+
+    /// <summary>Frames between a quick double press, whose second comes four frames (67 ms) after the first: a press runs one itself.</summary>
+    const int FramesBetweenPresses = 3;
 
     /// <summary>What the screens' contexts do from now on, in order, up to a scene that replaces them.</summary>
     static List<string> Listen()
@@ -109,6 +128,13 @@ public class EscapeTests
             case "a picture puzzle":
                 WinPieces(Strawberry[..1]);
                 Open();
+                break;
+            case "a finished picture puzzle":
+                WinPieces(Strawberry);
+                Open();
+                foreach (var piece in Strawberry) Driver.FitPiece(piece);
+                Driver.UntilButton("TapToContinue");
+                Frames.Wait(1);
                 break;
             case "a game":
                 Game();

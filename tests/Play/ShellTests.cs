@@ -201,6 +201,29 @@ public class ShellTests
     }
 
     [FreshFact]
+    public void New_game_beside_continue_starts_afresh_without_asking_and_the_kept_game_is_gone()
+    {
+        OpenLobby();
+        Play("PlayClassic");
+        Driver.Autoplay(2);
+        var kept = Driver.Board!.GetGridDataAsBuffer();
+        Assert.True(ScoreState.GetCurrentScore() > 0);
+        Tap("Settings");
+        Tap("Home");
+        Driver.UntilButton("ContinueClassic");
+        Assert.Contains("New Game", Sight.Texts);
+
+        Play("PlayClassic");
+        Assert.Equal((0, GameStartTypes.New), (ScoreState.GetCurrentScore(), GameStates.GameStartType));
+        Assert.NotEqual(kept, Driver.Board!.GetGridDataAsBuffer());
+
+        Tap("Settings");
+        Tap("Home");
+        Driver.UntilButton("PlayClassic");
+        Assert.DoesNotContain("ContinueClassic", Sight.Buttons);
+    }
+
+    [FreshFact]
     public void Quitting_asks_first_and_every_way_of_saying_no_returns_to_the_settings()
     {
         OpenLobby();

@@ -131,6 +131,28 @@ public class AnalyticsDeliveryTests
         Assert.Equal("0.9", (string?)events.Single(it => (string?)it["name"] == "App_Update")["payload"]!["from"]);
     }
 
+    /// <summary>
+    /// A damaged queue that the disk will not let go of, at the start and again when the first event cannot join it. The tracker goes on
+    /// from memory and still sends, and the file is told of once, in a warning, with no stack.
+    /// </summary>
+    [FreshFact]
+    public void A_damaged_queue_that_cannot_be_deleted_is_told_of_once_and_its_events_are_still_sent()
+    {
+        var path = Path.Combine(App.DataFolder, "qrb_analytics_binary_queue");
+        File.WriteAllText(path, new string('?', 500));
+
+        JToken[] events;
+        using (FaultyDisk.FailDeletions())
+        {
+            var server = PathServer.StartSdk();
+            SDK.Analytics.LogEvent("Sound");
+            events = Delivered(server);
+        }
+
+        Assert.Equal([$"Warning: {path} could not be deleted: Input/output error : '{path}'"], Fresh.Logged.Where(line => line.Severity > LogSeverity.Info).Select(line => line.ToString()));
+        Assert.Contains("Sound", Names(events));
+    }
+
     [FreshTheory]
     [InlineData(-5000, "Session_Resume", 1)]
     [InlineData(298, "Session_Resume", 1)]

@@ -83,6 +83,86 @@ public class AssetBundleManagerTests
         Assert.True(Bundles.IsBundleRefused("unlisted"));
     }
 
+    /// <summary>
+    /// After an outage, what failed comes by itself, and whoever was told it failed hears when it does; while the server is down it is
+    /// asked about some once a minute, however many bundles wait, and each failure is told once.
+    /// </summary>
+    [FreshFact]
+    public void Bundles_that_failed_are_fetched_again_by_themselves_with_a_growing_wait()
+    {
+        Fresh.AllowError("Failed to load manifest");
+        Backend.Server.Mode = ServerMode.Failing;
+        List<string> late = [];
+        Bundles.BundleArrivedLate += late.Add;
+        Frames.Run(Task.WhenAll(new[] { Bronze, Silver, Gold, Platinum }.Select(Bundles.DownloadBundle)));
+
+        Frames.Wait(120);
+        var asked = BundleRequests();
+        Frames.Wait(300);
+        Assert.InRange(BundleRequests() - asked, 4, 6);
+
+        Backend.Server.Mode = ServerMode.Normal;
+        Frames.Wait(Backoff.LongestSeconds + 5);
+
+        Assert.All(new[] { Bronze, Silver, Gold, Platinum }, id => Assert.True(Bundles.IsBundleCached(id), id));
+        Assert.Equal([Bronze, Gold, Platinum, Silver], late.Order());
+        Assert.Equal(4, Fresh.Logged.Count(line => line.Severity == LogSeverity.Error && line.Message.Contains("Failed to load manifest")));
+        asked = BundleRequests();
+        Frames.Wait(120);
+        Assert.Equal(asked, BundleRequests());
+    }
+
+    /// <summary>
+    /// What the server sent and the door refused would come the same again: it is not asked for again, nor is a bundle the server
+    /// stops listing, nor one it lists at another address, even when the download queued at the old address fails only after that.
+    /// </summary>
+    [FreshFact]
+    public void A_refused_or_unlisted_bundle_is_not_fetched_again()
+    {
+        Fresh.AllowError("Failed to load manifest");
+        Fresh.AllowError("A bundle manifest has 1 of the 6 lines");
+        Backend.Server.Mode = ServerMode.Rubbish;
+        Frames.Run(Bundles.DownloadBundle(Gold));
+        Backend.Server.Mode = ServerMode.Failing;
+        var failing = Task.WhenAll(Bundles.DownloadBundle(Silver), Bundles.DownloadBundle(Platinum));
+        ServerLists((Gold, UrlOf(Gold)), (Silver, UrlOf(Silver)), (Platinum, UrlOf(Platinum) + "-moved"));
+        Frames.Run(failing);
+        Bundles.DeleteBundle(Silver);
+        var asked = BundleRequests();
+
+        Backend.Server.Mode = ServerMode.Normal;
+        Frames.Wait(300);
+
+        Assert.Equal(asked, BundleRequests());
+        Assert.True(Bundles.IsBundleRefused(Gold));
+    }
+
+    /// <summary>
+    /// A bundle sent just above the pace at which it would be given up takes minutes: the rest go on beside it, and once its time is
+    /// up it is tried again.
+    /// </summary>
+    [FreshFact]
+    public void One_bundle_at_a_crawl_holds_up_the_others_for_seconds_and_is_tried_again_when_cut()
+    {
+        Fresh.AllowError("Failed to load asset bundle data");
+        var crawling = new Uri(UrlOf(Bronze)).AbsolutePath;
+        Backend.Server.Spoil = (request, answer, _) => Task.FromResult(request.RequestUri!.AbsolutePath != crawling ? answer
+            : new HttpResponseMessage(System.Net.HttpStatusCode.OK) { Content = new StreamContent(new Dribble(1 << 20, 250, 768)) });
+        var first = Bundles.DownloadBundle(Bronze);
+        string[] others = [Silver, Gold, Platinum];
+        foreach (var id in others) Bundles.DownloadBundle(id).Forget();
+
+        Frames.Wait(AssetBundleLoader.SecondsAhead + 3);
+        Assert.All(others, id => Assert.True(Bundles.IsBundleCached(id), id));
+        Assert.False(first.IsCompleted);
+
+        Frames.Wait(HttpRequest.BundleSeconds + Backoff.FirstSeconds);
+        Assert.True(first.IsCompleted);
+        Assert.Equal(2, Backend.BundleDownloads().Count(id => id == Bronze));
+    }
+
+    static int BundleRequests() => Backend.Server.Requests.Count(path => path.StartsWith("/bundles/"));
+
     [FreshFact]
     public async Task A_damaged_cache_file_is_evicted_and_downloaded_anew()
     {

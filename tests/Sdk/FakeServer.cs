@@ -31,12 +31,17 @@ sealed class FakeServer : HttpMessageHandler
 
         var answer = answers.Count > 1 ? answers.Dequeue() : answers.Peek();
         await Clock.Delay(TimeSpan.FromSeconds(answer.Seconds), cancellation);
-        return new HttpResponseMessage((HttpStatusCode)answer.Status) { Content = new ByteArrayContent(answer.Bytes) };
+        var response = new HttpResponseMessage((HttpStatusCode)answer.Status) { Content = new ByteArrayContent(answer.Bytes) };
+        if (answer.RetryAfter is { } wait) response.Headers.TryAddWithoutValidation("Retry-After", wait);
+        return response;
     }
 
     public sealed record Answer(int Status, byte[] Bytes, double Seconds = 0)
     {
         public Answer(int status, string body = "", double seconds = 0) : this(status, Encoding.UTF8.GetBytes(body), seconds) { }
+
+        /// <summary>The Retry-After header's text, when the answer has one.</summary>
+        public string? RetryAfter { get; init; }
     }
 
     public sealed record Request(Uri Url, string? Body, Dictionary<string, string> Headers, double At)

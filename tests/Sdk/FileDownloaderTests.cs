@@ -26,16 +26,22 @@ public class FileDownloaderTests
         Assert.Equal("content", File.ReadAllText((await Downloader.DownloadFile("https://cdn.test/a"))!));
     }
 
+    /// <summary>
+    /// An error status may pass, and is waited out with a growing wait, or as long as the server asks when that is longer; a file that
+    /// does not unpack would come the same again.
+    /// </summary>
     [FreshFact]
-    public async Task A_failed_or_broken_download_leaves_no_file_and_may_be_tried_again()
+    public async Task A_failed_download_is_tried_again_by_itself_and_a_broken_one_leaves_no_file()
     {
         var zipped = new MemoryStream();
         using (var zip = new GZipStream(zipped, CompressionMode.Compress)) zip.Write("plain"u8);
-        Mount(new Answer(404, "missing"), new Answer(200, "not an archive"), new Answer(200, zipped.ToArray()));
+        var server = Mount(new Answer(404, "missing"), new Answer(503, "busy"), new Answer(503, "busy") { RetryAfter = "30" },
+            new Answer(200, "not an archive"), new Answer(200, zipped.ToArray()));
         Fresh.ExpectError(nameof(InvalidDataException));
 
         Assert.Null(await Downloader.DownloadFile(Url + ".gz"));
-        Assert.Null(await Downloader.DownloadFile(Url + ".gz"));
+        var at = server.Requests.Select(request => request.At).ToList();
+        Assert.Equal([5, 10, 30], at.Zip(at.Skip(1), (before, after) => Math.Round(after - before)));
         Assert.False(Downloader.FileAlreadyDownloaded(Url + ".gz"));
         Assert.Equal("plain", File.ReadAllText((await Downloader.DownloadFile(Url + ".gz"))!));
     }

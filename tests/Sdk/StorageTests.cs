@@ -1,4 +1,5 @@
 using Zandrel;
+using Zandrel.AssetBundles.Internal;
 
 namespace Quadrine.Tests.Sdk;
 
@@ -72,22 +73,47 @@ public class StorageTests
         Assert.Contains(warnings, warning => warning.Contains(Storage.Daily.SavePath, StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// The stores that the SDK's services read at the start or on first use: the settings last downloaded, the bundles' config and the
+    /// bundles' manifests. Each that is damaged is told of in the one warning that sets it aside, with no error line and no stack.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("QRBAnalytics/remote_config")]
+    [InlineData("asset_bundle_config")]
+    [InlineData("asset_bundle_manifest_cache")]
+    public async Task A_damaged_store_of_the_SDK_is_set_aside_with_one_warning_naming_it(string key)
+    {
+        var path = Storage.Lifetime.FilePathForKey(key);
+        SafeFile.Write(path, "{");
+
+        if (key == "asset_bundle_manifest_cache")
+        {
+            Tests.FakeServer.Mount(200, "1\nCRC: 77\n\n\n\nHash: ab"u8.ToArray());
+            Assert.NotNull(await AssetBundleManifestManager.GetManifest("https://elsewhere.test/bundle"));
+        }
+        else PathServer.StartSdk();
+        Frames.Step(2);
+
+        Assert.Equal([$"Warning: {path} is damaged and was set aside."], Fresh.Logged.Where(line => line.Severity > LogSeverity.Info).Select(line => line.ToString()));
+        Assert.Equal("{", File.ReadAllText(path + ".damaged"));
+    }
+
+    /// <summary>A file that cannot be read is told of as every other player's file is: in the one warning that sets it aside.</summary>
     [FreshTheory]
     [InlineData("null", 1, false)]
     [InlineData("{}", 0, false)]
     [InlineData("{", 1, true)]
     [InlineData("[1, 2, 3]", 1, true)]
-    public void A_damaged_file_never_throws_and_one_that_cannot_be_read_is_set_aside(string text, int value, bool setAside)
+    public void A_damaged_file_never_throws_and_one_that_cannot_be_read_is_set_aside_with_one_warning(string text, int value, bool setAside)
     {
         var path = Storage.Lifetime.FilePathForKey("key");
         SafeFile.Write(path, text);
-        if (setAside) Fresh.ExpectError("Failed to deserialize json file");
-        Fresh.AllowError("Exception");
 
         Assert.Equal(value, Storage.Lifetime.Load("key", 1));
         Frames.Step(1);
         Assert.Equal((!setAside, setAside), (File.Exists(path), File.Exists(path + ".damaged")));
         if (setAside) Assert.Equal(text, File.ReadAllText(path + ".damaged"));
+        Assert.Equal(setAside ? [$"Warning: {path} is damaged and was set aside."] : [], Fresh.Logged.Where(line => line.Severity > LogSeverity.Info).Select(line => line.ToString()));
     }
 
     [FreshFact]

@@ -53,6 +53,15 @@ public sealed class DownloadAndCacheFtueVideoCtrl : Behaviour
         FtueVideoState.AddBundle(mechanic, bundle);
     }
 
+    /// <summary>A video bundle that arrived on a later try goes to the mechanics that have none yet.</summary>
+    public static async Task TakeLate(string bundleId)
+    {
+        if (Config.GetValue() is not { enabled: true, configs: { } configs }) return;
+
+        foreach (var entry in configs.OfType<FtueConfig>().Where(it => it.assetbundlename == bundleId).ToList())
+            if (!FtueVideoState.HasVideoForMechanic(entry.mechanic ?? "")) await LoadAssetBundle(entry);
+    }
+
     /// <summary>
     /// The game ships the videos that its settings name, so that the first level of a mechanic shows its video however slow the
     /// download is; a video that the settings add later comes only by download. A copy in the cache is the newer.

@@ -84,6 +84,7 @@ public sealed class InitGameServerCtrl : Behaviour
         SDK.Ads = new IronfernAdManager();
         SDK.AssetBundles.AutoDownload = false;
         BoundServerFilesCmd.Execute();
+        TakeLateBundlesCmd.Execute();
         PushNotificationsCtrl.SubscribeToEvents();
 
         Log.Info($"{Tag}[InitSdk] SDK.Init() called -> {Clock.RealTime}");

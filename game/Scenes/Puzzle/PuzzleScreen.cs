@@ -11,6 +11,8 @@ namespace Ironfern.Scenes.Puzzle;
 /// </summary>
 public static class PuzzleScreen
 {
+    const string Context = PuzzleGameConstants.PuzzleGameUIContent;
+
     /// <summary>From the middle of the screen.</summary>
     public const float BoardY = 250;
 
@@ -67,6 +69,10 @@ public static class PuzzleScreen
             Step.SlideIn(board.Root, 0, 120, 0.3f).WithNext(),
             Step.SlideIn(bank.Root, 0, -160, 0.3f)));
 
+        // While it fades out, its backdrop still covers the collection, so that a quick second Escape does not close that too.
+        var wayOut = screen.Add(Sequence.Of(Step.FadeOut(screen)));
+        wayOut.onSequenceComplete.Add(screen.Hide);
+
         var logic = new PuzzleGameLogicCtrl
         {
             _mainCanvas = main,
@@ -82,7 +88,7 @@ public static class PuzzleScreen
 
         return new Node("PuzzleGame")
         {
-            Wire.StartState(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUINone),
+            Wire.StartState(Context, PuzzleGameConstants.PuzzleGameUINone),
             logic,
             cyclingCtrl,
             handDemoCtrl,
@@ -90,9 +96,19 @@ public static class PuzzleScreen
             new PuzzleGameRarityIconCtrl { _targetImg = rarity },
             new PuzzleGameTitleTextCtrl { _txtTitle = reveal.TitleText },
             new PuzzleGameWindowColorCtrl { rarityBaseColorImages = [board.Frame], rarityShadowColorImages = [bank.Frame] },
-            screen.HiddenUnless(PuzzleGameConstants.PuzzleGameUIContent, PuzzleGameConstants.PuzzleGameUIShow),
-            screen,
+            Wire.OnState(Context, PuzzleGameConstants.PuzzleGameUIShow, entered: Return, left: () =>
+            {
+                if (screen.Active) wayOut.Play();
+            }),
+            screen.Inactive(),
         };
+
+        // Hidden first, so that a fading out under way is called off and the entrance plays anew.
+        void Return()
+        {
+            screen.Hide();
+            screen.Show();
+        }
     }
 
     /// <summary>Only in debug mode: the tester's buttons and what the last drop decided.</summary>

@@ -44,8 +44,8 @@ public abstract class VisualDataAssetBundleDownloadCtrl : Behaviour
     }
 
     /// <summary>
-    /// Bundles come one after another, and one that stalls or crawls is given up within seconds; those that failed so are tried once
-    /// more after the rest, which they hold up no longer.
+    /// Bundles start one after another, and one that stalls is given up within seconds; those that failed so are tried once more after
+    /// the rest, which they hold up no longer, and later again by the loader itself.
     /// </summary>
     async Task LoadAll(string[] ids)
     {

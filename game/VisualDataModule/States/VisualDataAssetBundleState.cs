@@ -56,7 +56,8 @@ public static class VisualDataAssetBundleState
     /// only when something shows them. Offline, a bundle that is not in the cache is passed over. One whose answer was refused (or
     /// whose id is not listed) is missing for the session, and is not fetched again unless the server lists it anew, at another
     /// address; one that failed for another reason, an error status, a time-out or a full cache, is failed: who waits for it goes on
-    /// waiting, and it is fetched again when next asked for. The file is read and checked off the main thread.
+    /// waiting, and it is fetched again when next asked for, or delivered when the loader's own later try brings it. The file is read
+    /// and checked off the main thread.
     /// </summary>
     internal static async Task Deliver(string bundleId)
     {

@@ -2,20 +2,49 @@ using static Zandrel.AssetBundles.Internal.AssetBundleManifestManager;
 
 namespace Zandrel.AssetBundles.Internal;
 
-/// <summary>Downloads bundles into the engine's cache, one at a time, and loads them from there. It knows bundles by URL.</summary>
-public sealed class AssetBundleLoader
+/// <summary>
+/// Downloads bundles into the engine's cache in the order asked for, and loads them from there. It knows bundles by URL. A download
+/// that fails for a reason that may pass is tried again by itself, after a growing wait, until it arrives, is refused or is no longer
+/// listed.
+/// </summary>
+/// <param name="isListed">
+/// Whether the server still lists a bundle at that address. One that it has since listed elsewhere, or dropped, is not tried again
+/// there, and its failure, most often a host that the game no longer uses, tells nothing of the server's health.
+/// </param>
+public sealed class AssetBundleLoader(Func<string, bool> isListed)
 {
-    const int NextInLine = 1;
+    /// <summary>
+    /// Seconds for which a download keeps those queued behind it waiting. A server may send one bundle at a crawl just above the pace
+    /// at which it would be given up, for minutes: past these seconds it goes on beside the next.
+    /// </summary>
+    public const float SecondsAhead = 5;
+
+    /// <summary>Downloads under way at most, crawling ones included: what they hold in memory as they arrive is bounded by it.</summary>
+    public const int MostDownloads = 3;
 
     readonly Dictionary<string, BundleInfo> loadedBundles = [];
 
-    /// <summary>The first entry is the download in progress.</summary>
+    /// <summary>The downloads waiting to begin, the next first.</summary>
     readonly List<BundleInfo> queue = [];
+
+    readonly List<BundleInfo> running = [];
+
+    /// <summary>
+    /// The bundles whose last download failed for a reason that may pass, in the order they are tried again. One wait is kept for
+    /// them all, since what fails them is most often the one server they share: while it is down it is asked about once a wait, not
+    /// once a bundle, and once one arrives the rest follow at once.
+    /// </summary>
+    readonly List<string> failed = [];
+
+    readonly Backoff backoff = new();
 
     /// <summary>Reads from the cache in progress, so that those who ask for one bundle meanwhile share its read.</summary>
     readonly Dictionary<string, Task<AssetBundle?>> reads = [];
 
-    bool isQueueRunning;
+    bool isRetrying;
+
+    /// <summary>A bundle whose earlier download failed has reached the cache since, on a later try: whoever still waits for it may load it.</summary>
+    public event Action<string>? ArrivedLate;
 
     public static string GetBundleNameFromUrl(string url) => BundleCache.NameOf(url);
 
@@ -75,18 +104,18 @@ public sealed class AssetBundleLoader
     public void SetHighPriority(string url)
     {
         var index = queue.FindIndex(info => info.Url == url);
-        if (index <= NextInLine) return;
+        if (index <= 0) return;
 
         var waiting = queue[index];
         queue.RemoveAt(index);
-        queue.Insert(NextInLine, waiting);
+        queue.Insert(0, waiting);
     }
 
-    /// <summary>The download in progress goes on.</summary>
+    /// <summary>The downloads in progress go on, and the failed ones are still tried again.</summary>
     public void ClearQueue()
     {
         BundleLog.Info("Clear loading queue");
-        if (queue.Count > NextInLine) queue.RemoveRange(NextInLine, queue.Count - NextInLine);
+        queue.Clear();
     }
 
     public void DeleteBundle(string url)
@@ -100,50 +129,111 @@ public sealed class AssetBundleLoader
 
     void Enqueue(BundleInfo info)
     {
-        if (queue.Contains(info)) return;
+        if (queue.Contains(info) || running.Contains(info)) return;
 
         BundleLog.Info($"Enqueuing asset bundle \"{info.Url}\" to download queue. Queue count: {queue.Count}");
         queue.Add(info);
-        if (!isQueueRunning) RunQueue().Forget();
+        StartWaiting();
     }
 
-    async Task RunQueue()
+    /// <summary>The next waiting download begins once every one under way has had its <see cref="SecondsAhead"/>.</summary>
+    void StartWaiting()
     {
-        isQueueRunning = true;
-        while (queue is [var info, ..])
+        while (queue is [var next, ..] && running.Count < MostDownloads && !running.Exists(IsAhead))
         {
-            try
-            {
-                var outcome = await DownloadBundleContent(info);
-                (info.IsFailed, info.IsRefused) = (outcome != Outcome.Cached, outcome == Outcome.Refused);
-            }
-            catch (Exception exception)
-            {
-                info.IsFailed = true;
-                Log.Exception(exception, $"the download of {info.Url}");
-            }
-
-            // Waiters go on inside the signal, and may ask for this very bundle again.
             queue.RemoveAt(0);
-            info.LoadedToCache.TrySetResult(true);
+            Download(next).Forget();
+        }
+    }
+
+    static bool IsAhead(BundleInfo info) => !info.IsAside;
+
+    async Task Download(BundleInfo info)
+    {
+        (info.StartedAt, info.IsRetry, var outcome, var retryAfter) = (Clock.RealTime, failed.Contains(info.Url), Outcome.Failed, default(TimeSpan?));
+        running.Add(info);
+        MoveAsideLater(info).Forget();
+        try
+        {
+            (outcome, retryAfter) = await DownloadBundleContent(info);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, $"the download of {info.Url}");
         }
 
-        isQueueRunning = false;
+        running.Remove(info);
+        (info.IsFailed, info.IsRefused) = (outcome != Outcome.Cached, outcome == Outcome.Refused);
+        var late = Settled(info, outcome, retryAfter);
+
+        // Waiters go on inside the signal, and may ask for this very bundle again.
+        info.LoadedToCache.TrySetResult(true);
+        if (late) ArrivedLate?.Invoke(info.Url);
+        StartWaiting();
     }
 
-    static async Task<Outcome> DownloadBundleContent(BundleInfo info)
+    async Task MoveAsideLater(BundleInfo info)
+    {
+        await Clock.Delay(TimeSpan.FromSeconds(SecondsAhead));
+        info.IsAside = true;
+        StartWaiting();
+    }
+
+    /// <returns>Whether the bundle arrived after an earlier download of it had failed.</returns>
+    bool Settled(BundleInfo info, Outcome outcome, TimeSpan? retryAfter)
+    {
+        if (outcome != Outcome.Failed || !isListed(info.Url))
+        {
+            if (outcome == Outcome.Cached) backoff.Succeeded();
+            return failed.Remove(info.Url) && outcome == Outcome.Cached;
+        }
+
+        backoff.Failed(info.StartedAt, retryAfter);
+        if (!failed.Contains(info.Url)) failed.Add(info.Url);
+        RetryFailed().Forget();
+        return false;
+    }
+
+    /// <summary>Tries the failed bundles again one at a time, each after the wait, for as long as any is left.</summary>
+    async Task RetryFailed()
+    {
+        if (isRetrying) return;
+
+        isRetrying = true;
+        try
+        {
+            while (failed.Count > 0)
+            {
+                await backoff.Wait();
+                failed.RemoveAll(url => !isListed(url));
+                if (failed is not [var url, ..]) break;
+
+                failed.RemoveAt(0);
+                failed.Add(url);
+                BundleLog.Info($"Trying again to download asset bundle \"{url}\"");
+                await LoadAssetBundleToCache(url);
+                if (IsBundleCached(url)) failed.Remove(url);
+            }
+        }
+        finally
+        {
+            isRetrying = false;
+        }
+    }
+
+    static async Task<(Outcome, TimeSpan?)> DownloadBundleContent(BundleInfo info)
     {
         BundleLog.Info($"Starting to load asset bundle content \"{info.Url}\"");
         BundleAnalytics.LoadStarted(info.Url);
-        var (manifest, fetch, refused) = await GetManifestAndFetch(info.Url);
+        var (manifest, fetch, refused, retryAfter) = await GetManifestAndFetch(info.Url);
         if (manifest is not null) return await DownloadData(info, manifest);
 
-        BundleLog.Failure($"Failed to load manifest for asset bundle \"{info.Url}\"", fetch);
+        BundleLog.Failure($"Failed to load manifest for asset bundle \"{info.Url}\"", fetch, info.IsRetry);
         BundleAnalytics.LoadEnded(info.Url, milliseconds: 0, "Failed to load manifest");
-        return refused ? Outcome.Refused : Outcome.Failed;
+        return (refused ? Outcome.Refused : Outcome.Failed, retryAfter);
     }
 
-    static async Task<Outcome> DownloadData(BundleInfo info, ManifestData manifest)
+    static async Task<(Outcome, TimeSpan?)> DownloadData(BundleInfo info, ManifestData manifest)
     {
         BundleLog.Info($"Starting to load asset bundle data \"{info.Url}\" hash: {manifest.Hash} crc: {manifest.CRC}");
         var start = Clock.RealTime;
@@ -164,11 +254,11 @@ public sealed class AssetBundleLoader
         }
         else
         {
-            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request);
+            BundleLog.Failure($"Failed to load asset bundle data \"{info.Url}\" error: {request.Error} result: {request.Result}", request, info.IsRetry);
         }
 
         BundleAnalytics.LoadEnded(info.Url, milliseconds, request.Error);
-        return request.Succeeded ? Outcome.Cached : request.IsRefused ? Outcome.Refused : Outcome.Failed;
+        return (request.Succeeded ? Outcome.Cached : request.IsRefused ? Outcome.Refused : Outcome.Failed, request.RetryAfter);
     }
 
     async Task<AssetBundle?> ReadCachedAssetBundle(string url, AssetReads? kinds)
@@ -278,6 +368,15 @@ public sealed class AssetBundleLoader
         public bool IsFailed { get; set; }
 
         public bool IsRefused { get; set; }
+
+        /// <summary>The real time at which its download began.</summary>
+        public double StartedAt { get; set; }
+
+        /// <summary>An earlier download of it failed for a reason that may pass, and that failure has been told.</summary>
+        public bool IsRetry { get; set; }
+
+        /// <summary>Its download has had its <see cref="SecondsAhead"/>, and keeps no other waiting.</summary>
+        public bool IsAside { get; set; }
     }
 
     /// <summary>How an attempt ended. A failed one may yet succeed when asked again; a refused one would be sent the same.</summary>

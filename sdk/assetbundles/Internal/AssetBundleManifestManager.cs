@@ -18,10 +18,10 @@ public static class AssetBundleManifestManager
     /// <summary>
     /// The manifest, and how its fetch ended: <see cref="HttpResult.Success"/> for a cached one, or for an answer that held no
     /// manifest; <see cref="HttpResult.ConnectionError"/> when the server could not be reached. Refused when an answer came and
-    /// was no manifest, or too large for one: the server would send it again.
+    /// was no manifest, or too large for one: the server would send it again. RetryAfter is the wait that a failing server asked for.
     /// </summary>
-    public static async Task<(ManifestData? Manifest, HttpResult Fetch, bool Refused)> GetManifestAndFetch(string url) =>
-        GetManifestCached(url) is { } cached ? (cached, HttpResult.Success, false) : await Fetch(url);
+    public static async Task<(ManifestData? Manifest, HttpResult Fetch, bool Refused, TimeSpan? RetryAfter)> GetManifestAndFetch(string url) =>
+        GetManifestCached(url) is { } cached ? (cached, HttpResult.Success, false, null) : await Fetch(url);
 
     public static ManifestData? GetManifestCached(string url) => Cache.GetValueOrDefault(url);
 
@@ -29,16 +29,16 @@ public static class AssetBundleManifestManager
     public static async Task<ManifestData?> DownloadManifest(string url) => (await Fetch(url)).Manifest;
 
     /// <summary>Paced as the bundle is: the bundles queued behind it wait for it too.</summary>
-    static async Task<(ManifestData? Manifest, HttpResult Fetch, bool Refused)> Fetch(string url)
+    static async Task<(ManifestData? Manifest, HttpResult Fetch, bool Refused, TimeSpan? RetryAfter)> Fetch(string url)
     {
         using var request = Http.GetPaced(url + ".manifest");
         await request;
-        if (!request.Succeeded) return (null, request.Result, request.IsRefused);
-        if (Parse(request.Text.Split('\n')) is not { } manifest) return (null, request.Result, true);
+        if (!request.Succeeded) return (null, request.Result, request.IsRefused, request.RetryAfter);
+        if (Parse(request.Text.Split('\n')) is not { } manifest) return (null, request.Result, true, null);
 
         Cache[url] = manifest;
         Save();
-        return (manifest, request.Result, false);
+        return (manifest, request.Result, false, null);
     }
 
     public static void ClearManifestData(string url)

@@ -15,17 +15,17 @@ static class BundleLog
     /// <summary>
     /// A server out of reach is an ordinary moment for a player who is offline, and is told as the HTTP client tells it, at Info; an
     /// answer past its bound is refused at the door, which warns as every refusal does; any other failure is a fault of the server or of
-    /// its bundle.
+    /// its bundle. A failure of a bundle tried again after one before has been told already, and is told at Info.
     /// </summary>
-    public static void Failure(string message, HttpRequest request)
+    public static void Failure(string message, HttpRequest request, bool again)
     {
         if (request.WasTooLarge) Refusal(message);
-        else Failure(message, request.Result);
+        else Failure(message, request.Result, again);
     }
 
-    public static void Failure(string message, HttpResult result)
+    public static void Failure(string message, HttpResult result, bool again)
     {
-        if (result == HttpResult.ConnectionError) Info(message);
+        if (result == HttpResult.ConnectionError || again) Info(message);
         else Error(message);
     }
 }

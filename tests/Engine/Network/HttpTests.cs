@@ -115,11 +115,12 @@ public class HttpTests
     }
 
     /// <summary>
-    /// Bundles download one behind another, so a file is given up as soon as it stalls or crawls, and tried again later; a document,
-    /// which nothing queues behind, is not.
+    /// Bundles wait behind one another, so a file is given up as soon as it stalls or crawls, and tried again later; a document,
+    /// which nothing queues behind, is not. A rate just under the floor fails as one of a byte a second does.
     /// </summary>
     [FreshTheory]
     [InlineData(1, 1000, "Request too slow: less than 2048 bytes a second")]
+    [InlineData(1900, 1000, "Request too slow: less than 2048 bytes a second")]
     [InlineData(64 << 10, 6000, "Request timeout")]
     [InlineData(3 << 10, 1000, null)]
     public void A_file_that_stalls_or_crawls_is_given_up_within_seconds(int piece, int milliseconds, string? error)
@@ -138,6 +139,41 @@ public class HttpTests
         Assert.Equal(error is null ? HttpResult.InProgress : HttpResult.ConnectionError, file.Result);
         Assert.Equal((error, false), (file.Error, file.IsRefused));
         Assert.False(document.IsDone);
+    }
+
+    /// <summary>A busy server may take seconds to begin its answer, which says nothing of the pace at which it then sends it.</summary>
+    [FreshTheory]
+    [InlineData(6, HttpResult.Success, null)]
+    [InlineData(HttpRequest.FirstByteSeconds + 1, HttpResult.ConnectionError, "Request timeout")]
+    public void A_paced_answer_has_a_time_of_its_own_to_begin(float seconds, HttpResult result, string? error)
+    {
+        FakeServer.Mount(200, new byte[200 << 10], milliseconds: (int)(seconds * 1000));
+        HttpRequest[] requests = [Http.GetFile(Url), Http.GetPaced(Url)];
+
+        Frames.Wait(HttpRequest.FirstByteSeconds + 2);
+
+        Assert.All(requests, request => Assert.Equal((result, error), (request.Result, request.Error)));
+    }
+
+    /// <summary>What a failing server asks for is taken at its word, within a bound, and only with an error status.</summary>
+    [FreshTheory]
+    [InlineData(503, "120", 120.0)]
+    [InlineData(429, "99999999", (double)HttpRequest.LongestRetryAfterSeconds)]
+    [InlineData(503, "soon", null)]
+    [InlineData(200, "120", null)]
+    public void A_failing_server_says_how_long_to_wait(int status, string retryAfter, double? seconds)
+    {
+        FakeServer.Mount((_, _) =>
+        {
+            var answer = new HttpResponseMessage((HttpStatusCode)status) { Content = new ByteArrayContent([]) };
+            answer.Headers.TryAddWithoutValidation("Retry-After", retryAfter);
+            return Task.FromResult(answer);
+        });
+
+        var request = Http.GetFile(Url);
+        Frames.Until(() => request.IsDone);
+
+        Assert.Equal(seconds, request.RetryAfter?.TotalSeconds);
     }
 
     [FreshFact]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Mossgrove.Services;
 using Zandrel;
@@ -183,6 +184,37 @@ public class PlayerFileTests
     }
 
     /// <summary>
+    /// Changes asked for while the writer is busy with a large one. Of two files written one after the other the second never reaches
+    /// the disk first, so a kill between them cannot leave the later without the earlier; a change is skipped only when the next one of
+    /// its file follows it straight away.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("a1 b1 a2", "a b a")]
+    [InlineData("a1 a2 b1", "a b")]
+    [InlineData("a1 b1 b2 a2", "a b a")]
+    public void Two_files_reach_the_disk_in_the_order_asked_for(string asked, string renamed)
+    {
+        string PathOf(string file) => Path.Combine(App.DataFolder, $"{file}.json");
+        foreach (var file in new[] { "a", "b" }) SafeFile.Write(PathOf(file), $"{file}0");
+
+        var watch = FaultyDisk.WatchWrites();
+        using (watch)
+        {
+            List<Task> writes = [OrderedFile.At(PathOf("busy")).Write(new string('x', 20_000_000))];
+            foreach (var change in asked.Split(' ')) writes.Add(OrderedFile.At(PathOf(change[..1])).Write(change));
+
+            // The writer is a thread of its own: the frames of the game's clock, which pass as fast as they can be made, are no measure
+            // of how long a traced disk takes with 20 MB.
+            Assert.True(Task.WhenAll(writes).Wait(TimeSpan.FromSeconds(60)), "The writes had not landed a minute after they were asked for.");
+        }
+
+        var order = watch.Calls.Select(call => Regex.Match(call, @"rename\w*\(.*""[^""]*/(a|b)\.json""")).Where(match => match.Success)
+            .Select(match => match.Groups[1].Value);
+        Assert.Equal(renamed, string.Join(' ', order));
+        Assert.Equal(("a2", asked.Contains("b2") ? "b2" : "b1"), (File.ReadAllText(PathOf("a")), File.ReadAllText(PathOf("b"))));
+    }
+
+    /// <summary>
     /// A disk that cannot keep a save's bytes says so only in the answer to its flush. The temporary is never renamed over the file,
     /// which keeps its old text; the save fails, stays the latest, and lands once the disk can keep it.
     /// </summary>
@@ -324,6 +356,82 @@ public class PlayerFileTests
         }
 
         Assert.Single(watch.Calls, line => line.Contains("rename", StringComparison.Ordinal) && line.Contains($"\"{SavePath}\"", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A disk that holds a rename far longer than the close waits for jobs under way. The close still ends within that wait, and names
+    /// each file whose save has not landed once: the one held on the disk, and the preferences queued behind it.
+    /// </summary>
+    [FreshFact]
+    public void The_close_ends_behind_a_disk_that_does_not_answer_and_names_what_was_not_saved()
+    {
+        var prefs = Path.Combine(App.DataFolder, "prefs.json");
+        Store().SaveData("first");
+        Frames.Step(1);
+        Worker.LongestDrain = TimeSpan.FromSeconds(1);
+        Fresh.ExpectError("was not saved before closing");
+
+        string onDisk;
+        using (FaultyDisk.SlowRenames(TimeSpan.FromSeconds(30)))
+        {
+            Store().SaveData("second");
+            Prefs.SetInt("level", 5);
+            App.Close();
+            onDisk = File.ReadAllText(SavePath);
+        }
+
+        Assert.Equal("first", onDisk);
+        var unsaved = Fresh.Logged.Where(line => line.Message.Contains("was not saved before closing", StringComparison.Ordinal))
+            .Select(line => line.Message.Split(' ')[0]).Order();
+        Assert.Equal([prefs, SavePath], unsaved);
+    }
+
+    /// <summary>
+    /// A change that a job finishing late asks for once the close is over can never land: it fails at once and says which file it was
+    /// for, instead of waiting for good for a writer that will not come. A store's save says so in its own one line, and a deletion,
+    /// which has no task to carry the failure, in one warning.
+    /// </summary>
+    [FreshFact]
+    public void A_change_asked_for_after_the_close_fails_at_once_and_names_its_file()
+    {
+        var other = Path.Combine(App.DataFolder, "other.json");
+        Store().SaveData("kept");
+        OrderedFile.At(other).Write("kept");
+        Frames.Step(1);
+        App.Close();
+        Fresh.ExpectError("\"save.json\" was not saved: The game has closed");
+
+        var late = OrderedFile.At(SavePath).Write("late");
+        Store().SaveData("later");
+        OrderedFile.At(other).Delete();
+
+        Assert.True(late.IsFaulted);
+        Assert.Contains(SavePath, late.Exception!.InnerException!.Message);
+        Assert.Single(Fresh.Logged, line => line.Severity == LogSeverity.Error && line.Message.Contains(SavePath, StringComparison.Ordinal));
+        Assert.Single(Fresh.Logged, line => line.Severity >= LogSeverity.Warning && line.Message.Contains(other, StringComparison.Ordinal));
+        Assert.Equal(("kept", "kept"), (File.ReadAllText(SavePath), File.ReadAllText(other)));
+    }
+
+    /// <summary>A document that has landed is let go of: what the writer keeps to tell the order of changes holds no text alive.</summary>
+    [FreshFact]
+    public void A_text_that_has_landed_is_not_kept_in_memory()
+    {
+        var landed = LandALargeText(OrderedFile.At(SavePath));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(landed.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference LandALargeText(OrderedFile file)
+    {
+        var text = new string('x', 1_000_000);
+        Frames.Run(file.Write(text));
+        Assert.Equal(text.Length, file.Length);
+        return new WeakReference(text);
     }
 
     /// <summary>Every thread that the pool may have waits until disposed, so that no job started meanwhile can run.</summary>

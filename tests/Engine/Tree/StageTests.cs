@@ -65,6 +65,21 @@ public class StageTests
         Assert.Equal(GC.MaxGeneration, GC.GetGeneration(top));
     }
 
+    /// <summary>
+    /// The game's start and first scene leave some 4.7 MB alive in the middle generation after one collection, and the runtime's next
+    /// collection of the younger generations keeps it there: only a third one moves it on.
+    /// </summary>
+    [FreshFact]
+    public void What_the_games_first_scene_left_alive_is_out_of_the_younger_generations_from_the_frame_after_its_first()
+    {
+        Driver.Start();
+        Assert.Single(Stage.Scenes);
+        Frames.Step();
+
+        var young = GC.GetGCMemoryInfo(GCKind.Ephemeral).GenerationInfo[..2].ToArray().Sum(generation => generation.SizeAfterBytes);
+        Assert.InRange(young, 0, 1024 * 1024);
+    }
+
     [FreshFact]
     public void An_additive_scene_is_searched_but_does_not_become_active()
     {

@@ -74,6 +74,11 @@ public class PointerTests
     [InlineData("the popup's dimmer is faded out but still takes the pointer", "screen popup", "popup")]
     [InlineData("the popup's dimmer lets the pointer through", "screen popup", "screen")]
     [InlineData("the popup lies below the screen", "screen popup", "screen")]
+    [InlineData("the popup is on its way out", "screen button popup", "")]
+    [InlineData("the popup on its way out lets the pointer through", "screen button", "")]
+    [InlineData("the screen's own popup is on its way out", "screen button", "")]
+    [InlineData("the popup on its way out lies below the screen", "screen popup", "screen")]
+    [InlineData("the popup on its way out was hidden, then opened again", "screen popup", "popup")]
     public void A_key_press_goes_once_to_what_lies_on_top(string when, string asking, string taker)
     {
         var button = new HitTarget("button").Sized(100);
@@ -84,10 +89,17 @@ public class PointerTests
         if (when.Contains("faded")) popup.Alpha = 0;
         if (when.Contains("through")) dimmer.BlocksInput = false;
         if (when.Contains("below")) popup.Layer = -1;
+        popup.Leaving = when.Contains("way out");
         Node[] nodes = [screen, button, popup];
         var probe = Fresh.Place(new KeyProbe { asking = [.. asking.Split(' ').Select(name => nodes.Single(node => node.Name == name))] });
-        Fresh.Place(popup);
+        if (when.Contains("screen's own")) screen.Add(popup);
+        else Fresh.Place(popup);
         Fresh.Place(screen);
+        if (when.Contains("hidden"))
+        {
+            popup.Hide();
+            popup.Show();
+        }
 
         Input.QueueKeyDown(Key.Escape);
         Frames.Step();

@@ -13,12 +13,15 @@ public partial class ZandrelAnalyticsTracker
     /// <summary>Null after a failed save: the tracker then works from memory until the process ends.</summary>
     BinaryQueue? binaryQueue;
 
+    bool undeletableQueueTold;
+
     static double MillisecondsSince(DateTime start) => (Clock.UtcNow - start).TotalMilliseconds;
 
-    void LoadQueue()
+    /// <returns>False when the damaged file could not be made anew: the start ends there, and the first save finds the file closed.</returns>
+    bool LoadQueue()
     {
         var forceFlush = SDKCore.RemoteConfig.GetBoolWithExplicitDefaultValue("analytics_binary_queue_force_flush", true);
-        var path = Path.Combine(App.DataFolder, "qrb_analytics_binary_queue");
+        var path = QueuePath;
         App.Closed += () => binaryQueue?.Dispose();
 
         binaryQueue = new BinaryQueue(forceFlush, path);
@@ -40,14 +43,46 @@ public partial class ZandrelAnalyticsTracker
                 },
             });
             Logging.Logs.Verbose?.Log($"[QRBSDK][Analytics] Loaded {events.Count} events to queue");
+            return true;
         }
         catch (Exception exception)
         {
             events.Clear();
             LogLoadQueueException(exception);
-            binaryQueue.Delete();
-            binaryQueue = new BinaryQueue(forceFlush, path);
+        }
+
+        var deleted = DeleteQueueFile();
+        binaryQueue = new BinaryQueue(forceFlush, path);
+        try
+        {
             binaryQueue.Initialize();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            // A file that could not be deleted has been told of already, and is what the new queue found.
+            if (deleted) Log.Warning($"{path} cannot be made anew, so events are kept in memory only: {failure.Message}");
+            return false;
+        }
+    }
+
+    static string QueuePath => Path.Combine(App.DataFolder, "qrb_analytics_binary_queue");
+
+    /// <summary>A queue file that the disk will not let go of is told of once, however often it is tried.</summary>
+    bool DeleteQueueFile()
+    {
+        if (binaryQueue is not { } queue) return true;
+
+        try
+        {
+            queue.Delete();
+            return true;
+        }
+        catch (Exception failure) when (SafeFile.IsFileError(failure))
+        {
+            if (!undeletableQueueTold) Log.Warning($"{QueuePath} could not be deleted: {failure.Message}");
+            undeletableQueueTold = true;
+            return false;
         }
     }
 
@@ -61,7 +96,7 @@ public partial class ZandrelAnalyticsTracker
         catch (Exception exception)
         {
             LogSaveQueueException(exception);
-            Log.Guard(() => binaryQueue?.Delete());
+            DeleteQueueFile();
             binaryQueue = null;
         }
 

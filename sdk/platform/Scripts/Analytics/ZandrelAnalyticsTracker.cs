@@ -67,7 +67,7 @@ public partial class ZandrelAnalyticsTracker : AnalyticsTracker
     async Task Start()
     {
         eventCounter = Prefs.GetInt(EventCounterPrefsKey);
-        LoadQueue();
+        if (!LoadQueue()) return;
 
         // The counter is handed on to the disk as each event takes its number, and the event joins the queue file at once; a kill between
         // the two leaves an event whose number the stored counter has not reached yet.

@@ -2,7 +2,10 @@ using System.IO.Compression;
 
 namespace Zandrel;
 
-/// <summary>Fetches files into a cache in the data folder, a few at a time and each URL once.</summary>
+/// <summary>
+/// Fetches files into a cache in the data folder, a few at a time and each URL once. A download that fails for a reason that may pass
+/// (an error status, a time-out, no connection) is tried again by itself after a growing wait, for as long as its caller waits.
+/// </summary>
 public sealed partial class FileDownloader : IFileDownloader
 {
     const int ProgressPollMilliseconds = 100;
@@ -10,6 +13,7 @@ public sealed partial class FileDownloader : IFileDownloader
     readonly Dictionary<string, FileDownloadTask> downloads = [];
     readonly HashSet<FileDownloadTask> active = [];
     readonly Dictionary<string, Task<Texture?>> textures = [];
+    TaskCompletionSource slotFreed = new();
 
     FileDownloader() { }
 
@@ -73,28 +77,58 @@ public sealed partial class FileDownloader : IFileDownloader
     async Task Run(string url, FileDownloadTask download)
     {
         string? path = null;
+        var backoff = new Backoff();
         try
         {
-            while (active.Count >= Math.Max(1, MaxConcurrentDownloads))
-                await Task.WhenAny(active.Select(it => it.taskCompletionSource.Task));
+            while (true)
+            {
+                await TakeSlot(download);
+                var triedAt = Clock.RealTime;
+                using var request = await Fetch(url, download.progressCallback);
+                if (request.Succeeded)
+                {
+                    path = Store(url, request.Bytes);
+                    break;
+                }
 
-            active.Add(download);
-            if (await Fetch(url, download.progressCallback) is { } bytes) path = Store(url, bytes);
+                // A waiting download holds no slot.
+                FreeSlot(download);
+                if (request.IsRefused) break;
+
+                backoff.Failed(triedAt, request.RetryAfter);
+                Note(url, $"failed ({request.Error}) and is tried again in {backoff.SecondsLeft:0} s");
+                await backoff.Wait();
+            }
         }
         finally
         {
             // From here on only the file says that the URL is cached, so one that gets deleted is fetched again.
-            active.Remove(download);
+            FreeSlot(download);
             downloads.Remove(url);
             download.taskCompletionSource.SetResult(path);
         }
     }
 
-    static async Task<byte[]?> Fetch(string url, Action<float>? progressCallback)
+    async Task TakeSlot(FileDownloadTask download)
+    {
+        while (active.Count >= Math.Max(1, MaxConcurrentDownloads)) await slotFreed.Task;
+        active.Add(download);
+    }
+
+    void FreeSlot(FileDownloadTask download)
+    {
+        if (!active.Remove(download)) return;
+
+        var freed = slotFreed;
+        slotFreed = new TaskCompletionSource();
+        freed.SetResult();
+    }
+
+    static async Task<HttpRequest> Fetch(string url, Action<float>? progressCallback)
     {
         Logging.Logs.Info?.Log($"[FD] Starting download \"{url}\"");
         var start = Clock.RealTime;
-        using var request = Http.GetFile(url);
+        var request = Http.GetFile(url);
         while (!request.IsDone)
         {
             progressCallback?.Invoke(request.Progress);
@@ -103,7 +137,7 @@ public sealed partial class FileDownloader : IFileDownloader
 
         progressCallback?.Invoke(request.Progress);
         Logging.Logs.Info?.Log($"[FD] Downloaded \"{url}\" {request.BytesReceived} bytes in {Clock.RealTime - start:0.###} seconds");
-        return request.Succeeded ? request.Bytes : null;
+        return request;
     }
 
     /// <summary>Whole or not at all: any file at the cached path passes for a finished download.</summary>

@@ -1,6 +1,6 @@
 namespace Zandrel;
 
-/// <summary>A cache of files by URL. A failed download answers null.</summary>
+/// <summary>A cache of files by URL. A download whose answer is refused answers null.</summary>
 public interface IFileDownloader
 {
     string DownloadPath { get; set; }
@@ -12,7 +12,10 @@ public interface IFileDownloader
 
     bool FileAlreadyDownloaded(string? url);
 
-    /// <summary>The local path. A cached file is reused whatever its age.</summary>
+    /// <summary>
+    /// The local path, or null once what the server sent was refused. A download that fails for a reason that may pass is tried again
+    /// after a growing wait, so the task waits with it. A cached file is reused whatever its age.
+    /// </summary>
     /// <param name="progressCallback">Gets 0 to 1, but only when this call starts the download.</param>
     Task<string?> DownloadFile(string url, Action<float>? progressCallback = null);
 

@@ -96,7 +96,11 @@ public static class JSON
     public static void SetUnitTestBundleId(string? bundleId) => (unitTestBundleId, aesKey) = (bundleId, null);
 
     /// <param name="source">Names what was being read in the error line.</param>
-    internal static T? Read<T>(Func<string?> text, T? defaultValue, string source, Action? failed = null)
+    /// <param name="setAside">
+    /// Keeps a player's file that cannot be read under the damaged name, which is told of in one warning naming it, as for every other
+    /// player's file: a damaged file is the disk's or a hand's doing, not the program's, so it takes no error line and no stack.
+    /// </param>
+    internal static T? Read<T>(Func<string?> text, T? defaultValue, string source, Action? setAside = null)
     {
         try
         {
@@ -104,9 +108,13 @@ public static class JSON
         }
         catch (Exception exception)
         {
-            Logging.Logs.Error?.Log($"[QRBSDK] Failed to deserialize {source}");
-            Log.Exception(exception);
-            failed?.Invoke();
+            if (setAside is not null) setAside();
+            else
+            {
+                Logging.Logs.Error?.Log($"[QRBSDK] Failed to deserialize {source}");
+                Log.Exception(exception);
+            }
+
             return defaultValue;
         }
     }
