@@ -1,5 +1,6 @@
 using Ironfern.AppModule.Queries;
 using Ironfern.DataModels;
+using Ironfern.Game.States;
 using Ironfern.GoalModule.Controllers;
 using Ironfern.JourneyModule.States;
 using Ironfern.ScoreModule.Controllers;
@@ -26,9 +27,7 @@ public class ScoreTargetSpellingTests
     [InlineData("SCORE")]
     public void A_score_target_spelt_otherwise_is_announced_shown_on_the_bar_and_won_the_moment_the_score_reaches_it(string targetType)
     {
-        Backend.Server.Spoil = (request, answer, cancellation) => request.RequestUri!.AbsolutePath.EndsWith("lantern-garden.json")
-            ? SpellScoreTarget(answer, targetType, cancellation)
-            : Task.FromResult(answer);
+        Serve(targetType);
         Rounds.Launch();
         Assert.Equal([targetType], JourneyState.GetCurrentLevelGoalsDataModel()!.targets!.Select(target => target.targetType));
         Driver.TapWhenReady("PlayJourney");
@@ -68,9 +67,44 @@ public class ScoreTargetSpellingTests
         Driver.UntilButton("NextLevel");
     }
 
+    /// <summary>The save keeps a listed score goal's points, which a level continued after closing starts from.</summary>
+    [Fact]
+    public void A_score_target_spelt_otherwise_keeps_its_points_when_the_level_is_continued()
+    {
+        const string targetType = "levelScore";
+        using var installation = new Installation();
+        var scored = installation.Launch(() =>
+        {
+            OpenLevel(targetType);
+            while (ScoreState.GetCurrentScore() < 300) Assert.Equal(1, Driver.Autoplay(1));
+            return ScoreState.GetCurrentScore();
+        });
+
+        installation.Launch(() =>
+        {
+            OpenLevel(targetType);
+            Assert.Equal((GameStartTypes.Continue, scored), (GameStates.GameStartType, ScoreState.GetCurrentScore()));
+            Frames.Wait(1);
+            Assert.Contains($"{scored}", Sight.Texts);
+        });
+    }
+
+    /// <summary>Opens the journey's first level, served with the score target in that spelling, as a player does.</summary>
+    static void OpenLevel(string targetType)
+    {
+        Serve(targetType);
+        Rounds.Launch();
+        Rounds.StartWith("PlayJourney");
+    }
+
     static ScoreHudItemViewCtrl? Announced() => Stage.FindAll<GoalPopupCtrl>().SingleOrDefault()?.Node.FindAll<ScoreHudItemViewCtrl>(true).SingleOrDefault();
 
     /// <summary>The first level that asks for a score alone (300, as shipped) comes first, asking for more, in that spelling.</summary>
+    static void Serve(string targetType) =>
+        Backend.Server.Spoil = (request, answer, cancellation) => request.RequestUri!.AbsolutePath.EndsWith("lantern-garden.json")
+            ? SpellScoreTarget(answer, targetType, cancellation)
+            : Task.FromResult(answer);
+
     static async Task<HttpResponseMessage> SpellScoreTarget(HttpResponseMessage answer, string targetType, CancellationToken cancellation)
     {
         var document = JObject.Parse(await answer.Content.ReadAsStringAsync(cancellation));
