@@ -78,6 +78,88 @@ public class FirstCollectionTests
         Assert.Empty(crowded);
     }
 
+    /// <summary>
+    /// Each hand of the first visit, on the lobby's collection button, on the first puzzle and on the way out, touches the button that
+    /// it points at and leaves every other text on the screen readable, in every window.
+    /// </summary>
+    [FreshFact]
+    public void Each_hand_of_the_first_visit_touches_its_own_button_and_stands_clear_of_every_other_text()
+    {
+        LaunchWithCollection();
+        EarnClassicChest();
+        BackToTheChest();
+        OpenAndCollect();
+        Driver.UntilState(IQPuzzleConstants.GachaUIContext, IQPuzzleConstants.GachaUIStateNone);
+        List<string> faults = [];
+
+        LookAtTheHandOn("Collection", faults);
+        PressHighlighted("Collection");
+        LookAtTheHandOn("Puzzle-strawberry", faults);
+        PressHighlighted("Puzzle-strawberry");
+        Frames.Until(() => Sight.CanTap("PuzzleClose"), what: "the puzzle's way out");
+        Driver.Tap("PuzzleClose");
+        LookAtTheHandOn("CollectionClose", faults);
+
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>A kept classic game puts Continue and New Game beside the collection button, narrower and closer to it.</summary>
+    [FreshFact]
+    public void Beside_a_kept_classic_game_the_hand_on_the_collection_button_stands_clear_of_every_other_text()
+    {
+        LaunchWithCollection();
+        var ftue = IQPuzzleProgressionState.Ftue;
+        (ftue.featureRevealed, ftue.firstChestOpened) = (true, true);
+        IQPuzzleProgressionState.Save();
+        Rounds.StartWith("PlayClassic");
+        Driver.Autoplay(2);
+        Driver.Press(Key.Escape);
+        Driver.TapWhenReady("Home");
+        List<string> faults = [];
+
+        LookAtTheHandOn("Collection", faults);
+
+        Assert.Contains("New Game", Sight.Texts);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    /// <summary>Waits for the hand on that button and notes each window and moment where it misses the button or crowds a text.</summary>
+    static void LookAtTheHandOn(string button, List<string> faults)
+    {
+        const float Gap = 16;
+        Frames.Until(() => Stage.Find<FtueCtrl>()?.copiedButton?.Name == button && Sight.CanTap(button), what: $"the hand on {button}");
+        Frames.Wait(0.5);
+        var hand = Tutorial.ftueHand.visualTransform;
+        var (copy, source) = (Tutorial.copiedObject!, Tutorial.currentFtueData!.sourceObject!);
+        var texts = Stage.FindAll<Label>()
+            .Where(label => Sight.Shows(label) && !string.IsNullOrWhiteSpace(label.PlainText))
+            .Where(label => !label.IsWithin(copy) && !label.IsWithin(source))
+            .ToList();
+
+        foreach (var window in Ink.Windows)
+        {
+            var own = Ink.Of(copy, window, without: hand).Box ?? throw new InvalidOperationException($"{button} is not drawn at {window}");
+
+            // A text under another screen draws nothing, and nothing can crowd it.
+            var boxes = texts.Zip(Ink.Of(texts, window, without: hand), (text, ink) => (Text: text.PlainText, ink.Box))
+                .Where(text => text.Box is not null)
+                .ToList();
+            Assert.NotEmpty(boxes);
+
+            // The hand bobs: it is looked at in six moments of a whole swing, there and back.
+            for (var moment = 0; moment < 6; moment++, Frames.Step(9))
+            {
+                var ink = Ink.Of(hand, window);
+                if (ink.Crowding(own, 0) == 0) faults.Add($"{button}, moment {moment} at {window}: the hand misses it");
+                foreach (var (text, box) in boxes)
+                {
+                    if (ink.Crowding(box!.Value, Gap) is var pixels and > 0)
+                        faults.Add($"{button}, moment {moment} at {window}: {pixels} pixels near \"{text}\"");
+                }
+            }
+        }
+    }
+
     [FreshFact]
     public void A_new_player_is_led_from_the_first_chest_to_a_finished_picture_whose_grand_prize_pieces_land_and_the_next_chest_opens_too()
     {

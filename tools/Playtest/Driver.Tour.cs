@@ -88,9 +88,11 @@ public static partial class Driver
         for (var attempt = 0; attempt < Tries; attempt++)
         {
             Frames.Step(30);
-            if (Stage.ActiveScene.Name == LobbyScene.Name && Sight.CanTap("PlayClassic")) return;
-
             var buttons = Sight.Buttons;
+
+            // The first visit's hand on the collection button leaves that button alone to tap: the lobby, all the same.
+            if (Stage.ActiveScene.Name == LobbyScene.Name && (Sight.CanTap("PlayClassic") || buttons is ["Collection"])) return;
+
             if (buttons.Contains("CloseAdvert")) WatchAdvert(closeEarly: false);
             else if (GoingHome.FirstOrDefault(buttons.Contains) is { } next) Tap(next);
             else if (!InputBlockerState.HardwareInputBlocked) Press(Key.Escape);

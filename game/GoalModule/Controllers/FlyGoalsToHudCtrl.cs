@@ -20,7 +20,7 @@ public sealed class FlyGoalsToHudCtrl : Behaviour
     {
         var flights = 0;
         foreach (var item in goalsParentContainer.FindAll<GoalHudItemViewCtrl>())
-            if (UiManager.Instance?.GetHudTargetRectTransform(item.GoalGuid) is { } target) StartRoutine(FlyGoalToHud(item, target, flights++));
+            if (UiManager.Instance?.GetHudTargetRectTransform(item.HudTargetKey) is { } target) StartRoutine(FlyGoalToHud(item, target, flights++));
     }
 
     static Vector2 CalculateHudItemScale(Node goalRect, Node hudRect)

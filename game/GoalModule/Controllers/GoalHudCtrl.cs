@@ -68,7 +68,7 @@ public sealed class GoalHudCtrl : Behaviour
         GenerateGoalRows(currentGoals.Length);
         foreach (var (index, goal) in currentGoals.Index())
         {
-            if (GetMatchingGoalHudGenerator(goal.targetType) is not { } maker) continue;
+            if (GetMatchingGoalHudGenerator(GoalKinds.Of(goal.targetType)) is not { } maker) continue;
 
             isMultiGoalDisplay = true;
             yield return MakeItem(maker, goal, index);
@@ -107,10 +107,11 @@ public sealed class GoalHudCtrl : Behaviour
             foreach (var maker in goalHudGeneratorCtrls) yield return Wait.For(maker.DisplayAllHudItems(goalsDisplayDelay, displayGameOverInfo));
 
         foreach (var goal in currentGoals)
-            if (GetMatchingGoalHudGenerator(goal.targetType) is { } maker)
+            if (GetMatchingGoalHudGenerator(GoalKinds.Of(goal.targetType)) is { } maker)
                 yield return Wait.For(maker.DisplayHudItem(goal.targetType, goalsDisplayDelay, displayGameOverInfo));
     }
 
+    /// <summary>The maker of a kind's items, found by its goal word, so that a target is shown as the kind that the game reads it as.</summary>
     GoalHudGeneratorCtrl? GetMatchingGoalHudGenerator(JourneyGoalType goalType) =>
         GetMatchingGoalHudGenerator(GetGoalTypeFromMechanicTypeQry.Words.GetValueOrDefault(goalType));
 

@@ -1,3 +1,4 @@
+using Ironfern.GoalModule.Queries;
 using Ironfern.SequencerModule.Controllers;
 using Ironfern.UiModule;
 
@@ -26,6 +27,12 @@ public abstract class GoalHudItemViewCtrl : BaseRectTransformCtrl
     public Node canvasGroup { get => field ?? Node; set; }
 
     public string? GoalGuid => goalTargetData?.targetType;
+
+    /// <summary>
+    /// The key of its place among the HUD's targets: its target's text, but "score" for a score goal however it is spelt, so that the
+    /// announced score flies to the one bar that stands for it.
+    /// </summary>
+    public string? HudTargetKey => GoalKinds.Of(GoalGuid) == JourneyGoalType.Score ? GoalTypes.Score : GoalGuid;
 
     public int CurrentGoalTarget => goalTargetData?.targetValue ?? 0;
 
@@ -71,7 +78,7 @@ public abstract class GoalHudItemViewCtrl : BaseRectTransformCtrl
     protected override void OnDestroyed()
     {
         UnsubscribeGoalEvents();
-        if (GoalGuid is { } key) UiManager.Instance?.RemoveHudTargetRectTransform(key);
+        if (HudTargetKey is { } key) UiManager.Instance?.RemoveHudTargetRectTransform(key, GetRectTransform);
     }
 
     protected virtual void ResubscribeGoalEvents()
@@ -153,6 +160,6 @@ public abstract class GoalHudItemViewCtrl : BaseRectTransformCtrl
 
     void AddRectToLut()
     {
-        if (!string.IsNullOrEmpty(GoalGuid)) UiManager.Instance?.AddHudTargetRectTransform(GoalGuid, GetRectTransform);
+        if (!string.IsNullOrEmpty(HudTargetKey)) UiManager.Instance?.AddHudTargetRectTransform(HudTargetKey, GetRectTransform);
     }
 }

@@ -40,7 +40,7 @@ public class HeartStreakHudCtrl : BaseStreakHudCtrl
     {
         if (GameStates.GameMode != GameModes.Journey) return false;
 
-        var scoreGoal = GetEnabledLevelGoalsQry.Execute()?.Any(goal => goal.targetType?.StartsWith(GoalTypes.Score, StringComparison.OrdinalIgnoreCase) == true);
+        var scoreGoal = GetEnabledLevelGoalsQry.Execute()?.Any(goal => GoalTypes.NamesScore(goal.targetType));
         return scoreGoal == true || JourneyState.GetCurrentLevelGoalType() == JourneyGoalType.Score;
     }
 

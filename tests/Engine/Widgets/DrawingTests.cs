@@ -104,12 +104,8 @@ public class DrawingTests
     [FreshFact]
     public void A_shrunk_picture_whose_rows_are_cut_short_is_decoded_once_reported_once_and_drawn_blank()
     {
-        var bytes = new byte[256 * 256 * 4];
-        new Random(5).NextBytes(bytes);
-        using var noise = new SKBitmap(new SKImageInfo(256, 256, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, noise.GetPixels(), bytes.Length);
-        using var png = noise.Encode(SKEncodedImageFormat.Png, 100);
-        var cut = png.ToArray()[..(int)(png.Size / 2)];
+        var png = NoisePng(256, 256, seed: 5);
+        var cut = png[..(png.Length / 2)];
         Assert.NotNull(Skia.OpenPicture(cut));
         var fetched = 0;
         var shown = new Sprite(new Texture(256, 256, () => { fetched++; return cut; }) { Name = "cut" }).ShrunkTo(32);
@@ -237,12 +233,7 @@ public class DrawingTests
     [FreshFact]
     public void A_picture_shrunk_a_band_of_rows_at_a_time_is_the_picture_shrunk_whole()
     {
-        var bytes = new byte[4096 * 520 * 4];
-        new Random(3).NextBytes(bytes);
-        using var noise = new SKBitmap(new SKImageInfo(4096, 520, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, noise.GetPixels(), bytes.Length);
-        using var png = noise.Encode(SKEncodedImageFormat.Png, 100);
-        var file = png.ToArray();
+        var file = NoisePng(4096, 520, seed: 3);
         var whole = new Sprite(new Texture(4096, 520, () => file));
 
         var drawn = whole.ShrunkTo(100);
@@ -356,5 +347,16 @@ public class DrawingTests
         // Once it rests, it is baked again, and drawn from the picture.
         for (var frame = 0; frame < 3; frame++) Renderer.Draw(surface.Canvas, 540, 960);
         Assert.True(material.IsBaked);
+    }
+
+    /// <summary>A picture file of random pixels, which no encoder can make much smaller.</summary>
+    static byte[] NoisePng(int width, int height, int seed)
+    {
+        var bytes = new byte[width * height * 4];
+        new Random(seed).NextBytes(bytes);
+        using var noise = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        System.Runtime.InteropServices.Marshal.Copy(bytes, 0, noise.GetPixels(), bytes.Length);
+        using var png = noise.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
     }
 }

@@ -89,10 +89,13 @@ public class JourneyDocumentTests
         Assert.Equal(cells, levels.Select((_, page) => EndlessDataState.GridPixelsUsedForPage(page)));
     }
 
+    /// <summary>A score target is one wherever its type holds the word, even after a collectible's, which then asks for no gems.</summary>
     [FreshTheory]
-    [InlineData(true, "Score", 900, -1)]
-    [InlineData(false, "Gem-1 BOX", -1, 3)]
-    public void An_enabled_score_target_puts_the_other_goals_aside(bool scoreIsEnabled, string expected, int score, int boxes)
+    [InlineData(true, "Score", "Score", 900, -1, 0)]
+    [InlineData(false, "Score", "Gem-1 BOX", -1, 3, 1)]
+    [InlineData(true, "levelScore", "levelScore", 900, -1, 0)]
+    [InlineData(true, "Gem-1-score", "Gem-1-score", 900, -1, 0)]
+    public void An_enabled_score_target_puts_the_other_goals_aside(bool scoreIsEnabled, string scoreType, string expected, int score, int boxes, int gems)
     {
         var document = Document(2);
         document.levels![0].goals = new()
@@ -100,7 +103,7 @@ public class JourneyDocumentTests
             targets =
             [
                 new() { enabled = true, targetType = "Gem-1", targetValue = 5 },
-                new() { enabled = scoreIsEnabled, targetType = "Score", targetValue = 900 },
+                new() { enabled = scoreIsEnabled, targetType = scoreType, targetValue = 900 },
                 new() { enabled = true, targetType = "BOX", targetValue = 3 },
             ],
         };
@@ -108,7 +111,7 @@ public class JourneyDocumentTests
         Begin(document);
 
         Assert.Equal(expected.Split(' '), GetEnabledLevelGoalsQry.Execute()!.Select(target => target.targetType));
-        Assert.Equal((score, boxes), (JourneyState.GetCurrentLevelScoreGoal(), GetLevelGoalsBoxTargetCountQry.Execute()));
+        Assert.Equal((score, boxes, gems), (JourneyState.GetCurrentLevelScoreGoal(), GetLevelGoalsBoxTargetCountQry.Execute(), GetAllGemGoalsQry.Execute()!.Length));
     }
 
     [Theory]

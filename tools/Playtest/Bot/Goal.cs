@@ -33,9 +33,10 @@ public sealed record Goal(string Kind, int Collected, int Target, int? Item = nu
         return goals.Where(goal => goal.Target > 0);
     }
 
+    /// <summary>A level that lists its goals asks for a score only where it lists one, however spelt.</summary>
     static int ScoreTarget =>
-        GetEnabledLevelGoalsQry.Execute() is { } targets
-            ? Array.Find(targets, target => target.targetType == GoalTypes.Score)?.targetValue ?? 0
+        GetEnabledLevelGoalsQry.Execute() is not null
+            ? GetScoreGoalQry.Execute()?.targetValue ?? 0
             : JourneyState.GetCurrentLevelScoreGoal();
 
     /// <summary>Whether clearing a cell, or a layer of one, with that value brings the goal closer.</summary>
