@@ -191,9 +191,12 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         if (KeepsBody && expected > MaxBytes) throw TooLarge();
 
         // The stream is already decoded, so a small compressed answer that unpacks to a huge one stops at the limit too.
-        // Kept in chunks that the pool lends, never in one buffer that doubles as it grows: an answer cut off at the bound would
-        // otherwise leave twice the bound of garbage behind, for each of the many bundles that a server may send that way.
         await using var stream = await response.Content.ReadAsStreamAsync(cancellation.Token);
+        if (KeepsBody && expected > 0)
+            return new Answer((int)response.StatusCode, response.ReasonPhrase, await ReadStated(stream, expected), RetryAfterOf(response));
+
+        // Of unstated length, kept in chunks that the pool lends, never in one buffer that doubles as it grows: an answer cut off at
+        // the bound would otherwise leave twice the bound of garbage behind, for each of the many bundles that a server may send that way.
         List<byte[]> chunks = [ArrayPool<byte>.Shared.Rent(ChunkSize)];
         var (length, filled) = (0L, 0);
         try
@@ -216,6 +219,23 @@ public sealed class HttpRequest(string url, string verb = "GET") : Operation, ID
         {
             foreach (var chunk in chunks) ArrayPool<byte>.Shared.Return(chunk);
         }
+    }
+
+    /// <summary>
+    /// An answer that states its length, within <see cref="MaxBytes"/>, arrives straight into one array of that length: it is held once
+    /// as it arrives and never copied, where chunks joined at the end held it twice for a moment, three bundles arriving together
+    /// among them. The array's pages are taken only as its bytes come.
+    /// </summary>
+    async Task<byte[]> ReadStated(Stream stream, long length)
+    {
+        var bytes = GC.AllocateUninitializedArray<byte>((int)length);
+        var filled = 0;
+        while (filled < length && await stream.ReadAsync(bytes.AsMemory(filled), cancellation.Token) is > 0 and var count)
+            Volatile.Write(ref received, filled += count);
+
+        if (filled < length) throw new HttpRequestException($"The answer ended after {filled} of the {length} bytes that it stated");
+        if (await stream.ReadAsync(new byte[1], cancellation.Token) > 0) throw new HttpRequestException($"The answer holds more than the {length} bytes that it stated");
+        return bytes;
     }
 
     static TimeSpan? RetryAfterOf(HttpResponseMessage response)

@@ -95,6 +95,44 @@ public class HttpTests
         Assert.True(allocated < HttpRequest.LargestBundle * 3 / 2, $"The cut-off answer cost {allocated >> 20} MB.");
     }
 
+    /// <summary>
+    /// Three bundles at the bound may arrive side by side: one whose answer states its length is held once as it comes, and not
+    /// copied whole at its end, which held it twice for a moment.
+    /// </summary>
+    [FreshFact]
+    public void A_whole_answer_of_stated_length_costs_its_length_once()
+    {
+        var body = new byte[HttpRequest.LargestBundle / 2];
+        FakeServer.Mount((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(body) }));
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var request = Http.GetFile(Url);
+        Frames.Until(() => request.IsDone);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.Equal(HttpResult.Success, request.Result);
+        Assert.Equal(body.Length, request.Bytes.Length);
+        Assert.True(allocated < body.Length * 5 / 4, $"An answer of {body.Length >> 20} MB cost {allocated >> 20} MB.");
+    }
+
+    [FreshTheory]
+    [InlineData(999, "ended after 999 of the 1000 bytes")]
+    [InlineData(1001, "more than the 1000 bytes that it stated")]
+    public void An_answer_that_is_not_the_length_it_states_fails(int sent, string error)
+    {
+        FakeServer.Mount((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK)
+        {
+            Content = new StreamContent(new MemoryStream(new byte[sent])) { Headers = { ContentLength = 1000 } },
+        }));
+
+        var request = Http.GetFile(Url);
+        Frames.Until(() => request.IsDone);
+
+        Assert.Equal(HttpResult.ConnectionError, request.Result);
+        Assert.Contains(error, request.Error);
+        Assert.False(request.IsRefused);
+    }
+
     [FreshFact]
     public void An_answer_that_keeps_coming_ends_when_its_time_is_up()
     {
