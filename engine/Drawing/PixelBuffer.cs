@@ -74,6 +74,133 @@ public sealed class PixelBuffer(int width, int height)
     }
 
     /// <summary>
+    /// The picture stretched to <paramref name="width"/> × <paramref name="height"/>, each pixel the mean of those it covers (their colour
+    /// weighed by their alpha), made a band of rows a worker job: each band is decoded into the one buffer of a band and shrunk at
+    /// once, so that no more than a band of a large picture is ever held, where decoding it whole holds 64 MB for one of 4096². A
+    /// picture that is no larger than that, or that hands out no rows in order (an interlaced PNG), is decoded whole and resized.
+    /// </summary>
+    /// <param name="file">Called by the first job.</param>
+    /// <exception cref="InvalidDataException">As <see cref="Decode"/>.</exception>
+    public static async Task<PixelBuffer> DecodeShrunkInBandsAsync(Func<byte[]> file, int width, int height, int pixelsPerBand = BandPixels)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException($"A picture cannot be shrunk to {width} x {height}.");
+
+        var (bytes, rows) = await Worker.Run(() =>
+        {
+            var bytes = file();
+            return (bytes, RowsOf(bytes));
+        });
+        if (rows is null) return (await DecodeInBandsAsync(() => bytes, pixelsPerBand)).Resized(width, height);
+
+        using (rows)
+        {
+            if (rows.Width < width || rows.Height < height) return (await DecodeInBandsAsync(() => bytes, pixelsPerBand)).Resized(width, height);
+
+            var shrunk = new Shrinking(rows.Width, rows.Height, new PixelBuffer(width, height));
+            var band = new Pixel[Math.Max(1, pixelsPerBand / rows.Width) * rows.Width];
+            for (var top = 0; top < rows.Height; top += band.Length / rows.Width)
+            {
+                var (from, count) = (top, Math.Min(band.Length / rows.Width, rows.Height - top));
+                await Worker.Run(() =>
+                {
+                    Decoding((long)count * rows.Width);
+                    rows.Read(band, count);
+                    for (var row = 0; row < count; row++) shrunk.Add(from + row, band.AsSpan(row * rows.Width, rows.Width));
+                });
+            }
+
+            return shrunk.Into;
+        }
+    }
+
+    /// <summary>A picture's rows one band after another, for a PNG of a plain form or a picture whose codec hands them out in order.</summary>
+    static Rows? RowsOf(byte[] file)
+    {
+        if (PngRows.Open(file) is { } png) return new(png.Width, png.Height, png, null);
+
+        var codec = Skia.OpenPicture(file) ?? throw new InvalidDataException("The bytes are not a picture, or one too large to decode.");
+        var format = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (codec.ScanlineOrder == SKCodecScanlineOrder.TopDown && codec.StartScanlineDecode(format) == SKCodecResult.Success)
+            return new(format.Width, format.Height, null, codec);
+
+        codec.Dispose();
+        return null;
+    }
+
+    sealed record Rows(int Width, int Height, PngRows? Png, SKCodec? Codec) : IDisposable
+    {
+        public void Read(Pixel[] band, int count)
+        {
+            if (Png is not null)
+            {
+                for (var row = 0; row < count; row++) Png.Next(band.AsSpan(row * Width, Width));
+                return;
+            }
+
+            var handle = GCHandle.Alloc(band, GCHandleType.Pinned);
+            try
+            {
+                if (Codec!.GetScanlines(handle.AddrOfPinnedObject(), count, Width * 4) != count)
+                    throw new InvalidDataException("The picture cannot be decoded: it ends early.");
+            }
+            finally
+            {
+                handle.Free();
+            }
+        }
+
+        public void Dispose()
+        {
+            Png?.Dispose();
+            Codec?.Dispose();
+        }
+    }
+
+    /// <summary>Sums a picture's rows, top first, into the pixels of a smaller one, each the mean of the pixels it covers.</summary>
+    sealed class Shrinking(int sourceWidth, int sourceHeight, PixelBuffer into)
+    {
+        // Alpha, and each colour weighed by it, for each column of the row being made.
+        readonly long[] sums = new long[into.Width * 4];
+        readonly int[] columnOf = [.. Enumerable.Range(0, sourceWidth).Select(x => (int)((long)x * into.Width / sourceWidth))];
+        int made;
+
+        public PixelBuffer Into => into;
+
+        public void Add(int y, ReadOnlySpan<Pixel> row)
+        {
+            var target = (int)((long)y * into.Height / sourceHeight);
+            for (var x = 0; x < row.Length; x++)
+            {
+                var (i, pixel) = (columnOf[x] * 4, row[x]);
+                sums[i] += pixel.A;
+                sums[i + 1] += pixel.R * pixel.A;
+                sums[i + 2] += pixel.G * pixel.A;
+                sums[i + 3] += pixel.B * pixel.A;
+            }
+
+            var isLastOfItsRow = y + 1 == sourceHeight || (int)((long)(y + 1) * into.Height / sourceHeight) != target;
+            if (!isLastOfItsRow) return;
+
+            var rows = y + 1 - made;
+            var pixels = into.pixels.AsSpan(target * into.Width, into.Width);
+            for (var column = 0; column < into.Width; column++)
+            {
+                var i = column * 4;
+                var count = (long)rows * ColumnsOf(column);
+                var alpha = sums[i];
+                pixels[column] = alpha == 0
+                    ? default
+                    : new((byte)(sums[i + 1] / alpha), (byte)(sums[i + 2] / alpha), (byte)(sums[i + 3] / alpha), (byte)((alpha + count / 2) / count));
+            }
+
+            Array.Clear(sums);
+            made = y + 1;
+        }
+
+        int ColumnsOf(int column) => (int)(((long)(column + 1) * sourceWidth + into.Width - 1) / into.Width - ((long)column * sourceWidth + into.Width - 1) / into.Width);
+    }
+
+    /// <summary>
     /// As the other, into memory that <paramref name="into"/> hands out on the main thread for the picture's width and height, in the
     /// format it names (four bytes a pixel, the top row first), and which it keeps until the task is done.
     /// </summary>

@@ -202,6 +202,18 @@ public class Texture : IDestroyable
     public Task<PixelBuffer> SnapshotInBandsAsync() =>
         encoded is { } file && !shrinks ? PixelBuffer.DecodeInBandsAsync(file) : Worker.Run(Snapshot());
 
+    /// <summary>
+    /// As <see cref="SnapshotInBandsAsync()"/>, stretched to that size: a picture that is still a file is shrunk as each band of it is
+    /// decoded (<see cref="PixelBuffer.DecodeShrunkInBandsAsync"/>), so that no more than a band of it is held at once.
+    /// </summary>
+    public Task<PixelBuffer> SnapshotInBandsAsync(int width, int height)
+    {
+        if (encoded is { } file && !shrinks) return PixelBuffer.DecodeShrunkInBandsAsync(file, width, height);
+
+        var snapshot = Snapshot();
+        return Worker.Run(() => snapshot().Resized(width, height));
+    }
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpg(int quality = 75) => Encode(SKEncodedImageFormat.Jpeg, quality);

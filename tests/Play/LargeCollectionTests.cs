@@ -76,8 +76,9 @@ public class LargeCollectionTests
 
     /// <summary>
     /// Thirty puzzles whose pictures are as large as a picture may be (4096², some 100 ms to decode each). Each is cut into its pieces
-    /// as its bundle arrives, while the collection is open and one of them opens: the process must stay below 600 MB (a copy of each
-    /// piece's part of the picture took it to 730), and no frame, the worker's jobs included, may wait on the decoding of a whole
+    /// as its bundle arrives, while the collection is open and one of them opens: the process must stay below 400 MB (a copy of each
+    /// piece's part of the picture took it to 730, and each picture decoded whole to cut its pieces to 510; shrunk as it is decoded,
+    /// some 260), and no frame, the worker's jobs included, may wait on the decoding of a whole
     /// picture, which made frames of 95 to 280 ms: no step of decoding may decode more than a band of rows, nor may more than one
     /// picture shrink for the tiles at once.
     /// </summary>
@@ -101,7 +102,7 @@ public class LargeCollectionTests
         Frames.Until(() => Enumerable.Range(0, Bundles).All(Cut), atMost: 120, what: "every puzzle cut into its pieces");
 
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
-        Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
+        Assert.True(peak < 400L << 20, $"The process held {peak >> 20} MB at its peak.");
         AssertNoPictureWasDecodedWhole();
     }
 
@@ -153,7 +154,7 @@ public class LargeCollectionTests
         }
 
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
-        Assert.True(peak < 600L << 20, $"The process held {peak >> 20} MB at its peak.");
+        Assert.True(peak < 400L << 20, $"The process held {peak >> 20} MB at its peak.");
         AssertNoPictureWasDecodedWhole();
     }
 

@@ -55,8 +55,12 @@ public static class CreatePuzzlePiecesCmd
             if (isStale) TryDelete(folder);
             else if (HasCreatedAllPiecesForPuzzleQry.Execute(puzzle)) return;
 
-            // A picture may be 4096² pixels: it is decoded a band at a time, so that no job waits on all of it.
-            var silhouette = await picture.Texture.SnapshotInBandsAsync();
+            // A picture may be 4096² pixels: it is decoded a band at a time, so that no job waits on all of it, and shrunk as it comes to
+            // the size of the pieces' blocks, all that they are trimmed by, so that no more than a band of it is held (its whole would be
+            // 64 MB). Only the parts written for tuning the art are at the picture's own size.
+            var silhouette = _savePuzzleMaskDataPiece
+                ? await picture.Texture.SnapshotInBandsAsync()
+                : await picture.Texture.SnapshotInBandsAsync(puzzle.gridSize.cols * PuzzleGameUiCacheState.CellSize, puzzle.gridSize.rows * PuzzleGameUiCacheState.CellSize);
             foreach (var piece in puzzle.Pieces) await ProcessPuzzlePiece(puzzle, piece, silhouette);
 
             // Last, so that a run that is cut short does not vouch for older images.

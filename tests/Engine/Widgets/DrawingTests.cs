@@ -201,6 +201,47 @@ public class DrawingTests
         Assert.IsType<InvalidDataException>(cut);
     }
 
+    /// <summary>
+    /// A large picture that is wanted only small (as the outline that cuts a puzzle's pieces) is shrunk as each band of its rows is
+    /// decoded: it comes out as the picture decoded whole and then resized, within rounding, and no more than a band of it is ever
+    /// made, where the whole of one of 4096² is 64 MB. A picture no larger than the size asked for is decoded whole and stretched.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("png", 4096, 4096, 512, 384, 16)]
+    [InlineData("png", 4096, 2048, 512, 512, 12)]
+    [InlineData("opaque png", 2048, 2048, 300, 200, 8)]
+    [InlineData("jpg", 2048, 2048, 256, 256, 8)]
+    [InlineData("png", 300, 200, 512, 512, 2)]
+    public void A_large_picture_wanted_small_is_shrunk_a_band_of_rows_at_a_time(string format, int width, int height, int toWidth, int toHeight, int mostMegabytes)
+    {
+        // A gradient, opaque at the top left and fading at the bottom right, so that each mean is the pixel at its middle.
+        var opaque = format != "png";
+        using var painted = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul));
+        using (var canvas = new SKCanvas(painted))
+        using (var paint = new SKPaint())
+        {
+            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(width, height), [new SKColor(255, 0, 0, 255), new SKColor(0, 0, 255, (byte)(opaque ? 255 : 64))], SKShaderTileMode.Clamp);
+            canvas.DrawRect(0, 0, width, height, paint);
+        }
+
+        using var encoded = painted.Encode(format == "jpg" ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, 100);
+        var file = encoded.ToArray();
+        var expected = PixelBuffer.Decode(file).Resized(toWidth, toHeight);
+
+        GC.Collect();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        var shrunk = Frames.Run(PixelBuffer.DecodeShrunkInBandsAsync(() => file, toWidth, toHeight));
+        var made = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.True(made < (long)mostMegabytes << 20, $"Shrinking a {width} x {height} picture to {toWidth} x {toHeight} made {made >> 20} MB.");
+        Assert.Equal((toWidth, toHeight), (shrunk.Width, shrunk.Height));
+        var worst = Enumerable.Range(0, toHeight).SelectMany(y => Enumerable.Range(0, toWidth).Select(x => (shrunk.Row(y)[x], expected.Row(y)[x])))
+            .Max(pair => new[] { pair.Item1.R - pair.Item2.R, pair.Item1.G - pair.Item2.G, pair.Item1.B - pair.Item2.B, pair.Item1.A - pair.Item2.A }.Max(Math.Abs));
+        Assert.True(worst <= 3, $"A pixel of the shrunk picture is {worst} away from the picture resized whole.");
+        var cut = Record.Exception(() => Frames.Run(PixelBuffer.DecodeShrunkInBandsAsync(() => file[..(file.Length * 2 / 3)], toWidth, toHeight)));
+        Assert.IsType<InvalidDataException>(cut);
+    }
+
     [FreshFact]
     public void A_picture_shown_small_is_decoded_only_at_that_size()
     {
