@@ -114,17 +114,19 @@ public class AssetBundleTests
     public enum Bound { Count, Bytes, Disk }
 
     /// <summary>
-    /// Four versions where three fit: the one used longest ago and not loaded makes room, and nothing fills the disk. A version that was
-    /// loaded and let go again is like any other.
+    /// Four versions where three fit: the one used longest ago and not being read makes room, and nothing fills the disk. A version
+    /// whose bundle is loaded, or was loaded and let go again, is like any other: the loaded bundle holds what it hands out in memory.
     /// </summary>
     [FreshTheory]
-    [InlineData(Bound.Count, "", "a c d")]
-    [InlineData(Bound.Bytes, "", "a c d")]
-    [InlineData(Bound.Disk, "", "a c d")]
-    [InlineData(Bound.Count, "b", "a b d")]
-    [InlineData(Bound.Count, "b", "a c d", true)]
-    [InlineData(Bound.Disk, "a b c", "a b c")]
-    public async Task A_full_cache_removes_the_version_used_longest_ago_that_is_not_loaded(Bound bound, string loaded, string kept, bool letGo = false)
+    [InlineData(Bound.Count, "", "", "a c d")]
+    [InlineData(Bound.Bytes, "", "", "a c d")]
+    [InlineData(Bound.Disk, "", "", "a c d")]
+    [InlineData(Bound.Count, "read", "b", "a b d")]
+    [InlineData(Bound.Count, "loaded", "b", "a c d")]
+    [InlineData(Bound.Count, "let go", "b", "a c d")]
+    [InlineData(Bound.Disk, "read", "a b c", "a b c")]
+    [InlineData(Bound.Disk, "loaded", "a b c", "a c d")]
+    public async Task A_full_cache_removes_the_version_used_longest_ago_that_is_not_being_read(Bound bound, string how, string names, string kept)
     {
         var bundles = "abcd".ToDictionary(name => $"{name}", name => new BundleArchive($"{name}", [new BundleEntry("d", AssetKind.Data) { Bytes = new byte[4096] }]).ToBytes());
         var size = bundles["a"].Length;
@@ -147,12 +149,16 @@ public class AssetBundleTests
         }
 
         BundleCache.Touch("a", "ha");
-        var loads = loaded.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => AssetBundle.Load(PathOf(name))!).ToList();
-        if (letGo) loads.ForEach(bundle => bundle.Unload(destroyAssets: true));
+        var held = names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var reads = how == "read" ? held.Select(name => BundleCache.Hold(PathOf(name))).ToList() : [];
+        var loads = how == "read" ? [] : held.Select(name => AssetBundle.Load(PathOf(name))!).ToList();
+        if (how == "let go") loads.ForEach(bundle => bundle.Unload(destroyAssets: true));
         var request = await Fetch("d");
 
         Assert.Equal(kept, string.Join(' ', "abcd".Select(name => $"{name}").Where(name => File.Exists(PathOf(name)))));
         Assert.Equal(kept.Contains('d'), request.Succeeded);
+        if (how == "loaded") Assert.All(loads, bundle => Assert.NotNull(bundle.Get<TextAsset>("d")));
+        reads.ForEach(holding => holding.Dispose());
     }
 
     /// <summary>Zeros pack to almost nothing, so a download far below its own bound can claim gigabytes once unpacked.</summary>
