@@ -76,7 +76,7 @@ public sealed class AssetBundle : IDestroyable
     public static AssetBundle? Load(string path, uint crc, AssetReads? reads, out bool lackedRoom)
     {
         using var reading = BundleCache.Hold(path);
-        var unpacked = Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), DecodedBytes());
+        var unpacked = Unpack(path, () => BundleArchive.Open(path, crc, reads), DecodedBytes());
         lackedRoom = unpacked.LackedRoom;
         return TakeIn(unpacked);
     }
@@ -85,7 +85,7 @@ public sealed class AssetBundle : IDestroyable
     public static BundleLoad LoadAsync(string path, uint crc = 0, AssetReads? reads = null)
     {
         var decoded = DecodedBytes();
-        return new(BundleCache.Hold(path), Worker.Run(() => Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), decoded)));
+        return new(BundleCache.Hold(path), Worker.Run(() => Unpack(path, () => BundleArchive.Open(path, crc, reads), decoded)));
     }
 
     /// <summary>For the body of a request; null if it is no bundle, or for want of room.</summary>

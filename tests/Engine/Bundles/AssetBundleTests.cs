@@ -344,6 +344,39 @@ public class AssetBundleTests
         Assert.True(allocated < 16L << 20, $"Loading one bundle of 12 MB and refusing three took {allocated >> 20} MB.");
     }
 
+    /// <summary>
+    /// A cached bundle of 8 MB whose user reads only its small picture, checked against its checksum: the file is read a piece at a
+    /// time, on the main thread and on a worker, and never held whole.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_cached_bundle_is_read_a_piece_at_a_time_and_never_held_whole(bool async)
+    {
+        var noise = new byte[8 << 20];
+        new Random(3).NextBytes(noise);
+        var path = Written("meadow", new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = new Texture(8, 8).EncodePng() },
+            new BundleEntry("padding", AssetKind.Data) { Bytes = noise });
+        var crc = BundleArchive.Checksum(File.ReadAllBytes(path));
+        GC.Collect();
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        AssetBundle? loaded;
+        if (async)
+        {
+            var load = AssetBundle.LoadAsync(path, crc, AssetReads.Pictures);
+            await load;
+            loaded = load.Bundle;
+        }
+        else loaded = AssetBundle.Load(path, crc, AssetReads.Pictures);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.NotNull(loaded?.Get<Sprite>("cover"));
+        Assert.True(allocated < 2L << 20, $"Loading a picture of a bundle of 8 MB took {allocated >> 20} MB.");
+        Assert.Null(AssetBundle.Load(path, crc + 1, AssetReads.Pictures));
+        Assert.Contains(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("CRC mismatch"));
+    }
+
     /// <summary>A picture's file may state any size within a picture's bound, whatever the index says: its pixels count at that size.</summary>
     [FreshFact]
     public async Task A_picture_is_weighed_at_the_size_that_its_header_states()
