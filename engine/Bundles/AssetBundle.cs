@@ -12,9 +12,6 @@ public sealed class AssetBundle : IDestroyable
 
     readonly List<Asset> assets;
 
-    /// <summary>The file it was read from, whose version the cache keeps while it is loaded.</summary>
-    readonly string? file;
-
     /// <summary>Its pictures, whose files it keeps and whose pixels it holds while they are decoded; none once it is unloaded.</summary>
     Sprite[] pictures;
 
@@ -24,11 +21,11 @@ public sealed class AssetBundle : IDestroyable
     /// <summary>Its pictures' files and its texts, which it holds for as long as it is loaded.</summary>
     long keptBytes;
 
-    AssetBundle(Contents contents, string? file)
+    /// <summary>What it hands out lives in memory: once it is read, its file in the cache may go.</summary>
+    AssetBundle(Contents contents)
     {
-        (Name, this.file, assets, pictures, pixelBytes, keptBytes) = (contents.Name, file, contents.Assets, contents.Pictures, contents.PixelBytes, contents.KeptBytes);
+        (Name, assets, pictures, pixelBytes, keptBytes) = (contents.Name, contents.Assets, contents.Pictures, contents.PixelBytes, contents.KeptBytes);
         Open.Add(this);
-        BundleCache.Opened(file);
     }
 
     public static IReadOnlyList<AssetBundle> Loaded => [.. Open];
@@ -79,20 +76,20 @@ public sealed class AssetBundle : IDestroyable
     public static AssetBundle? Load(string path, uint crc, AssetReads? reads, out bool lackedRoom)
     {
         using var reading = BundleCache.Hold(path);
-        var unpacked = Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), DecodedBytes());
+        var unpacked = Unpack(path, () => BundleArchive.Open(path, crc, reads), DecodedBytes());
         lackedRoom = unpacked.LackedRoom;
-        return TakeIn(unpacked, path);
+        return TakeIn(unpacked);
     }
 
     /// <summary>As <see cref="Load"/>, reading the file, weighing it and making its assets off the main thread.</summary>
     public static BundleLoad LoadAsync(string path, uint crc = 0, AssetReads? reads = null)
     {
         var decoded = DecodedBytes();
-        return new(BundleCache.Hold(path), Worker.Run(() => Unpack(path, () => BundleArchive.Open(File.ReadAllBytes(path), crc, reads), decoded)), path);
+        return new(BundleCache.Hold(path), Worker.Run(() => Unpack(path, () => BundleArchive.Open(path, crc, reads), decoded)));
     }
 
     /// <summary>For the body of a request; null if it is no bundle, or for want of room.</summary>
-    public static AssetBundle? FromBytes(byte[] bytes) => TakeIn(Unpack("A download", () => BundleArchive.Open(bytes), DecodedBytes()), null);
+    public static AssetBundle? FromBytes(byte[] bytes) => TakeIn(Unpack("A download", () => BundleArchive.Open(bytes), DecodedBytes()));
 
     public static void UnloadAll(bool destroyAssets)
     {
@@ -117,7 +114,6 @@ public sealed class AssetBundle : IDestroyable
         // What it handed out may live on, but holding on to an unloaded bundle must not keep its pictures' files alive.
         lock (Room) committed -= keptBytes;
         (pictures, pixelBytes, keptBytes) = ([], [], 0);
-        if (!IsDestroyed) BundleCache.Closed(file);
         IsDestroyed = true;
         Open.Remove(this);
     }
@@ -162,12 +158,12 @@ public sealed class AssetBundle : IDestroyable
     }
 
     /// <summary>On the main thread, which alone keeps the list of loaded bundles: what the bundle keeps takes the place of the room set aside for it.</summary>
-    internal static AssetBundle? TakeIn(Unpacking unpacked, string? file)
+    internal static AssetBundle? TakeIn(Unpacking unpacked)
     {
         if (unpacked.Contents is not { } contents) return null;
 
         lock (Room) committed += contents.KeptBytes - unpacked.SetAside;
-        return new AssetBundle(contents, file);
+        return new AssetBundle(contents);
     }
 
     /// <summary>What the loaded bundles' decoded pictures hold now; the main thread alone decodes them.</summary>

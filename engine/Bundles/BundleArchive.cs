@@ -88,24 +88,59 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     /// pictures taken) and unpacks none of its members, so that what they will cost is known before any of them is.
     /// </summary>
     /// <exception cref="InvalidDataException">The bytes fail the checksum or are not a bundle.</exception>
-    public static Opened Open(byte[] bytes, uint crc = 0, AssetReads? reads = null)
+    public static Opened Open(byte[] bytes, uint crc = 0, AssetReads? reads = null) => Open(new MemoryStream(bytes, writable: false), crc, reads);
+
+    /// <summary>
+    /// As <see cref="Open(byte[], uint, AssetReads?)"/>, for a file, which is read a piece at a time and never held whole: a cached
+    /// bundle may be tens of megabytes, of which its user reads a few. The file stays open until the bundle is disposed.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The file fails the checksum or is not a bundle.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    public static Opened Open(string path, uint crc = 0, AssetReads? reads = null)
     {
-        if (crc != 0 && Checksum(bytes) != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {Checksum(bytes)}.");
+        var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 64 << 10);
+        if (file.CanSeek) return Open(file, crc, reads);
 
-        if (StatedMembers(bytes) is var (count, directoryBytes) && (count > MostMembers || directoryBytes > MostMembers * (DirectoryEntryBytes + 256L)))
-            throw new InvalidDataException($"The bundle's directory states {count} members, more than the {MostMembers} a bundle may hold.");
+        // A pipe or a device gives its bytes once, in order, so they are read whole.
+        using (file)
+        {
+            var bytes = new MemoryStream();
+            file.CopyTo(bytes);
+            return Open(bytes.ToArray(), crc, reads);
+        }
+    }
 
-        var opened = new Opened(new ZipArchive(new MemoryStream(bytes)));
+    /// <summary>Takes over the stream, which must be able to seek, and disposes of it with the bundle, or at once if it fails.</summary>
+    static Opened Open(Stream stream, uint crc, AssetReads? reads)
+    {
+        Opened? opened = null;
         try
         {
+            if (crc != 0 && Checksum(stream) is var found && found != crc) throw new InvalidDataException($"CRC mismatch: expected {crc}, found {found}.");
+
+            if (StatedMembers(stream) is var (count, directoryBytes) && (count > MostMembers || directoryBytes > MostMembers * (DirectoryEntryBytes + 256L)))
+                throw new InvalidDataException($"The bundle's directory states {count} members, more than the {MostMembers} a bundle may hold.");
+
+            stream.Position = 0;
+            opened = new Opened(new ZipArchive(stream));
             opened.ReadIndex(reads);
             return opened;
         }
         catch
         {
-            opened.Dispose();
+            if (opened is null) stream.Dispose();
+            else opened.Dispose();
             throw;
         }
+    }
+
+    static uint Checksum(Stream stream)
+    {
+        var crc = new Crc32();
+        var buffer = new byte[64 << 10];
+        stream.Position = 0;
+        for (int read; (read = stream.Read(buffer)) > 0;) crc.Append(buffer.AsSpan(0, read));
+        return crc.GetCurrentHashAsUInt32();
     }
 
     /// <summary>
@@ -225,37 +260,51 @@ public sealed record BundleArchive(string Name, IReadOnlyList<BundleEntry> Entri
     }
 
     /// <summary>
-    /// The members and the bytes that the zip's directory states in its end record, read before the directory is listed; null when
-    /// there is no end record, which the zip's own reading then refuses.
+    /// The members and the bytes that the zip's directory states in its end record, read from the last bytes of the file before the
+    /// directory is listed; null when there is no end record, which the zip's own reading then refuses.
     /// </summary>
-    static (long Count, long DirectoryBytes)? StatedMembers(ReadOnlySpan<byte> bytes)
+    static (long Count, long DirectoryBytes)? StatedMembers(Stream file)
     {
-        var earliest = Math.Max(0, bytes.Length - EndRecordBytes - ushort.MaxValue);
-        for (var at = bytes.Length - EndRecordBytes; at >= earliest; at--)
+        var tail = ReadAt(file, Math.Max(0, file.Length - EndRecordBytes - ushort.MaxValue), EndRecordBytes + ushort.MaxValue);
+        var start = file.Length - tail.Length;
+        for (var at = tail.Length - EndRecordBytes; at >= 0; at--)
         {
-            var record = bytes[at..];
+            var record = tail.AsSpan(at);
             if (BinaryPrimitives.ReadUInt32LittleEndian(record) != EndRecordSignature) continue;
 
             var (count, size) = ((long)BinaryPrimitives.ReadUInt16LittleEndian(record[10..]), (long)BinaryPrimitives.ReadUInt32LittleEndian(record[12..]));
-            return count == ushort.MaxValue && Zip64Stated(bytes, at) is { } larger ? larger : (count, size);
+            return count == ushort.MaxValue && Zip64Stated(file, start + at) is { } larger ? larger : (count, size);
         }
 
         return null;
     }
 
     /// <summary>A count too large for the end record is stated in a larger one, which a locator just before it points to.</summary>
-    static (long Count, long DirectoryBytes)? Zip64Stated(ReadOnlySpan<byte> bytes, int endRecord)
+    static (long Count, long DirectoryBytes)? Zip64Stated(Stream file, long endRecord)
     {
         const int LocatorBytes = 20, RecordBytes = 56;
-        if (endRecord < LocatorBytes || BinaryPrimitives.ReadUInt32LittleEndian(bytes[(endRecord - LocatorBytes)..]) != Zip64LocatorSignature) return null;
+        if (endRecord < LocatorBytes) return null;
 
-        var at = BinaryPrimitives.ReadUInt64LittleEndian(bytes[(endRecord - LocatorBytes + 8)..]);
-        if (bytes.Length < RecordBytes || at > (ulong)(bytes.Length - RecordBytes)) return null;
-        if (BinaryPrimitives.ReadUInt32LittleEndian(bytes[(int)at..]) != Zip64RecordSignature) return null;
+        var locator = ReadAt(file, endRecord - LocatorBytes, LocatorBytes);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(locator) != Zip64LocatorSignature) return null;
 
-        var record = bytes[(int)at..];
-        return ((long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record[32..]), long.MaxValue),
-            (long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record[40..]), long.MaxValue));
+        var at = BinaryPrimitives.ReadUInt64LittleEndian(locator.AsSpan(8));
+        if (file.Length < RecordBytes || at > (ulong)(file.Length - RecordBytes)) return null;
+
+        var record = ReadAt(file, (long)at, RecordBytes);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(record) != Zip64RecordSignature) return null;
+
+        return ((long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record.AsSpan(32)), long.MaxValue),
+            (long)Math.Min(BinaryPrimitives.ReadUInt64LittleEndian(record.AsSpan(40)), long.MaxValue));
+    }
+
+    /// <summary>At most that many bytes from there, fewer only where the file ends.</summary>
+    static byte[] ReadAt(Stream file, long at, int count)
+    {
+        var bytes = new byte[Math.Max(0, Math.Min(count, file.Length - at))];
+        file.Position = at;
+        file.ReadExactly(bytes);
+        return bytes;
     }
 
     public byte[] ToBytes()

@@ -5,8 +5,10 @@ namespace Quadrine.Engine;
 /// from them (a puzzle's piece pictures). Addresses that end in the same name share its folder. A server may list any number of
 /// bundles, so the cache holds a bounded number of versions and a bounded size of everything, and it never fills the disk: the saves
 /// need the last of its space. Room is made by removing what was used longest ago, and only when removing all that may be removed
-/// would make enough; otherwise nothing is removed and the new bundle is refused. A version that is loaded or being read, and every
-/// version of a kept name, is never removed.
+/// would make enough; otherwise nothing is removed and the new bundle is refused. A version that is being read, and every version of a
+/// kept name, is never removed. A loaded bundle holds in memory all that it hands out, so its version may go like any other: a server
+/// may pad every bundle to the download bound, and the bundles in use would then fill the cache and keep out every picture after them.
+/// One whose version went is downloaded again when it is next loaded.
 /// </summary>
 public static class BundleCache
 {
@@ -18,7 +20,7 @@ public static class BundleCache
     /// <summary>Guards <see cref="Held"/>: loads take and drop holds on any thread while room is made on a worker.</summary>
     static readonly Lock Holds = new();
 
-    /// <summary>Version folders, by the number of loaded bundles and reads under way that hold them.</summary>
+    /// <summary>Version folders, by the number of reads under way that hold them.</summary>
     static readonly Dictionary<string, int> Held = [];
 
     /// <summary>What cannot be listed can neither be counted nor removed; a disk that says no shows in the write that follows.</summary>
@@ -90,13 +92,14 @@ public static class BundleCache
     }
 
     /// <summary>
-    /// Keeps the version of a cached file from being removed until it is disposed: a load holds it from finding the file to reading it,
-    /// and the loaded bundle holds it for as long as it stays loaded. Any thread may hold.
+    /// Keeps the version of a cached file from being removed until it is disposed: a load holds it from finding the file to reading it.
+    /// Any thread may hold.
     /// </summary>
     public static IDisposable Hold(string file)
     {
-        Opened(file);
-        return new Holding(file);
+        var version = VersionOf(file);
+        lock (Holds) Held[version] = Held.GetValueOrDefault(version) + 1;
+        return new Holding(version);
     }
 
     /// <summary>Marks a version as just used, so that it is the last to be removed to make room.</summary>
@@ -159,27 +162,6 @@ public static class BundleCache
     }
 
     public static bool ClearAll() => Delete(Folder);
-
-    /// <summary>A bundle that has been read from a file holds its version while it is loaded.</summary>
-    internal static void Opened(string? file)
-    {
-        if (file is null) return;
-
-        var version = VersionOf(file);
-        lock (Holds) Held[version] = Held.GetValueOrDefault(version) + 1;
-    }
-
-    internal static void Closed(string? file)
-    {
-        if (file is null) return;
-
-        var version = VersionOf(file);
-        lock (Holds)
-        {
-            if (Held.GetValueOrDefault(version) > 1) Held[version]--;
-            else Held.Remove(version);
-        }
-    }
 
     static void Store(byte[] bytes, string? path, uint crc, IReadOnlySet<string> kept)
     {
@@ -319,13 +301,19 @@ public static class BundleCache
     /// <summary>A version's folder, or a folder made from a bundle: what room is made by removing.</summary>
     sealed record Stored(string Folder, string Name, bool IsVersion, long Bytes, DateTime LastUsed);
 
-    sealed class Holding(string file) : IDisposable
+    sealed class Holding(string version) : IDisposable
     {
         int disposed;
 
         public void Dispose()
         {
-            if (Interlocked.Exchange(ref disposed, 1) == 0) Closed(file);
+            if (Interlocked.Exchange(ref disposed, 1) != 0) return;
+
+            lock (Holds)
+            {
+                if (Held.GetValueOrDefault(version) > 1) Held[version]--;
+                else Held.Remove(version);
+            }
         }
     }
 }

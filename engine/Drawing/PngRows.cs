@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Quadrine.Engine;
@@ -7,12 +8,14 @@ namespace Quadrine.Engine;
 /// <summary>
 /// Reads the rows of a PNG file one after another, top first, holding two rows of it and what the inflater holds, however large the
 /// picture: for a picture that is wanted only shrunk, whose whole would take far more than its file. It reads the plain forms, eight
-/// bits a sample and not interlaced; the codec decodes the rest whole.
+/// bits a sample and not interlaced; the codec decodes the rest whole. Each chunk it reads must pass its checksum, as the codec holds
+/// them to: one whose header chunks fail is left to the codec, and a data chunk that fails fails the picture.
 /// </summary>
 sealed class PngRows : IDisposable
 {
     static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
+    readonly DataChunks data;
     readonly ZLibStream inflater;
     readonly int colorType;
     readonly int channels;
@@ -29,7 +32,7 @@ sealed class PngRows : IDisposable
         channels = colorType switch { 0 => 1, 2 => 3, 3 => 1, 4 => 2, _ => 4 };
         previous = new byte[width * channels];
         current = new byte[width * channels];
-        inflater = new ZLibStream(new DataChunks(file), CompressionMode.Decompress);
+        inflater = new ZLibStream(data = new DataChunks(file), CompressionMode.Decompress);
     }
 
     public int Width { get; }
@@ -46,6 +49,8 @@ sealed class PngRows : IDisposable
         var header = default(ReadOnlySpan<byte>);
         foreach (var (type, data) in Chunks(file))
         {
+            if (type is "IHDR" or "PLTE" or "tRNS" && !IsSound(file, data)) return null;
+
             if (type == "IHDR") header = file.AsSpan(data);
             else if (type == "PLTE") palette = file[data.Start..data.End];
             else if (type == "tRNS") paletteAlpha = file[data.Start..data.End];
@@ -82,9 +87,13 @@ sealed class PngRows : IDisposable
             inflater.ReadExactly(current);
             Unfilter(filter);
         }
-        catch (Exception exception) when (exception is EndOfStreamException or InvalidDataException)
+        catch (EndOfStreamException)
         {
             throw new InvalidDataException("The picture cannot be decoded: it ends early.");
+        }
+        catch (InvalidDataException exception) when (!data.IsDamaged)
+        {
+            throw new InvalidDataException("The picture cannot be decoded: its rows do not inflate.", exception);
         }
 
         for (var x = 0; x < Width; x++) row[x] = PixelAt(x);
@@ -148,6 +157,13 @@ sealed class PngRows : IDisposable
         }
     }
 
+    /// <summary>The checksum that follows a chunk's data is that of its type and its data.</summary>
+    static bool IsSound(byte[] file, Range data)
+    {
+        var (start, end) = (data.Start.Value, data.End.Value);
+        return Crc32.HashToUInt32(file.AsSpan(start - 4, end - start + 4)) == BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(end));
+    }
+
     /// <summary>Each chunk's type and where its data lies in the file, as far as the file holds whole chunks.</summary>
     static IEnumerable<(string Type, Range Data)> Chunks(byte[] file)
     {
@@ -164,6 +180,9 @@ sealed class PngRows : IDisposable
     /// <summary>The data of the file's IDAT chunks, one after another, as the one stream that they make.</summary>
     sealed class DataChunks(byte[] file) : Stream
     {
+        /// <summary>A chunk of the rows has failed its checksum, and with it the picture.</summary>
+        public bool IsDamaged { get; private set; }
+
         readonly IEnumerator<(string Type, Range Data)> chunks = Chunks(file).Where(chunk => chunk.Type == "IDAT").GetEnumerator();
         int at;
         int end;
@@ -185,6 +204,12 @@ sealed class PngRows : IDisposable
             while (at == end)
             {
                 if (!chunks.MoveNext()) return 0;
+                if (!IsSound(file, chunks.Current.Data))
+                {
+                    IsDamaged = true;
+                    throw new InvalidDataException("The picture cannot be decoded: a chunk of its rows fails its checksum.");
+                }
+
                 (at, end) = (chunks.Current.Data.Start.Value, chunks.Current.Data.End.Value);
             }
 

@@ -114,17 +114,19 @@ public class AssetBundleTests
     public enum Bound { Count, Bytes, Disk }
 
     /// <summary>
-    /// Four versions where three fit: the one used longest ago and not loaded makes room, and nothing fills the disk. A version that was
-    /// loaded and let go again is like any other.
+    /// Four versions where three fit: the one used longest ago and not being read makes room, and nothing fills the disk. A version
+    /// whose bundle is loaded, or was loaded and let go again, is like any other: the loaded bundle holds what it hands out in memory.
     /// </summary>
     [FreshTheory]
-    [InlineData(Bound.Count, "", "a c d")]
-    [InlineData(Bound.Bytes, "", "a c d")]
-    [InlineData(Bound.Disk, "", "a c d")]
-    [InlineData(Bound.Count, "b", "a b d")]
-    [InlineData(Bound.Count, "b", "a c d", true)]
-    [InlineData(Bound.Disk, "a b c", "a b c")]
-    public async Task A_full_cache_removes_the_version_used_longest_ago_that_is_not_loaded(Bound bound, string loaded, string kept, bool letGo = false)
+    [InlineData(Bound.Count, "", "", "a c d")]
+    [InlineData(Bound.Bytes, "", "", "a c d")]
+    [InlineData(Bound.Disk, "", "", "a c d")]
+    [InlineData(Bound.Count, "read", "b", "a b d")]
+    [InlineData(Bound.Count, "loaded", "b", "a c d")]
+    [InlineData(Bound.Count, "let go", "b", "a c d")]
+    [InlineData(Bound.Disk, "read", "a b c", "a b c")]
+    [InlineData(Bound.Disk, "loaded", "a b c", "a c d")]
+    public async Task A_full_cache_removes_the_version_used_longest_ago_that_is_not_being_read(Bound bound, string how, string names, string kept)
     {
         var bundles = "abcd".ToDictionary(name => $"{name}", name => new BundleArchive($"{name}", [new BundleEntry("d", AssetKind.Data) { Bytes = new byte[4096] }]).ToBytes());
         var size = bundles["a"].Length;
@@ -147,12 +149,16 @@ public class AssetBundleTests
         }
 
         BundleCache.Touch("a", "ha");
-        var loads = loaded.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => AssetBundle.Load(PathOf(name))!).ToList();
-        if (letGo) loads.ForEach(bundle => bundle.Unload(destroyAssets: true));
+        var held = names.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var reads = how == "read" ? held.Select(name => BundleCache.Hold(PathOf(name))).ToList() : [];
+        var loads = how == "read" ? [] : held.Select(name => AssetBundle.Load(PathOf(name))!).ToList();
+        if (how == "let go") loads.ForEach(bundle => bundle.Unload(destroyAssets: true));
         var request = await Fetch("d");
 
         Assert.Equal(kept, string.Join(' ', "abcd".Select(name => $"{name}").Where(name => File.Exists(PathOf(name)))));
         Assert.Equal(kept.Contains('d'), request.Succeeded);
+        if (how == "loaded") Assert.All(loads, bundle => Assert.NotNull(bundle.Get<TextAsset>("d")));
+        reads.ForEach(holding => holding.Dispose());
     }
 
     /// <summary>Zeros pack to almost nothing, so a download far below its own bound can claim gigabytes once unpacked.</summary>
@@ -336,6 +342,39 @@ public class AssetBundleTests
 
         Assert.Equal((1, 3), (loads.Count(load => load.Bundle is not null), loads.Count(load => load.LackedRoom)));
         Assert.True(allocated < 16L << 20, $"Loading one bundle of 12 MB and refusing three took {allocated >> 20} MB.");
+    }
+
+    /// <summary>
+    /// A cached bundle of 8 MB whose user reads only its small picture, checked against its checksum: the file is read a piece at a
+    /// time, on the main thread and on a worker, and never held whole.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_cached_bundle_is_read_a_piece_at_a_time_and_never_held_whole(bool async)
+    {
+        var noise = new byte[8 << 20];
+        new Random(3).NextBytes(noise);
+        var path = Written("meadow", new BundleEntry("cover", AssetKind.Sprite, Sprite: new SpriteInfo(8, 8, 1)) { Bytes = new Texture(8, 8).EncodePng() },
+            new BundleEntry("padding", AssetKind.Data) { Bytes = noise });
+        var crc = BundleArchive.Checksum(File.ReadAllBytes(path));
+        GC.Collect();
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        AssetBundle? loaded;
+        if (async)
+        {
+            var load = AssetBundle.LoadAsync(path, crc, AssetReads.Pictures);
+            await load;
+            loaded = load.Bundle;
+        }
+        else loaded = AssetBundle.Load(path, crc, AssetReads.Pictures);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+
+        Assert.NotNull(loaded?.Get<Sprite>("cover"));
+        Assert.True(allocated < 2L << 20, $"Loading a picture of a bundle of 8 MB took {allocated >> 20} MB.");
+        Assert.Null(AssetBundle.Load(path, crc + 1, AssetReads.Pictures));
+        Assert.Contains(Fresh.Logged, entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains("CRC mismatch"));
     }
 
     /// <summary>A picture's file may state any size within a picture's bound, whatever the index says: its pixels count at that size.</summary>

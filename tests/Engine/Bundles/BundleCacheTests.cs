@@ -64,24 +64,25 @@ public class BundleCacheTests
 
     public enum Bound { Disk, Bytes }
 
-    /// <summary>A bundle of two units where three of one are stored and 3.5 fit: a and b are loaded, so only c may go.</summary>
+    /// <summary>A bundle of two units where three of one are stored and 3.5 fit: a and b are being read, so only c may go.</summary>
     [FreshTheory]
     [InlineData(Bound.Disk, "a b", "a b c")]
     [InlineData(Bound.Bytes, "a b", "a b c")]
     [InlineData(Bound.Disk, "a", "a d")]
     [InlineData(Bound.Bytes, "a", "a d")]
-    public async Task Room_is_made_only_when_removing_what_may_be_removed_makes_enough(Bound bound, string loaded, string left)
+    public async Task Room_is_made_only_when_removing_what_may_be_removed_makes_enough(Bound bound, string read, string left)
     {
         await Store("a", "b", "c");
         if (bound == Bound.Disk) SmallDisk(3.5);
         else BundleCache.MostBytes = (long)(3.5 * Size);
-        var loads = loaded.Split(' ').Select(name => AssetBundle.Load(PathOf(name))!).ToList();
+        var reads = read.Split(' ').Select(name => BundleCache.Hold(PathOf(name))).ToList();
 
         var request = await Fetch("d", units: 2);
 
         Assert.Equal(left, Left("a b c d"));
         Assert.Equal(left.Contains('d'), request.Succeeded);
-        Assert.All(loads, bundle => Assert.True(File.Exists(PathOf(bundle.Name))));
+        Assert.All(read.Split(' '), name => Assert.True(File.Exists(PathOf(name))));
+        reads.ForEach(holding => holding.Dispose());
     }
 
     /// <summary>
@@ -112,11 +113,14 @@ public class BundleCacheTests
         Assert.Equal("j c e p3", Left("j c e p3 f"));
     }
 
-    /// <summary>a is the oldest; it is loaded once the download has begun, under a name of its own, or it is being read.</summary>
+    /// <summary>
+    /// a is the oldest, under a name of its own. Being read once the download has begun, it stays; loaded, it holds what it hands out
+    /// in memory, and gives way like any other version, so that bundles in use cannot keep every later one out of a full cache.
+    /// </summary>
     [FreshTheory]
-    [InlineData("loaded")]
-    [InlineData("read")]
-    public async Task A_version_that_is_loaded_or_being_read_is_never_removed(string how)
+    [InlineData("read", "a c")]
+    [InlineData("loaded", "b c")]
+    public async Task A_version_being_read_is_never_removed_and_a_loaded_one_gives_way_keeping_its_assets(string how, string left)
     {
         await Fetch("a", inner: "meadow");
         await Fetch("b");
@@ -127,10 +131,11 @@ public class BundleCacheTests
         var request = Fetch("c", milliseconds: 100);
         using var reading = how == "read" ? BundleCache.Hold(PathOf("a")) : null;
         var loaded = how == "loaded" ? AssetBundle.Load(PathOf("a")) : null;
+        if (loaded is not null) File.SetLastWriteTimeUtc(PathOf("a"), new DateTime(2020, 1, 1));
         Assert.True((await request).Succeeded);
 
-        Assert.Equal("a c", Left("a b c"));
-        Assert.Equal(how == "loaded" ? "meadow" : null, loaded?.Name);
+        Assert.Equal(left, Left("a b c"));
+        if (loaded is not null) Assert.Equal(("meadow", true), (loaded.Name, loaded.Get<TextAsset>("d") is not null));
     }
 
     /// <summary>Links that somebody else put in the cache's folder: one to an outside folder that looks like a version, two back in.</summary>
