@@ -139,10 +139,10 @@ public sealed class PixelBuffer(int width, int height)
     /// <summary>A picture decoded whole, shrunk as its bands would have been, or stretched when it is no larger.</summary>
     static PixelBuffer ShrunkWhole(PixelBuffer whole, int width, int height)
     {
+        Holding(((long)whole.Width * whole.Height + (long)width * height) * 4);
         if (whole.Width < width || whole.Height < height || (whole.Width, whole.Height) == (width, height)) return whole.Resized(width, height);
 
         var shrunk = new Shrinking(whole.Width, whole.Height, new PixelBuffer(width, height));
-        Holding(((long)whole.Width * whole.Height + (long)width * height) * 4);
         for (var y = 0; y < whole.Height; y++) shrunk.Add(y, whole.pixels.AsSpan(y * whole.Width, whole.Width));
         return shrunk.Into;
     }

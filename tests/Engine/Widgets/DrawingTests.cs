@@ -268,8 +268,9 @@ public class DrawingTests
     }
 
     /// <summary>
-    /// A shrunk picture that is drawn is decoded and halved a band of rows at a time, and must come out as the whole picture shrunk at
-    /// once would: this one is wide enough for several bands, and its height turns odd before the halvings end.
+    /// A shrunk picture that a window draws is shrunk ahead a band of rows a worker job, and one read or drawn before that is shrunk on
+    /// this thread: both must come out the very same, or a tile would change as the one gives way to the other. This one is wide
+    /// enough for several bands, and its rows do not divide evenly among the shrunk picture's.
     /// </summary>
     [FreshFact]
     public void A_picture_shrunk_a_band_of_rows_at_a_time_is_the_picture_shrunk_whole()
