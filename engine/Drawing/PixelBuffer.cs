@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
@@ -18,6 +19,8 @@ public sealed class PixelBuffer(int width, int height)
 
     static long mostDecodedAtOnce;
 
+    static long mostHeldByAShrink;
+
     // Top row first, as Skia keeps them.
     readonly Pixel[] pixels = new Pixel[checked(width * height)];
 
@@ -32,6 +35,13 @@ public sealed class PixelBuffer(int width, int height)
     /// worker job or a frame waits on a large picture, whatever else the machine is doing.
     /// </summary>
     internal static long MostDecodedAtOnce => Interlocked.Read(ref mostDecodedAtOnce);
+
+    /// <summary>
+    /// The most bytes of pixels that one shrinking of a picture has held at once, since the process began: the band of rows being
+    /// decoded and the smaller picture it is summed into, or the whole picture for one decoded whole. It bounds what a large picture
+    /// wanted small costs in memory, however many of them come.
+    /// </summary>
+    internal static long MostHeldByAShrink => Interlocked.Read(ref mostHeldByAShrink);
 
     SKImageInfo Format => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
@@ -77,39 +87,105 @@ public sealed class PixelBuffer(int width, int height)
     /// The picture stretched to <paramref name="width"/> × <paramref name="height"/>, each pixel the mean of those it covers (their colour
     /// weighed by their alpha), made a band of rows a worker job: each band is decoded into the one buffer of a band and shrunk at
     /// once, so that no more than a band of a large picture is ever held, where decoding it whole holds 64 MB for one of 4096². A
-    /// picture that is no larger than that, or that hands out no rows in order (an interlaced PNG), is decoded whole and resized.
+    /// picture that hands out no rows in order (an interlaced PNG) is decoded whole, then shrunk the same way; one that is no larger
+    /// than that is decoded whole and stretched.
     /// </summary>
     /// <param name="file">Called by the first job.</param>
     /// <exception cref="InvalidDataException">As <see cref="Decode"/>.</exception>
     public static async Task<PixelBuffer> DecodeShrunkInBandsAsync(Func<byte[]> file, int width, int height, int pixelsPerBand = BandPixels)
     {
-        if (width <= 0 || height <= 0) throw new ArgumentException($"A picture cannot be shrunk to {width} x {height}.");
+        CheckShrunkSize(width, height);
 
         var (bytes, rows) = await Worker.Run(() =>
         {
             var bytes = file();
             return (bytes, RowsOf(bytes));
         });
-        if (rows is null) return (await DecodeInBandsAsync(() => bytes, pixelsPerBand)).Resized(width, height);
+        if (rows is null) return ShrunkWhole(await DecodeInBandsAsync(() => bytes, pixelsPerBand), width, height);
 
         using (rows)
         {
-            if (rows.Width < width || rows.Height < height) return (await DecodeInBandsAsync(() => bytes, pixelsPerBand)).Resized(width, height);
+            if (rows.Width < width || rows.Height < height) return ShrunkWhole(await DecodeInBandsAsync(() => bytes, pixelsPerBand), width, height);
 
-            var shrunk = new Shrinking(rows.Width, rows.Height, new PixelBuffer(width, height));
-            var band = new Pixel[Math.Max(1, pixelsPerBand / rows.Width) * rows.Width];
-            for (var top = 0; top < rows.Height; top += band.Length / rows.Width)
-            {
-                var (from, count) = (top, Math.Min(band.Length / rows.Width, rows.Height - top));
-                await Worker.Run(() =>
-                {
-                    Decoding((long)count * rows.Width);
-                    rows.Read(band, count);
-                    for (var row = 0; row < count; row++) shrunk.Add(from + row, band.AsSpan(row * rows.Width, rows.Width));
-                });
-            }
+            using var shrinking = new BandShrinking(rows, width, height, pixelsPerBand);
+            while (!shrinking.IsDone) await Worker.Run(shrinking.Next);
+            return shrinking.Into;
+        }
+    }
 
-            return shrunk.Into;
+    /// <summary>
+    /// As <see cref="DecodeShrunkInBandsAsync"/>, with every band on the calling thread, which waits for the whole picture: the same
+    /// pixels, for a picture that must be drawn before a worker could shrink it.
+    /// </summary>
+    /// <exception cref="InvalidDataException">As <see cref="Decode"/>.</exception>
+    internal static PixelBuffer DecodeShrunk(byte[] file, int width, int height)
+    {
+        CheckShrunkSize(width, height);
+
+        using var rows = RowsOf(file);
+        if (rows is null || rows.Width < width || rows.Height < height) return ShrunkWhole(Decode(file), width, height);
+
+        Decoding((long)rows.Width * rows.Height);
+        using var shrinking = new BandShrinking(rows, width, height, BandPixels);
+        while (!shrinking.IsDone) shrinking.Next();
+        return shrinking.Into;
+    }
+
+    static void CheckShrunkSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException($"A picture cannot be shrunk to {width} x {height}.");
+    }
+
+    /// <summary>A picture decoded whole, shrunk as its bands would have been, or stretched when it is no larger.</summary>
+    static PixelBuffer ShrunkWhole(PixelBuffer whole, int width, int height)
+    {
+        Holding(((long)whole.Width * whole.Height + (long)width * height) * 4);
+        if (whole.Width < width || whole.Height < height || (whole.Width, whole.Height) == (width, height)) return whole.Resized(width, height);
+
+        var shrunk = new Shrinking(whole.Width, whole.Height, new PixelBuffer(width, height));
+        for (var y = 0; y < whole.Height; y++) shrunk.Add(y, whole.pixels.AsSpan(y * whole.Width, whole.Width));
+        return shrunk.Into;
+    }
+
+    /// <summary>
+    /// A picture's rows decoded a band at a time into the one buffer of a band, each band summed into the smaller picture at once. The
+    /// buffer is lent by a pool and goes back to it, so that one picture after another shrinks in the same memory rather than leaving
+    /// megabytes for the collector.
+    /// </summary>
+    sealed class BandShrinking : IDisposable
+    {
+        readonly Rows rows;
+        readonly Shrinking shrunk;
+        readonly int bandRows;
+        Pixel[]? band;
+        int top;
+
+        public BandShrinking(Rows rows, int width, int height, int pixelsPerBand)
+        {
+            this.rows = rows;
+            shrunk = new Shrinking(rows.Width, rows.Height, new PixelBuffer(width, height));
+            bandRows = Math.Max(1, pixelsPerBand / rows.Width);
+            band = ArrayPool<Pixel>.Shared.Rent(bandRows * rows.Width);
+            Holding(((long)bandRows * rows.Width + (long)width * height) * 4);
+        }
+
+        public bool IsDone => top >= rows.Height;
+
+        public PixelBuffer Into => shrunk.Into;
+
+        public void Next()
+        {
+            var count = Math.Min(bandRows, rows.Height - top);
+            Decoding((long)count * rows.Width);
+            rows.Read(band!, count);
+            for (var row = 0; row < count; row++) shrunk.Add(top + row, band.AsSpan(row * rows.Width, rows.Width));
+            top += count;
+        }
+
+        public void Dispose()
+        {
+            if (band is not null) ArrayPool<Pixel>.Shared.Return(band);
+            band = null;
         }
     }
 
@@ -270,6 +346,13 @@ public sealed class PixelBuffer(int width, int height)
     {
         for (var most = MostDecodedAtOnce; pixels > most; most = MostDecodedAtOnce)
             if (Interlocked.CompareExchange(ref mostDecodedAtOnce, pixels, most) == most) break;
+    }
+
+    /// <summary>Called where a shrinking allocates, with all that it then holds.</summary>
+    internal static void Holding(long bytes)
+    {
+        for (var most = MostHeldByAShrink; bytes > most; most = MostHeldByAShrink)
+            if (Interlocked.CompareExchange(ref mostHeldByAShrink, bytes, most) == most) break;
     }
 
     internal static PixelBuffer Of(SKImage image)

@@ -36,7 +36,7 @@ public class Texture : IDestroyable
 
     static int shrinking;
 
-    /// <summary>The most pictures that have been shrinking at once since the process began: each holds its whole size while it shrinks.</summary>
+    /// <summary>The most pictures that have been shrinking at once since the process began: each holds a band of its rows while it shrinks.</summary>
     internal static int MostShrinkingAtOnce { get; private set; }
 
     /// <summary>A transparent texture.</summary>
@@ -231,8 +231,10 @@ public class Texture : IDestroyable
     }
 
     /// <summary>
-    /// Decodes a shrunk picture on worker jobs, one picture at a time, for its file may be far larger than the texture: thirty pictures of
-    /// 4096² decoded side by side would hold some 2 GB. The caller draws none of them until its picture is done.
+    /// Decodes a shrunk picture on worker jobs, a band of its rows a job and one picture at a time, for its file may be far larger than
+    /// the texture: each holds a band of its rows as it shrinks (4 MB of one of 4096², where decoded whole it would be 64), and the
+    /// bands of one picture go before the next, so that the first tiles show first and other jobs keep their turns. The caller draws
+    /// none of them until its picture is done.
     /// </summary>
     internal static void ShrinkAhead(Texture texture)
     {
@@ -255,7 +257,7 @@ public class Texture : IDestroyable
         }
     }
 
-    /// <summary>Some 80 MB for a picture of 4096².</summary>
+    /// <summary>Some 4 MB for a picture of 4096², and the worker's turns that it takes from every other job.</summary>
     const int MostShrinking = 1;
 
     async Task ShrinkAheadAsync()
@@ -314,86 +316,37 @@ public class Texture : IDestroyable
     SKImageInfo StraightFormat() => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     /// <summary>
-    /// As <see cref="DecodeFile"/>, but decoded a band of rows a worker job and shrunk in a job of its own, so that no job waits on the
-    /// whole of a large picture; null for a file that does not decode.
+    /// As <see cref="DecodeFile"/>, but decoded a band of rows a worker job and each band shrunk at once, so that no job waits on the
+    /// whole of a large picture and no more than a band of it is held; null for a file that does not decode.
     /// </summary>
     async Task<SKImage?> ShrinkInBandsAsync(Func<byte[]> file)
     {
-        // Skia's memory, which is freed as soon as it is shrunk rather than when the collector next comes by.
-        SKBitmap? whole = null;
         try
         {
-            // In the format of a picture decoded whole, so that it shrinks to the very same pixels.
-            await PixelBuffer.DecodeInBandsAsync(file, (width, height) =>
-            {
-                whole = new SKBitmap(Skia.Format(width, height));
-                return (whole.Info, whole.GetPixels());
-            });
+            var shrunk = await PixelBuffer.DecodeShrunkInBandsAsync(file, Width, Height);
+            return await Worker.Run(shrunk.ToImage);
         }
-        catch (Exception exception)
+        catch (InvalidDataException)
         {
-            whole?.Dispose();
-            if (exception is InvalidDataException) return null;
-            throw;
+            return null;
         }
-
-        // Halved a band of rows a job as far as it goes, as the whole picture would be: a halving reads two rows for each it makes.
-        var larger = whole!;
-        while (larger.Width / 2 >= Width && larger.Height / 2 >= Height && larger.Width % 2 == 0 && larger.Height % 2 == 0)
-        {
-            var halved = await HalvedInBandsAsync(larger);
-            larger.Dispose();
-            larger = halved;
-        }
-
-        return await Worker.Run(() =>
-        {
-            using (larger)
-            {
-                larger.SetImmutable();
-                return Shrunk(SKImage.FromBitmap(larger));
-            }
-        });
     }
 
-    static async Task<SKBitmap> HalvedInBandsAsync(SKBitmap larger)
-    {
-        var half = new SKBitmap(Skia.Format(larger.Width / 2, larger.Height / 2));
-        var rows = Math.Max(2, (1 << 20) / larger.Width & ~1);
-        for (var top = 0; top < larger.Height; top += rows)
-        {
-            var (from, count) = (top, Math.Min(rows, larger.Height - top));
-            await Worker.Run(() =>
-            {
-                using var band = new SKPixmap(larger.Info.WithSize(larger.Width, count), larger.GetPixels() + from * larger.RowBytes, larger.RowBytes);
-                using var image = SKImage.FromPixels(band);
-                using var halved = image.Resized(half.Width, count / 2);
-                halved.ReadPixels(half.Info.WithSize(half.Width, count / 2), half.GetPixels() + from / 2 * half.RowBytes, half.RowBytes);
-            });
-        }
-
-        return half;
-    }
-
-    /// <summary>The file's picture at the texture's size. It reads nothing but the size, so any thread may call it.</summary>
+    /// <summary>
+    /// The file's picture at the texture's size. It reads nothing but the size, so any thread may call it. A larger one is shrunk as
+    /// the worker jobs shrink it ahead, to the very same pixels, so that it looks the same whichever comes first.
+    /// </summary>
     SKImage? DecodeFile(byte[] file)
     {
-        var decoded = DecodeImage(file);
-        return shrinks && decoded is not null ? Shrunk(decoded) : decoded;
-    }
+        if (!shrinks) return DecodeImage(file);
 
-    /// <summary>The picture at the texture's size; it takes over the one it is given.</summary>
-    SKImage Shrunk(SKImage decoded)
-    {
-        if ((decoded.Width, decoded.Height) == (Width, Height)) return decoded;
-
-        // Halving first, as far as it goes, keeps a large shrink from skipping pixels and shimmering.
-        while (decoded.Width / 2 >= Width && decoded.Height / 2 >= Height) decoded = Replaced(decoded, (decoded.Width + 1) / 2, (decoded.Height + 1) / 2);
-        return Replaced(decoded, Width, Height);
-
-        static SKImage Replaced(SKImage image, int width, int height)
+        try
         {
-            using (image) return image.Resized(width, height);
+            return PixelBuffer.DecodeShrunk(file, Width, Height).ToImage();
+        }
+        catch (InvalidDataException)
+        {
+            return null;
         }
     }
 

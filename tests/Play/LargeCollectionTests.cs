@@ -74,6 +74,9 @@ public class LargeCollectionTests
     /// </summary>
     const long MostDecodedAtOnce = 4 << 20;
 
+    /// <summary>The most bytes of pixels that one shrinking of a picture may hold: a band of a million pixels and the smaller picture. A whole picture is 64 MB.</summary>
+    const long MostHeldByAShrink = 12 << 20;
+
     /// <summary>
     /// Thirty puzzles whose pictures are as large as a picture may be (4096², some 100 ms to decode each). Each is cut into its pieces
     /// as its bundle arrives, while the collection is open and one of them opens: the process must stay below 400 MB (a copy of each
@@ -163,7 +166,9 @@ public class LargeCollectionTests
     {
         Assert.True(PixelBuffer.MostDecodedAtOnce <= MostDecodedAtOnce,
             $"A step of decoding decoded {PixelBuffer.MostDecodedAtOnce} pixels at once, where a step may decode {MostDecodedAtOnce} and a picture has {4096 * 4096}.");
-        Assert.True(Texture.MostShrinkingAtOnce <= 1, $"{Texture.MostShrinkingAtOnce} pictures were shrinking at once, each at its whole size.");
+        Assert.True(Texture.MostShrinkingAtOnce <= 1, $"{Texture.MostShrinkingAtOnce} pictures were shrinking for the tiles at once.");
+        Assert.True(PixelBuffer.MostHeldByAShrink <= MostHeldByAShrink,
+            $"A shrinking held {PixelBuffer.MostHeldByAShrink >> 10} KB of pixels at once, where it may hold {MostHeldByAShrink >> 10} KB and a whole picture is {4096 * 4096 * 4 >> 10} KB.");
     }
 
     /// <summary>For a player with the collection, once the server's every bundle has been fetched.</summary>

@@ -268,8 +268,9 @@ public class DrawingTests
     }
 
     /// <summary>
-    /// A shrunk picture that is drawn is decoded and halved a band of rows at a time, and must come out as the whole picture shrunk at
-    /// once would: this one is wide enough for several bands, and its height turns odd before the halvings end.
+    /// A shrunk picture that a window draws is shrunk ahead a band of rows a worker job, and one read or drawn before that is shrunk on
+    /// this thread: both must come out the very same, or a tile would change as the one gives way to the other. This one is wide
+    /// enough for several bands, and its rows do not divide evenly among the shrunk picture's.
     /// </summary>
     [FreshFact]
     public void A_picture_shrunk_a_band_of_rows_at_a_time_is_the_picture_shrunk_whole()
@@ -285,6 +286,120 @@ public class DrawingTests
 
         Assert.True(drawn.Texture.IsDecoded);
         Assert.Equal(whole.ShrunkTo(100).Texture.GetPixels(), drawn.Texture.GetPixels());
+    }
+
+    /// <summary>
+    /// A collection tile shows a puzzle's picture, as large as 4096², shrunk to the tile: whether a worker job shrinks it ahead or a
+    /// picture made on purpose shrinks it on this thread, each band of its rows is summed into the small picture as it is decoded,
+    /// so that a band (4 MB) and the small picture are all it holds, where the whole of it is 64 MB and its halvings 21 more.
+    /// </summary>
+    [FreshTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_as_large_as_its_bound_shown_shrunk_holds_no_more_than_a_band_of_it(bool onThisThread)
+    {
+        var file = BlankPng(4096, 4096);
+        var shown = new Sprite(new Texture(4096, 4096, () => file)).ShrunkTo(256);
+
+        Fresh.Place(new Image(shown).Sized(256));
+        if (onThisThread) Renderer.Capture(540, 960);
+        else
+        {
+            DrawnAsAWindow();
+            Assert.True(shown.Texture.IsDecodingAhead);
+            Frames.Until(() => !shown.Texture.IsDecodingAhead, what: "the shrunk picture");
+        }
+
+        Assert.False(shown.Texture.IsWaitingToDecode);
+        const long Band = (1 << 20) * 4, Small = 256 * 256 * 4;
+        Assert.True(PixelBuffer.MostHeldByAShrink <= Band + Small,
+            $"Shrinking a 4096² picture to 256² held {PixelBuffer.MostHeldByAShrink >> 10} KB of pixels at once, where a band and the small picture are {(Band + Small) >> 10} KB.");
+    }
+
+    /// <summary>
+    /// A tile's picture summed a band of rows at a time looks as the picture decoded whole, halved and resized did: its colours weighed
+    /// by their alpha, so that a half-transparent edge neither darkens nor brightens, and within rounding where the one is sixteen times
+    /// the other. At other sizes the edges are soft, as a hard one falls on a pixel of the mean and is blurred over two by the resize,
+    /// some 20 apart at that pixel.
+    /// </summary>
+    [FreshTheory]
+    [InlineData("png", 2048, 1024, 128, true, 4)]
+    [InlineData("png", 3000, 2000, 240, false, 8)]
+    [InlineData("opaque png", 3000, 2000, 240, false, 8)]
+    [InlineData("jpg", 3000, 2000, 240, false, 8)]
+    [InlineData("webp", 2048, 1024, 128, true, 4)]
+    public void A_picture_shrunk_a_band_of_rows_at_a_time_looks_as_the_picture_decoded_whole_and_halved(string format, int width, int height, int side, bool hardEdges, int mostApart)
+    {
+        var opaque = format is "opaque png" or "jpg";
+        using var painted = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul));
+        var pixels = new byte[width * height * 4];
+        var edge = hardEdges ? 1f : 40f;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                // A disc of a gradient with a soft rim over a half-transparent pane with soft edges; white where nothing is, which
+                // must weigh nothing, and a cream ground for the opaque ones.
+                var r = MathF.Sqrt((x - 0.43f * width) * (x - 0.43f * width) + (y - 0.5f * height) * (y - 0.5f * height));
+                var (discAlpha, disc) = (Math.Clamp((0.45f * height - r) / edge, 0, 1), (R: 255 - r / height * 255 / 2, G: x * 255f / width, B: y * 255f / height));
+                var inside = Math.Min(Math.Min(x - 0.63f * width, 0.97f * width - x), Math.Min(y - 0.1f * height, 0.9f * height - y));
+                var (paneAlpha, pane) = (0.5f * Math.Clamp(inside / edge, 0, 1), (R: 220f, G: 20f, B: 60f));
+                var (ground, groundAlpha) = (opaque ? (R: 250f, G: 245f, B: 230f) : (R: 255f, G: 255f, B: 255f), opaque ? 1f : 0f);
+
+                var under = paneAlpha + groundAlpha * (1 - paneAlpha);
+                var below = under == 0 ? ground : Mixed(pane, paneAlpha, ground, groundAlpha * (1 - paneAlpha), under);
+                var alpha = discAlpha + under * (1 - discAlpha);
+                var colour = alpha == 0 ? ground : Mixed(disc, discAlpha, below, under * (1 - discAlpha), alpha);
+                var i = (y * width + x) * 4;
+                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = ((byte)colour.R, (byte)colour.G, (byte)colour.B, (byte)MathF.Round(alpha * 255));
+            }
+        }
+
+        System.Runtime.InteropServices.Marshal.Copy(pixels, 0, painted.GetPixels(), pixels.Length);
+        var kind = format switch { "jpg" => SKEncodedImageFormat.Jpeg, "webp" => SKEncodedImageFormat.Webp, _ => SKEncodedImageFormat.Png };
+        using var encoded = painted.Encode(kind, 90);
+        var file = encoded.ToArray();
+        var shown = new Sprite(new Texture(width, height, () => file)).ShrunkTo(side);
+        Fresh.Place(new Image(shown).Sized(side));
+        DrawnAsAWindow();
+        Frames.Until(() => !shown.Texture.IsDecodingAhead, what: "the shrunk picture");
+
+        var (toWidth, toHeight) = (shown.Texture.Width, shown.Texture.Height);
+        var halved = WholeAndHalved(file, toWidth, toHeight);
+        var (banded, whole) = (shown.Texture.GetPixels(), halved.GetPixels());
+        var (worstSeen, worstColour) = (0, 0);
+        for (var i = 0; i < banded.Length; i++)
+        {
+            var (a, b) = (banded[i], whole[i]);
+            // As drawn: each colour times its alpha.
+            worstSeen = new[] { a.R * a.A - b.R * b.A, a.G * a.A - b.G * b.A, a.B * a.A - b.B * b.A, a.A - b.A }.Select(d => (int)MathF.Round(MathF.Abs(d) * 255)).Append(worstSeen).Max();
+            if (a.A >= 0.5f && b.A >= 0.5f)
+                worstColour = new[] { a.R - b.R, a.G - b.G, a.B - b.B }.Select(d => (int)MathF.Round(MathF.Abs(d) * 255)).Append(worstColour).Max();
+        }
+
+        Assert.True(worstSeen <= mostApart && worstColour <= mostApart,
+            $"A pixel of the {toWidth} x {toHeight} picture is {worstSeen} apart as drawn, and {worstColour} in its colour, from the picture decoded whole and halved.");
+    }
+
+    static (float R, float G, float B) Mixed((float R, float G, float B) top, float topWeight, (float R, float G, float B) bottom, float bottomWeight, float total) =>
+        ((top.R * topWeight + bottom.R * bottomWeight) / total, (top.G * topWeight + bottom.G * bottomWeight) / total, (top.B * topWeight + bottom.B * bottomWeight) / total);
+
+    /// <summary>How a picture was shrunk when it was decoded whole: halved as far as it goes, then resized.</summary>
+    static Texture WholeAndHalved(byte[] file, int width, int height)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(file));
+        using var bitmap = new SKBitmap(Skia.Format(codec.Info.Width, codec.Info.Height));
+        Assert.Equal(SKCodecResult.Success, codec.GetPixels(bitmap.Info, bitmap.GetPixels()));
+        var image = SKImage.FromBitmap(bitmap);
+        while (image.Width / 2 >= width && image.Height / 2 >= height) image = Replaced(image, (image.Width + 1) / 2, (image.Height + 1) / 2);
+        var texture = new Texture(width, height);
+        texture.Replace(Replaced(image, width, height));
+        return texture;
+
+        static SKImage Replaced(SKImage image, int width, int height)
+        {
+            using (image) return image.Resized(width, height);
+        }
     }
 
     /// <summary>A frame of a 540×960 window, read back top row first as a texture is.</summary>
