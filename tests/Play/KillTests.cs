@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Ironfern.AppModule.Queries;
 using Ironfern.EventsModule;
 using Ironfern.GamePersistenceModule.States;
@@ -39,7 +38,8 @@ public class KillTests
             var (moves, frames) = (chance.Next(0, 6), chance.Next(0, 40));
             var previous = last;
             LeaveUnfinishedWrites(installation.DataFolder);
-            last = installation.Launch(() => PlayThenDie(previous, moves, frames));
+            var leftBehind = Temporaries(installation.DataFolder);
+            last = installation.Launch(() => PlayThenDie(previous, moves, frames, leftBehind));
         }
     }
 
@@ -124,11 +124,14 @@ public class KillTests
         then?.Invoke();
     }) + GameEvents.NoMoreRevives;
 
-    /// <summary>Continues the saved game, checks it against the position before the kill, and dies again after a few moves.</summary>
-    static Kill PlayThenDie(Kill? previous, int moves, int frames)
+    /// <summary>
+    /// Continues the saved game, checks it against the position before the kill, and dies again after a few moves. The temporaries
+    /// that the kill, and the writes planted before the start, left behind are gone; those of this run may still be being written.
+    /// </summary>
+    static Kill PlayThenDie(Kill? previous, int moves, int frames, string[] leftBehind)
     {
         Rounds.Launch();
-        Assert.Empty(TemporariesOlderThanThisRun());
+        Assert.DoesNotContain(leftBehind, File.Exists);
         var saved = GamePersistenceState.HasClassicSessionData;
         Rounds.StartWith(saved ? "ContinueClassic" : "PlayClassic");
         Frames.Wait(0.5);
@@ -173,12 +176,11 @@ public class KillTests
         }
     }
 
-    /// <summary>What saves that a kill cut short have left behind; those of this run may still be being written.</summary>
-    static string[] TemporariesOlderThanThisRun()
-    {
-        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
-        return [.. Directory.GetFiles(App.DataFolder, ".*.tmp", SearchOption.AllDirectories).Where(file => File.GetLastWriteTimeUtc(file) < started)];
-    }
+    /// <summary>
+    /// The temporaries in the data folder, between two runs: what saves that a kill cut short left behind. Known by name, since a
+    /// process's start time is read to a second or so, and a write under way as the next run starts is its own.
+    /// </summary>
+    static string[] Temporaries(string folder) => Directory.GetFiles(folder, ".*.tmp", SearchOption.AllDirectories);
 
     /// <summary>Ends the process in the middle of whatever the game is doing, as a power cut would.</summary>
     sealed class KillAfter(int frames, Kill result) : Behaviour
