@@ -17,30 +17,8 @@ public class PaddedBundleTests
     [FreshFact(Timeout = 170_000)]
     public void Data_that_no_user_of_a_bundle_reads_is_never_unpacked()
     {
-        var padded = new Dictionary<string, byte[]>();
-        byte[] Padded(string name, byte[] bundle)
-        {
-            if (padded.TryGetValue(name, out var made)) return made;
-
-            var archive = BundleArchive.Read(bundle);
-            BundleEntry[] pads = [.. Enumerable.Range(0, 2).Select(i => new BundleEntry($"padding-{i}", AssetKind.Data) { Bytes = Enumerable.Repeat((byte)'a', Padding).ToArray() })];
-            return padded[name] = (archive with { Entries = [.. archive.Entries, .. pads] }).ToBytes();
-        }
-
-        Backend.Server.Spoil = async (request, answer, cancellation) =>
-        {
-            var path = request.RequestUri!.AbsolutePath;
-            if (!path.StartsWith("/bundles/") || path.Contains("/puzzle-") || answer.StatusCode != HttpStatusCode.OK) return answer;
-
-            var name = BundleCache.NameOf(path);
-            if (!name.EndsWith(".manifest")) return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Padded(name, await answer.Content.ReadAsByteArrayAsync(cancellation))) };
-
-            var bundle = path[..^".manifest".Length];
-            var original = File.ReadAllBytes(Path.Combine(App.ContentFolder, ContentLayout.Server, bundle[1..]));
-            var lines = (await answer.Content.ReadAsStringAsync(cancellation)).Split('\n')
-                .Select(line => line.StartsWith("CRC: ") ? $"CRC: {BundleArchive.Checksum(Padded(BundleCache.NameOf(bundle), original))}" : line);
-            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(string.Join('\n', lines), Encoding.UTF8) };
-        };
+        BundleEntry[] pads = [.. Enumerable.Range(0, 2).Select(i => new BundleEntry($"padding-{i}", AssetKind.Data) { Bytes = Enumerable.Repeat((byte)'a', Padding).ToArray() })];
+        var padded = PadEveryBundle(pads, puzzlesToo: false);
         TutorialState.DidCompleteTutorial = true;
 
         Driver.Start();
@@ -64,32 +42,7 @@ public class PaddedBundleTests
         const int noise = 1 << 20;
         var random = new byte[noise];
         new Random(7).NextBytes(random);
-        var padded = new Dictionary<string, byte[]>();
-        byte[] Padded(string name, byte[] bundle)
-        {
-            lock (padded)
-            {
-                if (padded.TryGetValue(name, out var made)) return made;
-
-                var archive = BundleArchive.Read(bundle);
-                return padded[name] = (archive with { Entries = [.. archive.Entries, new BundleEntry("padding", AssetKind.Data) { Bytes = random }] }).ToBytes();
-            }
-        }
-
-        Backend.Server.Spoil = async (request, answer, cancellation) =>
-        {
-            var path = request.RequestUri!.AbsolutePath;
-            if (!path.StartsWith("/bundles/") || answer.StatusCode != HttpStatusCode.OK) return answer;
-
-            var name = BundleCache.NameOf(path);
-            if (!name.EndsWith(".manifest")) return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Padded(name, await answer.Content.ReadAsByteArrayAsync(cancellation))) };
-
-            var bundle = path[..^".manifest".Length];
-            var original = File.ReadAllBytes(Path.Combine(App.ContentFolder, ContentLayout.Server, bundle[1..]));
-            var lines = (await answer.Content.ReadAsStringAsync(cancellation)).Split('\n')
-                .Select(line => line.StartsWith("CRC: ") ? $"CRC: {BundleArchive.Checksum(Padded(BundleCache.NameOf(bundle), original))}" : line);
-            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(string.Join('\n', lines), Encoding.UTF8) };
-        };
+        var padded = PadEveryBundle([new BundleEntry("padding", AssetKind.Data) { Bytes = random }], puzzlesToo: true);
         Fresh.AllowError("The cache is full of bundles in use.");
         BundleCache.MostBytes = 8 * noise + noise / 2;
         Puzzles.WinPieces(Puzzles.Strawberry[0]);
@@ -106,5 +59,39 @@ public class PaddedBundleTests
         Assert.True(tiles.Count >= 4, $"{tiles.Count} tiles are in view.");
         Frames.Until(() => tiles.TrueForAll(tile => !tile.loadingContainer!.Active), what: "the pictures of the tiles in view", atMost: 60);
     }
-}
 
+    /// <summary>
+    /// Has the server add these members to each bundle that it sends, the puzzles' too or not, with the checksum of what it sends in
+    /// the bundle's manifest; the bundles padded so far, by name.
+    /// </summary>
+    static Dictionary<string, byte[]> PadEveryBundle(BundleEntry[] pads, bool puzzlesToo)
+    {
+        var padded = new Dictionary<string, byte[]>();
+        byte[] Padded(string name, byte[] bundle)
+        {
+            lock (padded)
+            {
+                if (padded.TryGetValue(name, out var made)) return made;
+
+                var archive = BundleArchive.Read(bundle);
+                return padded[name] = (archive with { Entries = [.. archive.Entries, .. pads] }).ToBytes();
+            }
+        }
+
+        Backend.Server.Spoil = async (request, answer, cancellation) =>
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            if (!path.StartsWith("/bundles/") || (!puzzlesToo && path.Contains("/puzzle-")) || answer.StatusCode != HttpStatusCode.OK) return answer;
+
+            var name = BundleCache.NameOf(path);
+            if (!name.EndsWith(".manifest")) return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(Padded(name, await answer.Content.ReadAsByteArrayAsync(cancellation))) };
+
+            var bundle = path[..^".manifest".Length];
+            var original = File.ReadAllBytes(Path.Combine(App.ContentFolder, ContentLayout.Server, bundle[1..]));
+            var lines = (await answer.Content.ReadAsStringAsync(cancellation)).Split('\n')
+                .Select(line => line.StartsWith("CRC: ") ? $"CRC: {BundleArchive.Checksum(Padded(BundleCache.NameOf(bundle), original))}" : line);
+            return new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent(string.Join('\n', lines), Encoding.UTF8) };
+        };
+        return padded;
+    }
+}
