@@ -95,8 +95,9 @@ public sealed class LevelCtrl : Behaviour
         if (goals is null) LayOut(start?.GetGridDataStr(), start?.GetGridData());
         else LayOut(goals.grid, goals.gridData);
 
-        var shapes = start?.GetStartingShapes();
-        Deal(shapes?.Length == GameStates.ConstantMaxShapesInBank ? shapes : level.GetStartingShapes(), start?.GetShapeBankSequences());
+        var startingShapesOverride = level.GetStartingShapes();
+        var shapes = start?.GetStartingShapes() is { Length: GameStates.ConstantMaxShapesInBank } whole ? whole : startingShapesOverride;
+        Deal(shapes, start?.GetShapeBankSequences());
     }
 
     void HandlePreSeededClassicMode()

@@ -44,18 +44,11 @@ public static class PerfectFitUtil
     /// <summary>Fills in the group's record. Gives 0 below either minimum share, and at most <see cref="CompleteFit"/>.</summary>
     public static float CalculateMatchingEdges(ulong covered, ulong filled, ShapePlaceableGroup group)
     {
-        var (leftEdge, rightEdge) = (BoardMask.Col(0), BoardMask.Col(GameStates.Cols - 1));
-        var above = covered >> GameStates.Cols & ~covered;
-        var below = covered << GameStates.Cols & ~covered;
-        var left = covered >> 1 & ~covered;
-        var right = covered << 1 & ~covered;
+        var cellsToCheck = new CellsToCheck(cellsNotToCheck: covered);
+        var eachSideApart = GameStates.PerfectFitIgnoreSameCellsCalculations;
+        var (walls, blocks, open) =
+            (cellsToCheck.OnEdgesCount, cellsToCheck.CountAmong(filled, eachSideApart), cellsToCheck.CountAmong(~filled, eachSideApart));
 
-        // A step sideways off the board comes back in at the far side.
-        var walls = Count(covered & BoardMask.Row(0)) + Count(covered & BoardMask.Row(GameStates.Rows - 1))
-            + Count(covered & leftEdge & ~(covered << 1)) + Count(covered & rightEdge & ~(covered >> 1));
-        (left, right) = (left & ~rightEdge, right & ~leftEdge);
-
-        var (blocks, open) = (Neighbours(filled), Neighbours(~filled));
         var all = walls + blocks + open;
         ref var fit = ref group.PerfectFitDataModel;
         fit = new PerfectFitDataModel
@@ -73,11 +66,5 @@ public static class PerfectFitUtil
         fit.IsPerfectFit = fit.PerfectFitPercentage >= GameStates.MinimumPerfectFitPercentage
             && fit.CellsFilledPercentage >= GameStates.MinimumCellsFilledPercentage;
         return fit.IsPerfectFit ? fit.PerfectFitPercentage *= CompleteFit : 0;
-
-        int Neighbours(ulong among) => GameStates.PerfectFitIgnoreSameCellsCalculations
-            ? Count(above & among) + Count(below & among) + Count(left & among) + Count(right & among)
-            : Count((above | below | left | right) & among);
     }
-
-    static int Count(ulong cells) => BitOperations.PopCount(cells);
 }
