@@ -18,18 +18,19 @@ public sealed partial class ShapeBankCtrl
     /// <summary>The game is lost for good, which has been reported as such.</summary>
     bool didNotRevive;
 
-    /// <summary>The report that the last pause left in the queue.</summary>
-    QueueItem? queuedGameEnd;
+    /// <summary>Where the report that the last pause left sits in the queue; -1 while there is none.</summary>
+    int _actionQueueIdx = -1;
 
     static double GameSeconds => (GetNowQry.Execute() - GameStates.GameStartedDt).TotalSeconds;
 
     /// <summary>Queues the report of an abandoned game, in case the program is never resumed.</summary>
     public void CheckAndSaveEvent() => TriggerGameEndEvent(saveToQueue: true);
 
+    /// <summary>Takes back the report of the last pause. No frame runs while the program is paused, so the report is still where it was put.</summary>
     public void CheckAndClearEvent()
     {
-        if (queuedGameEnd is not null) QueueState.RemoveFromQueue(queuedGameEnd);
-        queuedGameEnd = null;
+        if (_actionQueueIdx >= 0) QueueState.RemoveIdxFromActionQueue(_actionQueueIdx);
+        _actionQueueIdx = -1;
     }
 
     protected override void OnCreated()
@@ -143,7 +144,9 @@ public sealed partial class ShapeBankCtrl
     {
         try
         {
-            QueueState.AddToQueue(queuedGameEnd = GameEndReport().ToQueueItem(GetNowQry.Execute(), ScoreState.GetCurrentScore()));
+            var report = GameEndReport().ToQueueItem(GetNowQry.Execute(), ScoreState.GetCurrentScore());
+            _actionQueueIdx = QueueState.GetActionQueue().Count;
+            QueueState.AddToQueue(report);
         }
         catch (Exception failure)
         {
