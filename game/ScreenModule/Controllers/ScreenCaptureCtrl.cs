@@ -10,6 +10,8 @@ public sealed class ScreenCaptureCtrl : GenericSingleton<ScreenCaptureCtrl>
 
     Node? _targetRt;
 
+    readonly CaptureCamera _camera = new();
+
     public void MoveObjAndSetTarget(Node targetRectTransformValue)
     {
         var target = targetRectTransformValue;
@@ -47,20 +49,18 @@ public sealed class ScreenCaptureCtrl : GenericSingleton<ScreenCaptureCtrl>
         ? Path.Combine(App.DataFolder, GetPuzzlesDirQry.Execute(), puzzleId, fileName)
         : throw new ArgumentException($"\"{puzzleId}\" and \"{fileName}\" must be plain names.");
 
-    /// <summary>Draws the middle of the container, as wide or as high as its shorter side, in the picture's proportions.</summary>
     byte[] Render(int width, int height, float zoom)
     {
-        var ownSize = _containerRt.SizeDelta;
         var picture = GetDynamicRenderTextureQry.Execute(width, height);
+        _camera.TargetTexture = picture;
         try
         {
-            _containerRt.SizeDelta += new Vector2(width, height) * zoom - _containerRt.Size;
-            picture.Draw(_containerRt);
+            _camera.Render(_containerRt, zoom);
             return picture.EncodePng();
         }
         finally
         {
-            _containerRt.SizeDelta = ownSize;
+            _camera.TargetTexture = null;
             picture.Destroy();
         }
     }
