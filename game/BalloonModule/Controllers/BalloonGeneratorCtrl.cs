@@ -13,12 +13,15 @@ public sealed class BalloonGeneratorCtrl : GoalListCtrl<BalloonTargetDataModel>
 
     public readonly SceneEvent onBalloonDrawCompleted = new();
 
+    readonly Queue<BalloonItemViewCtrl> _balloonItemCtrls = [];
+
     public void CheckAndGenerateBalloons()
     {
         if (BalloonState.GetBalloonTargets() is { } targets) GenerateBalloons(targets);
     }
 
-    public void GenerateBalloons(BalloonTargetDataModel?[]? targets) => Generate(targets, balloonsContainer, balloonItemTemplate, balloonSpawnDelay);
+    public void GenerateBalloons(BalloonTargetDataModel?[]? targets) =>
+        Generate(targets, balloonsContainer, balloonItemTemplate, balloonSpawnDelay, _balloonItemCtrls);
 
     public void DrawBalloons() => StartRoutine(DrawBalloonItems(showGameOverInfo: false));
 
@@ -27,5 +30,5 @@ public sealed class BalloonGeneratorCtrl : GoalListCtrl<BalloonTargetDataModel>
     protected override void OnStarted() => CheckAndGenerateBalloons();
 
     IEnumerator<Wait> DrawBalloonItems(bool showGameOverInfo) =>
-        DrawItems(showGameOverInfo, drawBalloonsDelay, balloonSpawnDelay, onBalloonDrawCompleted);
+        DrawItems(_balloonItemCtrls, showGameOverInfo, drawBalloonsDelay, balloonSpawnDelay, onBalloonDrawCompleted);
 }

@@ -6,13 +6,23 @@ namespace Ironfern.BalloonModule.States;
 /// <summary>The level's balloon targets and how many of each the player has let go.</summary>
 public static class BalloonState
 {
-    static readonly CollectibleGoal<BalloonTargetDataModel> Goal = new(
-        () => GetSingleLevelGoalQry.Execute<LevelBalloonGoalDataModel>()?.balloons,
-        () => BalloonEvents.AllBalloonsCollected?.Invoke());
+    /// <summary>Read only while the journey has set no list of balloon targets.</summary>
+    static LevelBalloonGoalDataModel? _levelBalloonGoalDataModel;
 
-    public static BalloonTargetDataModel?[]? GetBalloonTargets() => Goal.Targets;
+    /// <summary>Built by the journey from the level's goals; null when none of them is a balloon.</summary>
+    static BalloonTargetDataModel?[]? _balloonTargetDataModels;
 
-    public static void SetMultiBalloonTargetDataModels(BalloonTargetDataModel?[]? balloonTargetValue) => Goal.SetTargets(balloonTargetValue);
+    static readonly CollectibleGoal<BalloonTargetDataModel> Goal = new(GetBalloonTargets, () => BalloonEvents.AllBalloonsCollected?.Invoke());
+
+    /// <summary>An empty list of targets still stands in front of the level's own goal.</summary>
+    public static BalloonTargetDataModel?[]? GetBalloonTargets() =>
+        _balloonTargetDataModels ?? (_levelBalloonGoalDataModel ??= GetSingleLevelGoalQry.Execute<LevelBalloonGoalDataModel>())?.balloons;
+
+    public static void SetMultiBalloonTargetDataModels(BalloonTargetDataModel?[]? balloonTargetValue)
+    {
+        _balloonTargetDataModels = balloonTargetValue;
+        Goal.TargetsWereSet(balloonTargetValue);
+    }
 
     public static void SetBalloonCollected(Cell cell, int amount)
     {
@@ -36,9 +46,13 @@ public static class BalloonState
     public static void SetGoalProgress(BalloonGoalsStateDTO? balloonGoalStateDto) =>
         Goal.Restore(balloonGoalStateDto?.balloons, saved => (saved.balloonGuid, saved.collected));
 
-    public static void ResetValues() => Goal.Reset();
+    public static void ResetValues()
+    {
+        Goal.Reset(_levelBalloonGoalDataModel?.balloons);
+        _levelBalloonGoalDataModel = null;
+    }
 
-    public static void ResetCollectedBalloons() => Goal.ResetCollected();
+    public static void ResetCollectedBalloons() => Goal.ResetCollected(_levelBalloonGoalDataModel?.balloons);
 
     public static int GetBalloonTypeFromValue(int cellValue) => cellValue / 10 * 10;
 

@@ -8,17 +8,21 @@ namespace Ironfern.BoxMechanicModule.States;
 /// <summary>The level's target of box layers and how many the player has broken.</summary>
 public static class BoxMechanicState
 {
-    static readonly CountGoal Goal = new(
-        GetLevelGoalsBoxTargetCountQry.Execute,
-        () => GetCurrentLevelBoxGoalDataModel()?.targetBoxCount,
-        () => BoxMechanicEvents.AllBoxesCollected?.Invoke());
+    /// <summary>Kept only once it is above 0, so that a target of 0 is looked up again.</summary>
+    static int _cachedBoxCount = CountGoal.NoTarget;
+
+    static readonly CountGoal Goal = new(GetTargetBoxCount, () => BoxMechanicEvents.AllBoxesCollected?.Invoke());
 
     public static BoxMechanicDataModel? BoxConfig => JourneyState.GetJourneyDataModel()?.GetBoxConfig();
 
     public static int CollectedCount { get => Goal.Collected; set => Goal.Collected = value; }
 
     /// <summary>-1 when the level has no such goal.</summary>
-    public static int GetTargetBoxCount() => Goal.Target;
+    public static int GetTargetBoxCount() =>
+        _cachedBoxCount > 0
+            ? _cachedBoxCount
+            : _cachedBoxCount = CountGoal.LookUpTarget(
+                GetLevelGoalsBoxTargetCountQry.Execute(), () => GetCurrentLevelBoxGoalDataModel()?.targetBoxCount);
 
     public static LevelBoxGoalDataModel? GetCurrentLevelBoxGoalDataModel() => GetSingleLevelGoalQry.Execute<LevelBoxGoalDataModel>();
 
@@ -38,5 +42,9 @@ public static class BoxMechanicState
 
     public static void SetGoalProgress(BoxMechanicGoalStateDto? goalStateDto) => Goal.Restore(goalStateDto?.collected);
 
-    public static void ResetValues() => Goal.Reset();
+    public static void ResetValues()
+    {
+        Goal.Reset();
+        _cachedBoxCount = CountGoal.NoTarget;
+    }
 }

@@ -20,15 +20,17 @@ public sealed class ButterflyGeneratorCtrl : GoalListCtrl<ButterflyTargetDataMod
 
     public readonly SceneEvent onButterflyDrawCompleted = new();
 
+    readonly Queue<ButterflyItemViewCtrl> _butterflyItemCtrls = [];
+
     public void HandleMultiGoals()
     {
         if (ButterflyState.GetButterflyTargets() is [_, ..] targets) GenerateButterflies(targets);
     }
 
     public void GenerateButterflies(ButterflyTargetDataModel?[] butterfliesTargets) =>
-        Generate(butterfliesTargets, butterfliesContainer, butterflyItemTemplate, butterflySpawnDelay, made: item =>
+        Generate(butterfliesTargets, butterfliesContainer, butterflyItemTemplate, butterflySpawnDelay, _butterflyItemCtrls, made: item =>
         {
-            if (addButterfliesToHudDictionary && item is ButterflyItemViewCtrl butterfly) AddButterflyToHudLookup(butterfly);
+            if (addButterfliesToHudDictionary) AddButterflyToHudLookup(item);
         });
 
     public void DrawButterflies() => StartRoutine(Draw(showGameOverInfo: false));
@@ -45,5 +47,5 @@ public sealed class ButterflyGeneratorCtrl : GoalListCtrl<ButterflyTargetDataMod
     protected override void OnStarted() => HandleMultiGoals();
 
     IEnumerator<Wait> Draw(bool showGameOverInfo) =>
-        DrawItems(showGameOverInfo, drawButterfliesDelay, butterflySpawnDelay, onButterflyDrawCompleted);
+        DrawItems(_butterflyItemCtrls, showGameOverInfo, drawButterfliesDelay, butterflySpawnDelay, onButterflyDrawCompleted);
 }

@@ -8,8 +8,14 @@ namespace Ironfern.ButterflyModule.States;
 public static class ButterflyState
 {
     static readonly ButterflyMechanicDataModel DefaultConfig = new();
+    /// <summary>Read only while the journey has set no list of butterfly targets.</summary>
+    static LevelButterflyGoalDataModel? _levelButterflyGoalDataModel;
+
+    /// <summary>Built by the journey from the level's goals; null when none of them is a butterfly.</summary>
+    static ButterflyTargetDataModel?[]? _multiGoalButterflyTargets;
+
     static readonly CollectibleGoal<ButterflyTargetDataModel> Goal = new(
-        () => GetCurrentLevelButterflyGoalDataModel()?.butterflies,
+        GetButterflyTargets,
         () => ButterflyEvents.AllButterfliesCollected?.Invoke());
 
     /// <summary>The defaults while no journey is loaded.</summary>
@@ -42,9 +48,15 @@ public static class ButterflyState
     /// <summary>The largest scale in flight, at which a shadow lies farthest away.</summary>
     public static float MoveToHudScale => ButterflyConfig.moveToHudScale;
 
-    public static ButterflyTargetDataModel?[]? GetButterflyTargets() => Goal.Targets;
+    /// <summary>An empty list of targets still stands in front of the level's own goal.</summary>
+    public static ButterflyTargetDataModel?[]? GetButterflyTargets() =>
+        _multiGoalButterflyTargets ?? (_levelButterflyGoalDataModel ??= GetCurrentLevelButterflyGoalDataModel())?.butterflies;
 
-    public static void SetMultiGoalTarget(ButterflyTargetDataModel?[]? butterflyTargetsVal) => Goal.SetTargets(butterflyTargetsVal);
+    public static void SetMultiGoalTarget(ButterflyTargetDataModel?[]? butterflyTargetsVal)
+    {
+        _multiGoalButterflyTargets = butterflyTargetsVal;
+        Goal.TargetsWereSet(butterflyTargetsVal);
+    }
 
     public static LevelButterflyGoalDataModel? GetCurrentLevelButterflyGoalDataModel() =>
         GetSingleLevelGoalQry.Execute<LevelButterflyGoalDataModel>();
@@ -77,9 +89,13 @@ public static class ButterflyState
     public static void SetGoalProgress(ButterflyGoalsStateDTO? goalStateDto) =>
         Goal.Restore(goalStateDto?.butterflies, saved => (saved.butterflyGuid, saved.collected));
 
-    public static void ResetValues() => Goal.Reset();
+    public static void ResetValues()
+    {
+        Goal.Reset(_levelButterflyGoalDataModel?.butterflies);
+        _levelButterflyGoalDataModel = null;
+    }
 
-    public static void ResetCollectedButterflies() => Goal.ResetCollected();
+    public static void ResetCollectedButterflies() => Goal.ResetCollected(_levelButterflyGoalDataModel?.butterflies);
 
     internal static ButterflyTargetDataModel? FindTarget(string? guid) => Goal.ForGuid(guid);
 }

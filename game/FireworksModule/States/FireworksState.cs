@@ -7,18 +7,22 @@ namespace Ironfern.FireworksModule.States;
 /// <summary>The level's rocket target and how many rockets the player has launched.</summary>
 public static class FireworksState
 {
-    static readonly CountGoal Goal = new(
-        GetLevelGoalsFireworksTargetCountQry.Execute,
-        () => GetCurrentLevelFireworksGoalDataModel()?.targetFireworksCount,
-        () => FireworksEvents.AllFireworksCollected?.Invoke());
+    /// <summary>Kept only once it is above 0, so that a target of 0 is looked up again.</summary>
+    static int _cachedFireworksCount = CountGoal.NoTarget;
+
+    static readonly CountGoal Goal = new(GetTargetFireworksCount, () => FireworksEvents.AllFireworksCollected?.Invoke());
 
     public static int CollectedCount { get => Goal.Collected; set => Goal.Collected = value; }
 
     /// <summary>-1 when the level has no such goal.</summary>
-    public static int GetTargetFireworksCount() => Goal.Target;
+    public static int GetTargetFireworksCount() =>
+        _cachedFireworksCount > 0
+            ? _cachedFireworksCount
+            : _cachedFireworksCount = CountGoal.LookUpTarget(
+                GetLevelGoalsFireworksTargetCountQry.Execute(), () => GetCurrentLevelFireworksGoalDataModel()?.targetFireworksCount);
 
     /// <summary>For a new level, whose target is looked up afresh; what was launched stays until the game resets.</summary>
-    public static void ForgetTargetFireworksCount() => Goal.ForgetTarget();
+    public static void ForgetTargetFireworksCount() => _cachedFireworksCount = CountGoal.NoTarget;
 
     public static LevelFireworksGoalDataModel? GetCurrentLevelFireworksGoalDataModel() =>
         GetSingleLevelGoalQry.Execute<LevelFireworksGoalDataModel>();
@@ -42,5 +46,9 @@ public static class FireworksState
 
     public static void SetGoalProgress(FireworksGoalStateDTO? goalStateDto) => Goal.Restore(goalStateDto?.collected);
 
-    public static void ResetValues() => Goal.Reset();
+    public static void ResetValues()
+    {
+        Goal.Reset();
+        ForgetTargetFireworksCount();
+    }
 }

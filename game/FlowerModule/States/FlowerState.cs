@@ -7,14 +7,21 @@ namespace Ironfern.FlowerModule.States;
 /// <summary>The level's flower targets and how many of each the player has picked. A vine counts as its flower.</summary>
 public static class FlowerState
 {
-    static readonly CollectibleGoal<FlowerTargetRTO> Goal = new(() => null, () => FlowerEvents.AllFlowersCollected?.Invoke())
+    /// <summary>Built by the journey from the level's goals; null when none of them is a flower.</summary>
+    static FlowerTargetRTO?[]? _goalTargets;
+
+    static readonly CollectibleGoal<FlowerTargetRTO> Goal = new(() => _goalTargets, () => FlowerEvents.AllFlowersCollected?.Invoke())
     {
         CapsEachTarget = false,
     };
 
-    public static FlowerTargetRTO?[]? GoalTargets => Goal.Targets;
+    public static FlowerTargetRTO?[]? GoalTargets => _goalTargets;
 
-    public static void SetMultiFlowerTargets(FlowerTargetRTO?[]? flowerTargets) => Goal.SetTargets(flowerTargets);
+    public static void SetMultiFlowerTargets(FlowerTargetRTO?[]? flowerTargets)
+    {
+        _goalTargets = flowerTargets;
+        Goal.TargetsWereSet(flowerTargets);
+    }
 
     public static void SetFlowerCollected(Cell cell)
     {

@@ -16,6 +16,8 @@ public sealed class GemGeneratorCtrl : GoalListCtrl<GemTargetDataModel>
 
     public readonly SceneEvent onGemDrawCompleted = new();
 
+    readonly Queue<LevelGemListViewItemCtrl> _gemItemCtrls = [];
+
     public void DrawGems() => StartRoutine(DrawGemItems(showGameOverInfo: false));
 
     public void DrawEndGameGems() => StartRoutine(DrawGemItems(showGameOverInfo: true));
@@ -40,7 +42,8 @@ public sealed class GemGeneratorCtrl : GoalListCtrl<GemTargetDataModel>
     void HandleGemGoal() => GenerateGems(GetGemGoalData()?.gems);
 
     void GenerateGems(GemTargetDataModel?[]? gems) =>
-        Generate(gems, gemsRowContainer, gemsRowTemplate, gemsItemTemplate, gemsPerRow, gemSpawnDelay);
+        Generate(gems, gemsRowContainer, gemsRowTemplate, gemsItemTemplate, gemsPerRow, gemSpawnDelay, _gemItemCtrls);
 
-    IEnumerator<Wait> DrawGemItems(bool showGameOverInfo) => DrawItems(showGameOverInfo, drawGemsDelay, gemSpawnDelay, onGemDrawCompleted);
+    IEnumerator<Wait> DrawGemItems(bool showGameOverInfo) =>
+        DrawItems(_gemItemCtrls, showGameOverInfo, drawGemsDelay, gemSpawnDelay, onGemDrawCompleted);
 }

@@ -6,15 +6,25 @@ namespace Ironfern.GemModule.States;
 /// <summary>The level's gem targets and how many of each the player has.</summary>
 public static class GemsState
 {
-    static readonly CollectibleGoal<GemTargetDataModel> Goal = new(
-        () => GetSingleLevelGoalQry.Execute<LevelGemGoalDataModel>()?.gems,
-        () => GemEvents.AllGemsCollected?.Invoke());
+    /// <summary>Read only while the journey has set no list of gem targets.</summary>
+    static LevelGemGoalDataModel? _levelGemGoalDataModel;
+
+    /// <summary>Built by the journey from the level's goals; null when none of them is a gem.</summary>
+    static GemTargetDataModel?[]? _multiGemTargetDataModels;
+
+    static readonly CollectibleGoal<GemTargetDataModel> Goal = new(GetGemTargetsArr, () => GemEvents.AllGemsCollected?.Invoke());
 
     public static bool IsGemLevel => GameStates.GameMode == GameModes.Journey && Goal.HasTargets;
 
-    public static GemTargetDataModel?[]? GetGemTargetsArr() => Goal.Targets;
+    /// <summary>An empty list of targets still stands in front of the level's own goal.</summary>
+    public static GemTargetDataModel?[]? GetGemTargetsArr() =>
+        _multiGemTargetDataModels ?? (_levelGemGoalDataModel ??= GetSingleLevelGoalQry.Execute<LevelGemGoalDataModel>())?.gems;
 
-    public static void SetMultiGemTargetDataModels(GemTargetDataModel?[]? gemTargetDataModels) => Goal.SetTargets(gemTargetDataModels);
+    public static void SetMultiGemTargetDataModels(GemTargetDataModel?[]? gemTargetDataModels)
+    {
+        _multiGemTargetDataModels = gemTargetDataModels;
+        Goal.TargetsWereSet(gemTargetDataModels);
+    }
 
     public static void SetGemCollected(Cell cell, int amount)
     {
@@ -36,9 +46,13 @@ public static class GemsState
     public static void SetGoalProgress(GemGoalsStateDTO? gemGoalStateDto) =>
         Goal.Restore(gemGoalStateDto?.gems, saved => (saved.gemGuid, saved.collected));
 
-    public static void ResetValues() => Goal.Reset();
+    public static void ResetValues()
+    {
+        Goal.Reset(_levelGemGoalDataModel?.gems);
+        _levelGemGoalDataModel = null;
+    }
 
-    public static void ResetCollectedGems() => Goal.ResetCollected();
+    public static void ResetCollectedGems() => Goal.ResetCollected(_levelGemGoalDataModel?.gems);
 
     internal static GemTargetDataModel? FindTarget(string? guidOrSpriteName) => Goal.ForGuidOrSpriteName(guidOrSpriteName);
 

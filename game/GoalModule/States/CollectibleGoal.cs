@@ -1,31 +1,26 @@
 namespace Ironfern.GoalModule.States;
 
 /// <summary>The progress of a goal that asks for so many of each type: gems, balloons, butterflies or flowers.</summary>
-/// <param name="singleGoalTargets">The targets of the level's own goal, for a level without a list of goals.</param>
-sealed class CollectibleGoal<TTarget>(Func<TTarget[]?> singleGoalTargets, Action announceAllCollected)
+/// <param name="targets">The mechanic's targets as its state holds them; null in a level without this goal.</param>
+sealed class CollectibleGoal<TTarget>(Func<TTarget?[]?> targets, Action announceAllCollected)
     where TTarget : class, ICollectibleTarget
 {
     readonly GoalLatch latch = new(announceAllCollected);
-    TTarget?[]? multiGoalTargets;
-    TTarget[]? cachedSingleGoalTargets;
 
     /// <summary>Off, a type counts past its target, and its surplus pays for the others.</summary>
     public bool CapsEachTarget { get; init; } = true;
 
     /// <summary>A slot is empty where the level names an item that does not exist.</summary>
-    public TTarget?[]? Targets => multiGoalTargets ?? (cachedSingleGoalTargets ??= singleGoalTargets());
+    public TTarget?[]? Targets => targets();
 
     public bool HasTargets => Targets is { Length: > 0 };
 
     public bool IsCompleted => latch.IsSet;
 
-    public void SetTargets(TTarget?[]? targets)
+    /// <summary>Targets that ask for nothing are met here and now, as the level starts.</summary>
+    public void TargetsWereSet(TTarget?[]? newTargets)
     {
-        multiGoalTargets = targets;
-        if (targets is null or []) return;
-
-        // Targets that ask for nothing are met here and now, as the level starts.
-        CheckCompletion();
+        if (newTargets is { Length: > 0 }) CheckCompletion();
     }
 
     public TTarget? ForType(int imageLutIdx) => Targets.Present().FirstOrDefault(target => target.Item.imageLutIdx == imageLutIdx);
@@ -47,17 +42,18 @@ sealed class CollectibleGoal<TTarget>(Func<TTarget[]?> singleGoalTargets, Action
         CheckCompletion();
     }
 
-    public void ResetCollected()
+    /// <param name="levelGoalTargets">The level's own goal as the state last read it: a shared asset that must not keep this game's
+    /// counts for the next, even while a list of goals stands in front of it.</param>
+    public void ResetCollected(TTarget?[]? levelGoalTargets = null)
     {
-        foreach (var target in Targets.Present().Concat(cachedSingleGoalTargets.Present())) target.CollectedCount = 0;
+        foreach (var target in Targets.Present().Concat(levelGoalTargets.Present())) target.CollectedCount = 0;
     }
 
-    /// <summary>The listed targets stay until the journey sets the next level.</summary>
-    public void Reset()
+    /// <inheritdoc cref="ResetCollected"/>
+    public void Reset(TTarget?[]? levelGoalTargets = null)
     {
-        ResetCollected();
+        ResetCollected(levelGoalTargets);
         latch.Clear();
-        cachedSingleGoalTargets = null;
     }
 
     int Counted(TTarget target, int count) => CapsEachTarget ? Math.Min(count, target.TargetCount) : count;

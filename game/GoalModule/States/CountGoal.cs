@@ -1,30 +1,30 @@
 namespace Ironfern.GoalModule.States;
 
 /// <summary>The progress of a goal that asks for one number: rockets, or layers of boxes.</summary>
-/// <param name="listedTarget">From the level's list of goals; not above 0 when it has none of this kind.</param>
-/// <param name="singleGoalTarget">From the level's own goal; null when that is of another kind.</param>
-sealed class CountGoal(Func<int> listedTarget, Func<int?> singleGoalTarget, Action announceAllCollected)
+/// <param name="target">The mechanic's target as its state finds it; -1 in a level without this goal.</param>
+sealed class CountGoal(Func<int> target, Action announceAllCollected)
 {
-    const int NoTarget = -1;
+    public const int NoTarget = -1;
 
     readonly GoalLatch latch = new(announceAllCollected);
-    int cachedTarget = NoTarget;
 
     public int Collected { get; set; }
 
-    /// <summary>-1 in a level without this goal, whose board may still hold crates or boxes.</summary>
-    public int Target => cachedTarget > 0 ? cachedTarget : cachedTarget = LookUpTarget();
-
     public bool IsCompleted => latch.IsSet;
 
-    public float CompletionPercentage => GoalProgress.Ratio(Collected, Target);
+    public float CompletionPercentage => GoalProgress.Ratio(Collected, target());
+
+    /// <param name="listedTarget">From the level's list of goals; not above 0 when it has none of this kind.</param>
+    /// <param name="levelGoalTarget">From the level's own goal; null when that is of another kind.</param>
+    public static int LookUpTarget(int listedTarget, Func<int?> levelGoalTarget) =>
+        listedTarget > 0 ? listedTarget : levelGoalTarget() ?? NoTarget;
 
     public void Add(int amount)
     {
-        if (Target >= 0) Collected = Math.Min(Target, Collected + amount);
+        if (target() is >= 0 and var wanted) Collected = Math.Min(wanted, Collected + amount);
     }
 
-    public void CheckCompletion() => latch.SetIf(Target >= 0 && Collected >= Target);
+    public void CheckCompletion() => latch.SetIf(target() is >= 0 and var wanted && Collected >= wanted);
 
     public void Restore(int? collected)
     {
@@ -33,14 +33,9 @@ sealed class CountGoal(Func<int> listedTarget, Func<int?> singleGoalTarget, Acti
         CheckCompletion();
     }
 
-    public void ForgetTarget() => cachedTarget = NoTarget;
-
     public void Reset()
     {
         latch.Clear();
-        ForgetTarget();
         Collected = 0;
     }
-
-    int LookUpTarget() => listedTarget() is > 0 and var listed ? listed : singleGoalTarget() ?? NoTarget;
 }
