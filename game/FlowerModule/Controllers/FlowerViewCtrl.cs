@@ -6,7 +6,8 @@ namespace Ironfern.FlowerModule.Controllers;
 /// <summary>A grown flower over the block that covered its vine. One that grows in play opens piece by piece first.</summary>
 public sealed class FlowerViewCtrl : FlowerMechanicBaseViewCtrl
 {
-    public const string FlowerSpawnState = "Flower_Spawn";
+    /// <summary>The state of the flower's animation player that opens the flower, as the scene's clip is named.</summary>
+    public const string _flowerSpawnHash = "Flower_Spawn";
 
     public required Image image;
     public required Node flowerAnimationRoot;
@@ -55,7 +56,7 @@ public sealed class FlowerViewCtrl : FlowerMechanicBaseViewCtrl
 
         flowerAnimationRoot.Show();
         flowerAnimPlayer.Enabled = true;
-        flowerAnimPlayer.Play(FlowerSpawnState);
+        flowerAnimPlayer.Play(_flowerSpawnHash);
         leafBurst?.Play();
         AudioManager.Instance?.PlayFlowersSprout();
     }

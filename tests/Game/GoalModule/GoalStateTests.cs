@@ -1,4 +1,5 @@
 using Ironfern.BalloonModule.Commands;
+using Ironfern.BalloonModule.States;
 using Ironfern.BoxMechanicModule.Commands;
 using Ironfern.BoxMechanicModule.Queries;
 using Ironfern.BoxMechanicModule.States;
@@ -40,6 +41,39 @@ public class GoalStateTests
         JourneyState.SetCurrentLevelFromLevelIdx();
     }
 
+    /// <summary>An older document gives each level one goal of its own, of one kind, in place of a list of goals.</summary>
+    static void PlaySingleGoals(string kind, params int[] counts)
+    {
+        var document = new GameServerJourneyDataModel
+        {
+            levels = [.. counts.Select(count => new GameServerLevelDataModel
+            {
+                goalDataModelType = $"level{char.ToUpperInvariant(kind[0])}{kind[1..]}GoalDataModel",
+                goalDataModel = kind switch
+                {
+                    GoalTypes.Gem => new GameServerGemGoalDataModel { gems = [new() { gemCount = count, gem = new() { guid = "Gem-1" } }] },
+                    GoalTypes.Balloon => new GameServerBalloonGoalDataModel { balloons = [new(count, new BalloonDataModel { guid = "Balloon-1" })] },
+                    _ => new GameServerButterflyGoalDataModel
+                    {
+                        butterflies = [new() { butterflyCount = count, butterfly = new() { guid = "Butterfly-1" } }],
+                    },
+                },
+            })],
+            lobbyPaginationGridData = [new() { levelCount = counts.Length, grid = new int[100] }],
+        };
+        GameStates.GameMode = GameModes.Journey;
+        Fresh.AllowError("selectedJourney is null");
+        JourneyState.SetGameServerJourneyDataModel(document, notifyChange: false, "test");
+        JourneyState.SetCurrentLevelFromLevelIdx();
+    }
+
+    static int? SingleGoalTarget(string kind) => kind switch
+    {
+        GoalTypes.Gem => GemsState.GetGemTargetsArr()?.Single()?.gemCount,
+        GoalTypes.Balloon => BalloonState.GetBalloonTargets()?.Single()?.balloonCount,
+        _ => ButterflyState.GetButterflyTargets()?.Single()?.butterflyCount,
+    };
+
     [FreshFact]
     public void Every_unit_is_reported_but_the_count_stops_at_the_target_and_the_goal_is_announced_once()
     {
@@ -68,6 +102,38 @@ public class GoalStateTests
         JourneyState.SetCurrentLevelFromLevelIdx();
 
         Assert.Equal(7, FireworksState.GetTargetFireworksCount());
+    }
+
+    [FreshFact]
+    public void The_box_target_is_kept_until_the_game_resets()
+    {
+        Play("box=2");
+        Assert.Equal(2, BoxMechanicState.GetTargetBoxCount());
+
+        JourneyState.GetCurrentLevelGoalsDataModel()!.targets![0].targetValue = 7;
+        Assert.Equal(2, BoxMechanicState.GetTargetBoxCount());
+
+        BoxMechanicState.ResetValues();
+        Assert.Equal(7, BoxMechanicState.GetTargetBoxCount());
+    }
+
+    [FreshTheory]
+    [InlineData(GoalTypes.Gem)]
+    [InlineData(GoalTypes.Balloon)]
+    [InlineData(GoalTypes.Butterfly)]
+    public void A_level_with_a_goal_of_its_own_is_read_once_and_read_afresh_after_a_reset(string kind)
+    {
+        PlaySingleGoals(kind, 3, 5);
+        Assert.Equal(3, SingleGoalTarget(kind));
+
+        JourneyState.CurrentLevelIndex = 1;
+        JourneyState.SetCurrentLevelFromLevelIdx();
+        Assert.Equal(3, SingleGoalTarget(kind));
+
+        GemsState.ResetValues();
+        BalloonState.ResetValues();
+        ButterflyState.ResetValues();
+        Assert.Equal(5, SingleGoalTarget(kind));
     }
 
     [FreshFact]

@@ -58,7 +58,7 @@ sealed class Flowers : Mechanic
         Image[] petals = [.. Enumerable.Range(0, FlowerPieces - 2).Select(_ => Piece())];
         var root = new Node("Opening") { leaves, petals, centre }.Sized(BoardView.TileSize);
 
-        var clip = new AnimationClip(FlowerViewCtrl.FlowerSpawnState, GrowSeconds).Drive(leaves, Channel.Scale, Pop(0, 0.4f));
+        var clip = new AnimationClip(FlowerViewCtrl._flowerSpawnHash, GrowSeconds).Drive(leaves, Channel.Scale, Pop(0, 0.4f));
         for (var i = 0; i < petals.Length; i++) clip.Drive(petals[i], Channel.Scale, Pop(0.18f + 0.035f * i, 0.3f));
         clip.Drive(centre, Channel.Scale, Pop(0.62f, 0.3f)).Drive(root, Channel.Rotation, Curve.Smooth((0, -25), (0.7f, 4), (1, 0)));
 
